@@ -1,0 +1,55 @@
+namespace EmojiEras.Platform.Storage;
+
+/// <summary>
+/// Replaces a file so that a crash or a power loss at any moment leaves either the old or the new contents:
+/// the bytes go to a temp file in the same folder (a rename never crosses file systems), reach the disk,
+/// and only then take the target's name.
+/// </summary>
+internal static class AtomicFile
+{
+    /// <param name="beforeReplace">Runs between the temp write and the rename; tests throw from it to act out a crash.</param>
+    public static void Write(string path, string backupPath, string tempPath, byte[] bytes, Action? beforeReplace)
+    {
+        try
+        {
+            WriteToDisk(tempPath, bytes);
+            beforeReplace?.Invoke();
+            MoveIntoPlace(tempPath, path, backupPath);
+        }
+        catch
+        {
+            DeleteQuietly(tempPath);
+            throw;
+        }
+        DirectorySync.TryFlush(Path.GetDirectoryName(path)!);
+    }
+
+    public static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more can be done about a file the folder will not let go of.
+        }
+    }
+
+    private static void WriteToDisk(string tempPath, byte[] bytes)
+    {
+        using var stream = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    private static void MoveIntoPlace(string tempPath, string path, string backupPath)
+    {
+        if (File.Exists(path))
+        {
+            File.Replace(tempPath, path, backupPath, ignoreMetadataErrors: true);
+            return;
+        }
+        File.Move(tempPath, path);
+    }
+}

@@ -1,0 +1,226 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace EmojiEras.Platform.Storage;
+
+/// <summary>
+/// The store kept in one JSON file. Values live in memory; <see cref="Flush"/> writes them crash-safely and
+/// keeps the previous file as a backup. A file that cannot be read is moved aside, never overwritten, and the
+/// store carries on from the backup or empty; a file that cannot be written leaves the values in memory.
+/// Either way the game goes on and one warning line says what happened.
+/// </summary>
+public sealed class FilePreferences : IPreferences
+{
+    public const string FileName = "preferences.json";
+
+    private readonly Action<string> _warn;
+    private readonly TimeProvider _clock;
+    private PreferenceMaps _values = new();
+    private int _tempCount;
+
+    /// <param name="warn">Receives one line per problem; by default it goes to standard error.</param>
+    public FilePreferences(string filePath, Action<string>? warn = null)
+        : this(filePath, warn, TimeProvider.System)
+    {
+    }
+
+    internal FilePreferences(string filePath, Action<string>? warn, TimeProvider clock)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        FilePath = Path.GetFullPath(filePath);
+        _warn = warn ?? (message => Console.Error.WriteLine(message));
+        _clock = clock;
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>Runs between the temp write and the rename of a flush; tests throw from it to act out a crash.</summary>
+    internal Action? BeforeReplace { get; set; }
+
+    private string BackupPath => FilePath + ".bak";
+
+    private string Folder => Path.GetDirectoryName(FilePath)!;
+
+    private string TempPrefix => Path.GetFileName(FilePath) + ".tmp-";
+
+    /// <summary>
+    /// The folder the game keeps its data in: $EMOJI_ERAS_DATA_DIR if set; on Linux the XDG data folder;
+    /// elsewhere the user's local application data.
+    /// </summary>
+    public static string DefaultDirectory() => DefaultDirectory(Environment.GetEnvironmentVariable);
+
+    internal static string DefaultDirectory(Func<string, string?> environment)
+    {
+        string? overridden = environment("EMOJI_ERAS_DATA_DIR");
+        if (!string.IsNullOrEmpty(overridden))
+        {
+            return overridden;
+        }
+        if (!OperatingSystem.IsLinux())
+        {
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "EmojiEras");
+        }
+        // A relative XDG_DATA_HOME is invalid by its own rules and is ignored.
+        string? dataHome = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(dataHome) && Path.IsPathRooted(dataHome))
+        {
+            return Path.Combine(dataHome, "emoji-eras");
+        }
+        string home = environment("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "emoji-eras");
+    }
+
+    public bool HasKey(string key) => _values.HasKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
+
+    public void SetInt(string key, int value) => _values.SetInt(key, value);
+
+    public void SetString(string key, string value) => _values.SetString(key, value);
+
+    public void DeleteAll() => _values.Clear();
+
+    public void Flush()
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            AtomicFile.Write(FilePath, BackupPath, NextTempPath(), PreferencesJson.Serialize(_values), BeforeReplace);
+        }
+        catch (Exception exception)
+        {
+            _warn($"preferences: could not save {FilePath} ({OneLine(exception)}); the values stay in memory only");
+        }
+    }
+
+    private static PreferenceMaps ReadFile(string path) => PreferencesJson.Parse(File.ReadAllBytes(path));
+
+    private static bool IsReadFault(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or InvalidDataException;
+
+    private static string OneLine(Exception exception) => exception.Message.ReplaceLineEndings(" ");
+
+    private string NextTempPath() =>
+        Path.Combine(Folder, $"{TempPrefix}{Environment.ProcessId}-{_tempCount++}");
+
+    private void Load()
+    {
+        RemoveStaleTemps();
+        if (!File.Exists(FilePath))
+        {
+            LoadInPlaceOfMissing();
+            return;
+        }
+        try
+        {
+            _values = ReadFile(FilePath);
+        }
+        catch (Exception exception) when (IsReadFault(exception))
+        {
+            _warn($"preferences: could not read {FilePath} ({OneLine(exception)}); {MoveAside()}; {LoadBackup()}");
+        }
+    }
+
+    private void LoadInPlaceOfMissing()
+    {
+        if (File.Exists(BackupPath))
+        {
+            _warn($"preferences: {FilePath} is missing; {LoadBackup()}");
+        }
+    }
+
+    private string LoadBackup()
+    {
+        if (!File.Exists(BackupPath))
+        {
+            return "starting empty";
+        }
+        try
+        {
+            _values = ReadFile(BackupPath);
+            return $"loaded {BackupPath}";
+        }
+        catch (Exception exception) when (IsReadFault(exception))
+        {
+            return $"could not read {BackupPath} either ({OneLine(exception)}); starting empty";
+        }
+    }
+
+    private string MoveAside()
+    {
+        try
+        {
+            return $"moved it to {MoveToFreeName()}";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $"could not move it aside ({OneLine(exception)})";
+        }
+    }
+
+    private string MoveToFreeName()
+    {
+        string stem = FilePath + ".corrupt-"
+            + _clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        for (int attempt = 0; ; attempt++)
+        {
+            string candidate = attempt == 0 ? stem : $"{stem}-{attempt}";
+            if (File.Exists(candidate) || Directory.Exists(candidate))
+            {
+                continue;
+            }
+            File.Move(FilePath, candidate, overwrite: false);
+            return candidate;
+        }
+    }
+
+    // A temp file is left behind only by a process that died mid-flush; one whose process still runs may be
+    // in the middle of its own flush and is left alone.
+    private void RemoveStaleTemps()
+    {
+        try
+        {
+            if (!Directory.Exists(Folder))
+            {
+                return;
+            }
+            foreach (string temp in Directory.EnumerateFiles(Folder, TempPrefix + "*"))
+            {
+                RemoveIfStale(temp);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // An unlistable folder will fail the flush too, and that flush warns.
+        }
+    }
+
+    private void RemoveIfStale(string temp)
+    {
+        string[] parts = Path.GetFileName(temp)[TempPrefix.Length..].Split('-');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int processId))
+        {
+            return;
+        }
+        if (processId == Environment.ProcessId || !IsRunning(processId))
+        {
+            AtomicFile.DeleteQuietly(temp);
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using Process process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+}

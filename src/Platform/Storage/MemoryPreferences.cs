@@ -1,0 +1,23 @@
+namespace EmojiEras.Platform.Storage;
+
+/// <summary>A store that keeps its values in memory only; tests read <see cref="FlushCount"/> to see what was saved.</summary>
+public sealed class MemoryPreferences : IPreferences
+{
+    private readonly PreferenceMaps _values = new();
+
+    public int FlushCount { get; private set; }
+
+    public bool HasKey(string key) => _values.HasKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
+
+    public void SetInt(string key, int value) => _values.SetInt(key, value);
+
+    public void SetString(string key, string value) => _values.SetString(key, value);
+
+    public void DeleteAll() => _values.Clear();
+
+    public void Flush() => FlushCount++;
+}
