@@ -2,9 +2,28 @@ namespace EmojiEras.Bench;
 
 internal static class Program
 {
+    // Each benchmark runs when its name is among the arguments: `dotnet run -c Release --project bench/Bench -- store`.
+    private static readonly IReadOnlyDictionary<string, Action> Benches = new Dictionary<string, Action>(StringComparer.Ordinal)
+    {
+        ["store"] = StoreFlushBench.Run,
+    };
+
     private static int Main(string[] args)
     {
-        Console.WriteLine("No benchmarks yet.");
-        return args.Length;
+        if (args.Length == 0)
+        {
+            Console.WriteLine($"Name the benchmarks to run: {string.Join(", ", Benches.Keys)}");
+            return 1;
+        }
+        foreach (string name in args)
+        {
+            if (!Benches.TryGetValue(name, out Action? run))
+            {
+                Console.Error.WriteLine($"Unknown benchmark \"{name}\"; known: {string.Join(", ", Benches.Keys)}");
+                return 2;
+            }
+            run();
+        }
+        return 0;
     }
 }

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Text;
+using EmojiEras.Platform.Storage;
+
+namespace EmojiEras.Bench;
+
+/// <summary>What one flush of a realistic store costs the main thread, disk sync included.</summary>
+internal static class StoreFlushBench
+{
+    private const int Warmup = 20;
+    private const int Flushes = 200;
+    private const int OpenedEmoji = 150;
+
+    public static void Run()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "emoji-eras-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Measure(Path.Combine(folder, FilePreferences.FileName));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Measure(string path)
+    {
+        var store = new FilePreferences(path);
+        store.SetInt("level", 12);
+        store.SetInt("hint", 30);
+        store.SetInt("restart", 2);
+        store.SetString("emoji", OpenedEmojiXml());
+        for (int i = 0; i < Warmup; i++)
+        {
+            FlushOnce(store, i);
+        }
+        double[] milliseconds = new double[Flushes];
+        for (int i = 0; i < Flushes; i++)
+        {
+            milliseconds[i] = FlushOnce(store, i);
+        }
+        Report(path, milliseconds);
+    }
+
+    // Each flush saves a changed value, as the game's saves do.
+    private static double FlushOnce(FilePreferences store, int iteration)
+    {
+        store.SetInt("iq", iteration);
+        long start = Stopwatch.GetTimestamp();
+        store.Flush();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static void Report(string path, double[] milliseconds)
+    {
+        Array.Sort(milliseconds);
+        Console.WriteLine($"store flush: {Flushes} flushes of {new FileInfo(path).Length} bytes in {Path.GetDirectoryName(path)}");
+        Console.WriteLine($"  mean   {milliseconds.Average():F3} ms");
+        Console.WriteLine($"  median {Percentile(milliseconds, 0.50):F3} ms");
+        Console.WriteLine($"  p99    {Percentile(milliseconds, 0.99):F3} ms");
+        Console.WriteLine($"  min    {milliseconds[0]:F3} ms, max {milliseconds[^1]:F3} ms");
+    }
+
+    // Nearest rank on sorted figures.
+    private static double Percentile(double[] sorted, double fraction) =>
+        sorted[Math.Max(0, (int)Math.Ceiling(fraction * sorted.Length) - 1)];
+
+    private static string OpenedEmojiXml()
+    {
+        var xml = new StringBuilder("<?xml version=\"1.0\" encoding=\"utf-16\"?>\n<PlayerStats xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" xmlns:xsd=\"http://www.w3.org/2001/XMLSchema\">\n  <openedEmoji>\n");
+        for (int i = 0; i < OpenedEmoji; i++)
+        {
+            xml.Append("    <string>emoji_").Append(i).Append("</string>\n");
+        }
+        return xml.Append("  </openedEmoji>\n</PlayerStats>").ToString();
+    }
+}
