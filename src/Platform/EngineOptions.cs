@@ -1,0 +1,16 @@
+namespace EmojiEras.Platform;
+
+public sealed class EngineOptions
+{
+    /// <summary>Seed of the random source; none gives a different run each time.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Where one-line diagnostics go; standard error when unset.</summary>
+    public Action<string>? Log { get; init; }
+
+    /// <summary>
+    /// Errors thrown by component hooks, routines and callbacks are logged and the frame goes on.
+    /// Tests set this to see them as exceptions instead.
+    /// </summary>
+    public bool RethrowErrors { get; init; }
+}

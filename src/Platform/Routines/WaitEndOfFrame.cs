@@ -1,0 +1,8 @@
+namespace EmojiEras.Platform;
+
+public sealed class WaitEndOfFrame
+{
+    internal WaitEndOfFrame()
+    {
+    }
+}

@@ -1,0 +1,165 @@
+namespace EmojiEras.Platform;
+
+/// <summary>A node of the scene: a name, a transform, components and children.</summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> _components = [];
+    private bool _activeSelf = true;
+
+    internal SceneObject(Engine engine, string name, Transform transform, Transform? parent)
+    {
+        Engine = engine;
+        Name = name;
+        Transform = transform;
+        transform.Bind(this, parent);
+    }
+
+    public string Name { get; set; }
+
+    public Engine Engine { get; }
+
+    public Transform Transform { get; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+
+    /// <summary>True once the end-of-frame destruction has been carried out.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>True from the moment <see cref="Destroy"/> is asked for (for this object or an ancestor).</summary>
+    public bool IsDestroyScheduled =>
+        IsDestroyed || _destroyScheduled || (Transform.Parent?.SceneObject.IsDestroyScheduled ?? false);
+
+    private bool _destroyScheduled;
+
+    internal IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Whether a reference still stands for a living object: not null, not destroyed or about to be.</summary>
+    public static bool IsAlive(SceneObject? sceneObject) => sceneObject is not null && !sceneObject.IsDestroyScheduled;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || IsDestroyed)
+        {
+            return;
+        }
+
+        var wasActive = ActiveInHierarchy;
+        _activeSelf = value;
+        OnHierarchyActivationMaybeChanged(wasActive);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"Cannot add a component to the destroyed object '{Name}'.");
+        }
+
+        var component = new T();
+        component.Attach(this);
+        _components.Add(component);
+        Engine.Register(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public IReadOnlyList<T> GetComponents<T>() where T : class =>
+        _components.Where(c => !c.IsDestroyed).OfType<T>().ToList();
+
+    /// <summary>This object's component of the type, else the first one found depth-first among its children.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (GetComponent<T>() is { } own)
+        {
+            return own;
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            if (child.SceneObject.GetComponentInChildren<T>(includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public IReadOnlyList<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        CollectInChildren(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame.</summary>
+    public void Destroy()
+    {
+        if (_destroyScheduled || IsDestroyed)
+        {
+            return;
+        }
+
+        _destroyScheduled = true;
+        Engine.ScheduleDestroy(this);
+    }
+
+    internal void OnHierarchyActivationMaybeChanged(bool wasActive)
+    {
+        var isActive = ActiveInHierarchy;
+        if (wasActive == isActive)
+        {
+            return;
+        }
+
+        if (isActive)
+        {
+            Engine.RunActivation(this);
+        }
+        else
+        {
+            Engine.RunDeactivation(this);
+        }
+    }
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        _destroyScheduled = true;
+    }
+
+    private void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return;
+        }
+
+        found.AddRange(GetComponents<T>());
+        foreach (var child in Transform.Children)
+        {
+            child.SceneObject.CollectInChildren(found, includeInactive);
+        }
+    }
+
+    public override string ToString() => Name;
+}

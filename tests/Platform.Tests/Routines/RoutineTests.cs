@@ -1,0 +1,181 @@
+using System.Collections;
+using EmojiEras.Platform;
+
+namespace EmojiEras.Platform.Tests.Routines;
+
+public class RoutineTests
+{
+    private readonly Engine _engine = new(new EngineOptions { RethrowErrors = true });
+    private readonly List<string> _log = [];
+    private readonly Host _host;
+
+    public RoutineTests()
+    {
+        _host = _engine.CreateObject("host").AddComponent<Host>();
+    }
+
+    private sealed class Host : Component
+    {
+        public Action? Updated { get; set; }
+
+        protected override void OnUpdate() => Updated?.Invoke();
+
+        protected override void OnLateUpdate() => Updated?.Invoke();
+    }
+
+    private void Frames(int count, float dt = 0.1f)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _engine.Step(dt);
+        }
+    }
+
+    private IEnumerator Steps()
+    {
+        _log.Add("begin");
+        yield return null;
+        _log.Add($"frame {_engine.Time.FrameCount}");
+        yield return Wait.Seconds(0.25f);
+        _log.Add($"seconds at frame {_engine.Time.FrameCount}");
+    }
+
+    [Fact]
+    public void A_routine_runs_to_its_first_wait_at_once_then_after_frames_and_seconds()
+    {
+        _host.StartRoutine(Steps());
+        Assert.Equal(["begin"], _log);
+
+        Frames(5);
+
+        // Started before frame 1: resumes in frame 1, then waits 0.25 s from t=0.1, reached at t=0.4 (frame 4).
+        Assert.Equal(["begin", "frame 1", "seconds at frame 4"], _log);
+    }
+
+    [Fact]
+    public void End_of_frame_waits_resume_after_late_update()
+    {
+        _host.Updated = () => _log.Add("hook");
+        _engine.Step(0.1f);
+        _log.Clear();
+        _host.Updated = () => _log.Add("hook");
+        _host.StartRoutine(EndOfFrame());
+        _engine.Step(0.1f);
+
+        Assert.Equal(["hook", "hook", "end"], _log);
+    }
+
+    private IEnumerator EndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        _log.Add("end");
+    }
+
+    [Fact]
+    public void A_routine_can_wait_for_a_nested_routine_and_for_an_inner_iterator()
+    {
+        _host.StartRoutine(Outer());
+        Frames(6);
+
+        Assert.Equal(["inner 1", "inner 2", "after inner", "child done", "after child"], _log);
+    }
+
+    private IEnumerator Outer()
+    {
+        yield return Inner();
+        _log.Add("after inner");
+        yield return _host.StartRoutine(Child());
+        _log.Add("after child");
+    }
+
+    private IEnumerator Inner()
+    {
+        _log.Add("inner 1");
+        yield return null;
+        _log.Add("inner 2");
+    }
+
+    private IEnumerator Child()
+    {
+        yield return Wait.Seconds(0.15f);
+        _log.Add("child done");
+    }
+
+    [Theory]
+    [InlineData("deactivate")]
+    [InlineData("destroy")]
+    [InlineData("stop")]
+    public void A_routine_ends_when_its_object_is_deactivated_or_destroyed_or_it_is_stopped(string how)
+    {
+        var routine = _host.StartRoutine(Forever());
+        Frames(2);
+        switch (how)
+        {
+            case "deactivate":
+                _host.SceneObject.SetActive(false);
+                break;
+            case "destroy":
+                _host.SceneObject.Destroy();
+                break;
+            default:
+                _host.StopRoutine(routine);
+                break;
+        }
+
+        Frames(1);
+        var ticks = _log.Count;
+        if (how == "deactivate")
+        {
+            _host.SceneObject.SetActive(true);
+        }
+
+        Frames(3);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(ticks, _log.Count);
+    }
+
+    private IEnumerator Forever()
+    {
+        while (true)
+        {
+            _log.Add("tick");
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void A_delayed_call_runs_once_after_its_delay_and_not_after_destruction()
+    {
+        var calls = 0;
+        _host.Invoke(() => calls++, 0.25f);
+        Frames(2);
+        Assert.Equal(0, calls);
+        Frames(2);
+        Assert.Equal(1, calls);
+
+        _host.Invoke(() => calls++, 0.25f);
+        _host.SceneObject.Destroy();
+        Frames(3);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public async Task Task_yield_on_the_main_thread_resumes_inside_a_later_pump()
+    {
+        var resumedInFrame = -1L;
+        Task? engineTask = null;
+        _host.Updated = () => engineTask ??= YieldThenRecord();
+
+        async Task YieldThenRecord()
+        {
+            await Task.Yield();
+            resumedInFrame = _engine.Time.FrameCount;
+        }
+
+        _engine.Step(0.1f);
+        Assert.Equal(1, resumedInFrame);
+        Assert.NotNull(engineTask);
+        await engineTask;
+    }
+}
