@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 using EmojiEras.Platform.Input;
+using EmojiEras.Platform.Storage;
 using EmojiEras.Platform.Tweening;
 
 namespace EmojiEras.Platform;
@@ -33,6 +34,7 @@ public sealed partial class Engine
         _log = options.Log ?? (line => Console.Error.WriteLine(line));
         _rethrow = options.RethrowErrors;
         Random = new RandomSource(options.Seed);
+        Preferences = options.Preferences ?? new MemoryPreferences();
         Scenes = new SceneRegistry(this);
         Routines = new RoutineRunner(this);
         InitializeSubsystems(options);
@@ -41,6 +43,8 @@ public sealed partial class Engine
     public EngineTime Time { get; } = new();
 
     public RandomSource Random { get; }
+
+    public IPreferences Preferences { get; }
 
     public PointerState Pointer { get; } = new();
 

@@ -1,9 +1,14 @@
+using EmojiEras.Platform.Storage;
+
 namespace EmojiEras.Platform;
 
 public sealed class EngineOptions
 {
     /// <summary>Seed of the random source; none gives a different run each time.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>The persistent store; an in-memory one when unset (tests, headless runs).</summary>
+    public IPreferences? Preferences { get; init; }
 
     /// <summary>Where one-line diagnostics go; standard error when unset.</summary>
     public Action<string>? Log { get; init; }
