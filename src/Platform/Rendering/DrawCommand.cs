@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace EmojiEras.Platform.Rendering;
+
+/// <summary>
+/// One thing to draw, already in screen pixels (top-left origin, y down), with every alpha of the
+/// hierarchy multiplied in. A backend draws the list in order and knows nothing of the scene.
+/// </summary>
+public struct DrawCommand
+{
+    public DrawKind Kind;
+
+    /// <summary>Centre of the box (Sprite, Rect, Text) or of the circle.</summary>
+    public Vector2 Center;
+
+    /// <summary>Width and height of the box; for a circle, its diameter in both.</summary>
+    public Vector2 Size;
+
+    /// <summary>Degrees, clockwise on screen, about <see cref="Center"/>.</summary>
+    public float Rotation;
+
+    /// <summary>Tint (Sprite), fill (Rect, Circle), text or line colour, with alpha.</summary>
+    public Color Color;
+
+    /// <summary>Bottom colour of a vertical gradient for Rect; ignored unless <see cref="Gradient"/>.</summary>
+    public Color Color2;
+
+    public bool Gradient;
+
+    public Sprite? Sprite;
+
+    /// <summary>Rounded corner radius in pixels (Rect).</summary>
+    public float CornerRadius;
+
+    public Color OutlineColor;
+
+    public float OutlineWidth;
+
+    /// <summary>A soft drop shadow under a Rect; transparent for none.</summary>
+    public Color ShadowColor;
+
+    public Vector2 ShadowOffset;
+
+    public float ShadowBlur;
+
+    public FillMethod Fill;
+
+    /// <summary>0..1 share of the quad shown by <see cref="Fill"/>.</summary>
+    public float FillAmount;
+
+    public string? Text;
+
+    /// <summary>Font size in pixels.</summary>
+    public float FontSize;
+
+    public HorizontalAlign HorizontalAlign;
+
+    public VerticalAlign VerticalAlign;
+
+    public bool Wrap;
+
+    public Vector2 From;
+
+    public Vector2 To;
+
+    /// <summary>Line width in pixels.</summary>
+    public float Width;
+
+    /// <summary>Pixels outside this rectangle are not drawn (masks); null draws everywhere.</summary>
+    public ScreenRect? Clip;
+}
