@@ -1,0 +1,17 @@
+namespace Content;
+
+/// <summary>One level of levels.json, from which its template is built.</summary>
+internal sealed class LevelEntry
+{
+    public string Name { get; init; } = "";
+
+    public required string Background { get; init; }
+
+    public required List<Emoji> Buttons { get; init; }
+
+    public required List<GoalEntry> Goals { get; init; }
+
+    public List<Emoji> Available { get; init; } = [];
+
+    public List<TutorialTargetEntry> TutorialTargets { get; init; } = [];
+}

@@ -1,0 +1,9 @@
+namespace Content;
+
+/// <summary>The shape of rules.json: rules written as "First + Second = Result", in table order.</summary>
+internal sealed class RulesFile
+{
+    public string Path { get; init; } = "";
+
+    public required List<string> Rules { get; init; }
+}

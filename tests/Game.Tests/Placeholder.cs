@@ -1,7 +1,0 @@
-namespace EmojiEras.Game.Tests;
-
-public class Placeholder
-{
-    [Fact]
-    public void Builds() => Assert.Equal(2, 1 + 1);
-}

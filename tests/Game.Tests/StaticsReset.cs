@@ -1,0 +1,29 @@
+using EraComponents;
+using SaveSaveSystem;
+using SDK;
+
+namespace EmojiEras.Game.Tests;
+
+/// <summary>Base of tests that touch the game's statics: each test starts and ends with them cleared.</summary>
+[Collection(StaticsCollection.Name)]
+public abstract class StaticsReset : IDisposable
+{
+    protected StaticsReset()
+    {
+        ResetAll();
+    }
+
+    public void Dispose()
+    {
+        ResetAll();
+        GC.SuppressFinalize(this);
+    }
+
+    private static void ResetAll()
+    {
+        EventBus.ResetForTests();
+        DataPrefs.ResetForTests();
+        EraSystem.ResetForTests();
+        SDKEvents.ResetForTests();
+    }
+}

@@ -1,0 +1,43 @@
+using Content;
+
+namespace EmojiEras.Game.Tests.Content;
+
+public class ContentReaderTests
+{
+    [Theory]
+    [InlineData("{ \"emoji\": [ { \"emoji\": \"Fire\", \"name\": \"Fire\" \"icon\": \"Fire\" } ] }", "emoji.json: line 1, position 48")]
+    [InlineData("{ \"emoji\": [ { \"emoji\": \"Stem\", \"name\": \"Steam\", \"icon\": \"Steam\" } ] }", "emoji.json: line 1, position 31 ($.emoji[0].emoji): unknown emoji \"Stem\"")]
+    [InlineData("{ \"emoji\": [ { \"emoji\": \"fire\", \"name\": \"Fire\", \"icon\": \"Fire\" } ] }", "($.emoji[0].emoji): unknown emoji \"fire\"")]
+    [InlineData("{ \"emoji\": [ { \"emoji\": 48, \"name\": \"Fire\", \"icon\": \"Fire\" } ] }", "($.emoji[0].emoji): expected the name of a Emoji, found Number")]
+    [InlineData("{ \"emoji\": [ { \"emoji\": \"Fire\", \"icon\": \"Fire\" } ] }", "missing required properties including: 'name'")]
+    [InlineData("{ \"emoji\": [ { \"emoji\": \"Fire\", \"name\": \"Fire\", \"icon\": \"Fire\", \"colour\": 1 } ] }", "($.emoji[0].colour)")]
+    public void AMalformedFileIsOneLineNamingFileAndPlace(string json, string expected)
+    {
+        var error = Assert.Throws<ContentException>(() => ContentReader.Parse<EmojiFile>(json, "emoji.json"));
+
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+        Assert.StartsWith("emoji.json: ", error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Theory]
+    [InlineData("Fire + Wter = Steam", "rules.json: $.rules[1]: unknown emoji \"Wter\"")]
+    [InlineData("Fire + 48 = Steam", "rules.json: $.rules[1]: unknown emoji \"48\"")]
+    [InlineData("Fire and Water = Steam", "rules.json: $.rules[1]: \"Fire and Water = Steam\" is not of the form \"First + Second = Result\"")]
+    public void ABadRuleNamesItsPlaceAndText(string rule, string expected)
+    {
+        var error = Assert.Throws<ContentException>(() => TestContent.Rules("Sky + Fire = Sun", rule));
+
+        Assert.Equal(expected, error.Message);
+    }
+
+    [Fact]
+    public void AMissingFileIsNamed()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+
+        var error = Assert.Throws<ContentException>(() => ContentReader.Read(folder));
+
+        Assert.StartsWith("emoji.json: cannot be read", error.Message, StringComparison.Ordinal);
+    }
+}

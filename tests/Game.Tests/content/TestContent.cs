@@ -1,0 +1,27 @@
+using Content;
+using EmojiEras.Platform;
+
+namespace EmojiEras.Game.Tests.Content;
+
+/// <summary>Small content built from the same text forms the shipped files use.</summary>
+internal static class TestContent
+{
+    public static ListOfEmojiData FullCatalogue() =>
+        new(Enum.GetValues<Emoji>().Select(e => new EmojiData(e, e.ToString(), new Sprite(e.ToString()))));
+
+    public static RulesOfMerge Rules(params string[] rules) =>
+        ContentReader.ToTable(new RulesFile { Rules = [.. rules] });
+
+    public static LevelsFile LevelsFile(string json) => ContentReader.Parse<LevelsFile>(json, "levels.json");
+
+    public static Levels Levels(Engine engine, string json) => LevelTemplates.Build(engine, LevelsFile(json));
+
+    /// <summary>A level whose goal is one emoji, made from two buttons.</summary>
+    public static string Level(string goals, string buttons = "\"Fire\", \"Water\"", string available = "") =>
+        $$"""{ "name": "L", "background": "meadow", "buttons": [{{buttons}}], "goals": [{{goals}}], "available": [{{available}}] }""";
+
+    public static string Goal(string emoji, int x = 0, int y = 0) => $$"""{ "emoji": "{{emoji}}", "x": {{x}}, "y": {{y}} }""";
+
+    public static string Catalogue(IEnumerable<string> levels, string eras = "") =>
+        $$"""{ "starterKit": ["Fire", "Water"], "eras": [{{eras}}], "levels": [{{string.Join(", ", levels)}}] }""";
+}
