@@ -1,0 +1,135 @@
+using Content;
+using EmojiEras.Game.Tests.Content;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Storage;
+using SaveSaveSystem;
+
+namespace EmojiEras.Game.Tests.Progress;
+
+public class DataPrefsTests : StaticsReset
+{
+    private const string Namespaces =
+        "xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" xmlns:xsd=\"http://www.w3.org/2001/XMLSchema\"";
+
+    private readonly MemoryPreferences _store = new();
+    private readonly StringWriter _log = new();
+
+    public DataPrefsTests()
+    {
+        var engine = new Engine();
+        engine.Assets.Register("Levels", TestContent.Levels(engine, TestContent.Catalogue([TestContent.Level(TestContent.Goal("Steam"))])));
+        DataPrefs.Use(_store, engine.Assets, _log);
+    }
+
+    [Fact]
+    public void AFreshStoreReadsTheDefaults()
+    {
+        Assert.Equal(0, DataPrefs.GetIndexLevel());
+        Assert.Equal(-1, DataPrefs.GetHintTimer());
+        Assert.Equal(0, DataPrefs.LoadIq());
+        Assert.Equal([Emoji.Fire, Emoji.Water], DataPrefs.LoadEmoji());
+    }
+
+    [Fact]
+    public void NumbersAreStoredUnderTheirKeys()
+    {
+        DataPrefs.SaveIndexLevel(7);
+        DataPrefs.SaveHintTimer(42);
+        DataPrefs.SaveIq(15);
+
+        Assert.Equal((7, 42, 15), (_store.GetInt("level"), _store.GetInt("hint"), _store.GetInt("iq")));
+        Assert.Equal((7, 42, 15), (DataPrefs.GetIndexLevel(), DataPrefs.GetHintTimer(), DataPrefs.LoadIq()));
+    }
+
+    [Fact]
+    public void TheLevelSurvivesARestartOfTheProcess()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory().FullName, "prefs.json");
+        DataPrefs.Use(new FilePreferences(file), new AssetRegistry());
+        DataPrefs.SaveIndexLevel(7);
+
+        DataPrefs.Use(new FilePreferences(file), new AssetRegistry());
+
+        Assert.Equal(7, DataPrefs.GetIndexLevel());
+    }
+
+    [Fact]
+    public void TheOpenedEmojiAreWrittenInTheSerializerLayout()
+    {
+        DataPrefs.SaveEmoji([Emoji.Fire, Emoji.Water, Emoji.SnowMountain]);
+
+        Assert.Equal(
+            "<?xml version=\"1.0\" encoding=\"utf-16\"?>\n" +
+            $"<PlayerStats {Namespaces}>\n" +
+            "  <StartEmojis>\n" +
+            "    <Emoji>Fire</Emoji>\n" +
+            "    <Emoji>Water</Emoji>\n" +
+            "    <Emoji>SnowMountain</Emoji>\n" +
+            "  </StartEmojis>\n" +
+            "</PlayerStats>",
+            _store.GetString("emoji"));
+        Assert.Equal([Emoji.Fire, Emoji.Water, Emoji.SnowMountain], DataPrefs.LoadEmoji());
+    }
+
+    [Fact]
+    public void AnEmptyListStaysEmpty()
+    {
+        DataPrefs.SaveEmoji([]);
+
+        Assert.EndsWith($"<PlayerStats {Namespaces}>\n  <StartEmojis />\n</PlayerStats>", _store.GetString("emoji"), StringComparison.Ordinal);
+        Assert.Empty(DataPrefs.LoadEmoji());
+    }
+
+    [Theory]
+    [InlineData("<?xml version=\"1.0\" encoding=\"utf-16\"?><PlayerStats><StartEmojis><Emoji>Fire</Emoji><Emoji>Steam</Emoji></StartEmojis></PlayerStats>")]
+    [InlineData("<?xml version=\"1.0\" encoding=\"utf-8\"?>\r\n<PlayerStats xmlns:xsd=\"http://www.w3.org/2001/XMLSchema\" xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\">\r\n\t<StartEmojis>\r\n\t\t<Emoji>Fire</Emoji>\r\n\t\t<Emoji>Steam</Emoji>\r\n\t</StartEmojis>\r\n</PlayerStats>\r\n")]
+    [InlineData("<PlayerStats>\n      <StartEmojis>  <Emoji>Fire</Emoji>\n <Emoji>Steam</Emoji>   </StartEmojis></PlayerStats>")]
+    public void OtherWritingsOfTheDocumentLoadTheSameList(string document)
+    {
+        _store.SetString("emoji", document);
+
+        Assert.Equal([Emoji.Fire, Emoji.Steam], DataPrefs.LoadEmoji());
+        Assert.Empty(_log.ToString());
+    }
+
+    [Theory]
+    [InlineData("<PlayerStats><StartEmojis><Emoji>Fire</Emoji>")]
+    [InlineData("<Progress><StartEmojis><Emoji>Fire</Emoji></StartEmojis></Progress>")]
+    [InlineData("<PlayerStats><StartEmojis><Emoji>Unobtainium</Emoji></StartEmojis></PlayerStats>")]
+    [InlineData("<PlayerStats><StartEmojis><Emoji>fire</Emoji></StartEmojis></PlayerStats>")]
+    [InlineData("<PlayerStats><StartEmojis><Emoji>48</Emoji></StartEmojis></PlayerStats>")]
+    [InlineData("<?xml version=\"1.0\"?><!DOCTYPE PlayerStats [<!ENTITY fire \"Fire\">]><PlayerStats><StartEmojis><Emoji>&fire;</Emoji></StartEmojis></PlayerStats>")]
+    [InlineData("<PlayerStats />")]
+    public void AnUnreadableDocumentFallsBackToTheStarterKitWithOneWarning(string document)
+    {
+        _store.SetString("emoji", document);
+
+        Assert.Equal([Emoji.Fire, Emoji.Water], DataPrefs.LoadEmoji());
+        var line = Assert.Single(_log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("warning: ", line, StringComparison.Ordinal);
+        Assert.Equal(document, _store.GetString("emoji"));
+    }
+
+    [Fact]
+    public void EveryLoadIsANewListOwnedByTheCaller()
+    {
+        DataPrefs.SaveEmoji([Emoji.Fire]);
+
+        var loaded = DataPrefs.LoadEmoji();
+        loaded.Add(Emoji.Gold);
+
+        Assert.NotSame(loaded, DataPrefs.LoadEmoji());
+        Assert.Equal([Emoji.Fire], DataPrefs.LoadEmoji());
+    }
+
+    [Fact]
+    public void ResetDeletesEveryKey()
+    {
+        DataPrefs.SaveIndexLevel(3);
+        _store.SetInt("restart", 2);
+
+        DataPrefs.Reset();
+
+        Assert.False(_store.HasKey("level") || _store.HasKey("restart"));
+    }
+}
