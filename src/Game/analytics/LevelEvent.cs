@@ -1,0 +1,8 @@
+namespace SDK;
+
+public enum LevelEvent
+{
+    Started,
+    Completed,
+    Failed,
+}

@@ -1,0 +1,130 @@
+using System.Diagnostics.CodeAnalysis;
+using Content;
+using EmojiEras.Platform;
+using IQSystem;
+using Items;
+using LevelComponents;
+using MergeHelpers;
+using SaveSaveSystem;
+using SDK;
+using Tutors;
+using UI;
+
+/// <summary>
+/// Runs the level loop: builds the saved level, ticks off goals as emoji are created, and on the
+/// last goal saves the next level before the completion sequence shows, so quitting during it
+/// resumes at the next level.
+/// </summary>
+[SuppressMessage("Design", "CA1050", Justification = "The game's flow stands outside every feature namespace.")]
+public sealed class LevelPresenter : Component
+{
+    internal ItemSpawner _spawner = null!;
+    internal Levels _levels = null!;
+    internal Transform _container = null!;
+    internal LevelView _view = null!;
+    internal EmojiConfetti _confetti = null!;
+    internal IQComponent _iqComponent = null!;
+    internal Tutor _tutor = null!;
+    internal MergeHelper _helper = null!;
+    private LevelPoints? _currentLevelPoints;
+    private int _numberOfGoal;
+    private int _numberOfCompletedGoal;
+    private int _currentLevel;
+
+    internal LevelPoints? CurrentLevelPoints => _currentLevelPoints;
+
+    public void StartLevel()
+    {
+        _iqComponent.Init();
+        _currentLevel = DataPrefs.GetIndexLevel();
+        LoadLevel();
+        _spawner.SpawnButtons(_currentLevelPoints!.Emojis);
+        if (_currentLevel == 0)
+        {
+            _tutor.StartTutor();
+        }
+    }
+
+    public void SkipLevel()
+    {
+        _numberOfCompletedGoal = _numberOfGoal;
+        CheckOfCompletedLevel();
+    }
+
+    protected override void OnStart()
+    {
+        EventBus.OnEmojiCreated += CheckEmoji;
+        EventBus.OnNextLevel += UpdateLevel;
+    }
+
+    protected override void OnDestroy()
+    {
+        EventBus.OnEmojiCreated -= CheckEmoji;
+        EventBus.OnNextLevel -= UpdateLevel;
+    }
+
+    private void LoadLevel()
+    {
+        var template = _levels.GetLevel(_currentLevel);
+        _currentLevelPoints?.SceneObject.Destroy();
+        _currentLevelPoints = template.Clone(_container);
+        _numberOfGoal = _currentLevelPoints.Stickers.Length;
+        _numberOfCompletedGoal = 0;
+        _view.Background = _currentLevelPoints.Background;
+        _view.SetActiveImages(_numberOfGoal);
+        foreach (var sticker in _currentLevelPoints.Stickers)
+        {
+            _view.AddEmojiOnGoal(sticker.Type);
+        }
+
+        _helper.SetGoal(_currentLevelPoints.Stickers);
+    }
+
+    private void CheckEmoji(Emoji first, Emoji second, Emoji result)
+    {
+        // Only the first sticker of the emoji counts, reached or not: goals of a level differ.
+        var sticker = _currentLevelPoints!.Stickers.FirstOrDefault(s => s.Type == result);
+        if (sticker is not null && sticker.TryShow())
+        {
+            ReachGoal(first, second, result);
+        }
+
+        foreach (var available in _currentLevelPoints.AvailableEmojis.Where(e => e == result))
+        {
+            _spawner.TryAddEmojiOnPanel(available);
+        }
+
+        _iqComponent.CheckUpdate(CheckOfCompletedLevel);
+    }
+
+    private void ReachGoal(Emoji first, Emoji second, Emoji result)
+    {
+        _confetti.Blast(first, second);
+        _spawner.DestroyLastItem();
+        _view.SetCheckArrow(result);
+        _numberOfCompletedGoal++;
+        _iqComponent.UpdateIq();
+    }
+
+    private void CheckOfCompletedLevel()
+    {
+        if (_numberOfGoal != _numberOfCompletedGoal)
+        {
+            return;
+        }
+
+        SDKEvents.LevelCompleted(_currentLevel);
+        _currentLevel++;
+        DataPrefs.SaveIndexLevel(_currentLevel);
+        SDKEvents.LevelStarted(_currentLevel);
+        _view.ShowEndLevelPanel();
+    }
+
+    private void UpdateLevel()
+    {
+        LoadLevel();
+        _spawner.ClearItemOnGameZone();
+        _spawner.ClearItemOnButtonZone();
+        _spawner.SpawnButtons(_currentLevelPoints!.Emojis);
+    }
+}

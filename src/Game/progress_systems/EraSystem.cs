@@ -1,0 +1,74 @@
+using Content;
+using EmojiEras.Platform;
+using SaveSaveSystem;
+
+namespace EraComponents;
+
+/// <summary>Which era the current level belongs to, the next era, and how far into its era the level is.</summary>
+public sealed class EraSystem : Component
+{
+    internal Levels? _levels;
+    private int _currentLevel;
+    private List<LevelName> _levelNames = [];
+    private bool _isSubscribed;
+
+    public static EraSystem? Era { get; private set; }
+
+    public string CurrentEra { get; private set; } = "";
+
+    public string NextEra { get; private set; } = "";
+
+    public int MaxValueEra { get; private set; }
+
+    public int CurrentValueEra { get; private set; }
+
+    public float Percent { get; private set; }
+
+    public void Init()
+    {
+        Era = this;
+        _levelNames = _levels!.GetLevelAgeName();
+        UpdateText();
+        EventBus.OnNextLevel += UpdateText;
+        _isSubscribed = true;
+    }
+
+    internal static void ResetForTests()
+    {
+        Era = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_isSubscribed)
+        {
+            EventBus.OnNextLevel -= UpdateText;
+        }
+    }
+
+    private void UpdateText()
+    {
+        var count = _levels!.CountOfLevel();
+        var next = DataPrefs.GetIndexLevel() + 1;
+        // Levels count from 1; the last authored level comes out as 0 and belongs to no era.
+        _currentLevel = count == 0 ? next : next % count;
+        for (var p = 0; p < _levelNames.Count; p++)
+        {
+            var (x, y) = _levelNames[p].Levels;
+            if (x <= _currentLevel && _currentLevel <= y)
+            {
+                Apply(p, x, y);
+                return;
+            }
+        }
+    }
+
+    private void Apply(int position, int x, int y)
+    {
+        CurrentEra = _levelNames[position].Name;
+        NextEra = _levelNames[(position + 1) % _levelNames.Count].Name;
+        MaxValueEra = y - x + 1;
+        CurrentValueEra = _currentLevel - x + 1;
+        Percent = (float)CurrentValueEra / MaxValueEra;
+    }
+}

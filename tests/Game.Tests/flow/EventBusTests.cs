@@ -1,0 +1,102 @@
+using Content;
+
+namespace EmojiEras.Game.Tests.Flow;
+
+public class EventBusTests : StaticsReset
+{
+    private readonly List<string> _calls = [];
+
+    [Fact]
+    public void RaisingWithoutSubscribersDoesNothing()
+    {
+        EventBus.RaiseNextLevel();
+        EventBus.RaiseShowHint();
+        EventBus.RaiseEmojiCreated(Emoji.Fire, Emoji.Water, Emoji.Steam);
+        EventBus.RaiseMouseDown();
+        EventBus.RaiseMouseUp();
+        EventBus.RaisePause();
+        EventBus.RaiseUnPause();
+        EventBus.RaiseSoundWin();
+        EventBus.RaiseSoundError();
+        EventBus.RaiseSoundMerge();
+    }
+
+    [Fact]
+    public void EachEventCallsItsOwnHandlers()
+    {
+        EventBus.OnNextLevel += () => _calls.Add("next");
+        EventBus.OnShowHint += () => _calls.Add("hint");
+        EventBus.OnEmojiCreated += (a, b, r) => _calls.Add($"{a}+{b}={r}");
+        EventBus.OnMouseDown += () => _calls.Add("down");
+        EventBus.OnMouseUp += () => _calls.Add("up");
+        EventBus.OnPause += () => _calls.Add("pause");
+        EventBus.OnUnPause += () => _calls.Add("unpause");
+        EventBus.SoundWin += () => _calls.Add("win");
+        EventBus.SoundError += () => _calls.Add("error");
+        EventBus.SoundMerge += () => _calls.Add("merge");
+
+        EventBus.RaiseSoundMerge();
+        EventBus.RaiseSoundError();
+        EventBus.RaiseSoundWin();
+        EventBus.RaiseUnPause();
+        EventBus.RaisePause();
+        EventBus.RaiseMouseUp();
+        EventBus.RaiseMouseDown();
+        EventBus.RaiseEmojiCreated(Emoji.Fire, Emoji.Water, Emoji.Steam);
+        EventBus.RaiseShowHint();
+        EventBus.RaiseNextLevel();
+
+        Assert.Equal(["merge", "error", "win", "unpause", "pause", "up", "down", "Fire+Water=Steam", "hint", "next"], _calls);
+    }
+
+    [Fact]
+    public void AHandlerSubscribedTwiceRunsTwiceUntilOneUnsubscribe()
+    {
+        EventBus.OnNextLevel += First;
+        EventBus.OnNextLevel += First;
+        EventBus.RaiseNextLevel();
+        EventBus.OnNextLevel -= First;
+        EventBus.OnNextLevel -= Second;
+        EventBus.RaiseNextLevel();
+
+        Assert.Equal(["first", "first", "first"], _calls);
+    }
+
+    [Fact]
+    public void UnsubscribingRemovesTheMostRecentEqualHandler()
+    {
+        EventBus.OnNextLevel += First;
+        EventBus.OnNextLevel += Second;
+        EventBus.OnNextLevel += First;
+        EventBus.OnNextLevel -= First;
+
+        EventBus.RaiseNextLevel();
+
+        Assert.Equal(["first", "second"], _calls);
+    }
+
+    [Fact]
+    public void ARaiseWorksOnTheListAsItStoodWhenItBegan()
+    {
+        void SelfRemoving(Emoji a, Emoji b, Emoji r)
+        {
+            _calls.Add("self");
+            EventBus.OnEmojiCreated -= SelfRemoving;
+            EventBus.OnEmojiCreated += (_, _, _) => _calls.Add("added");
+        }
+
+        EventBus.OnEmojiCreated += SelfRemoving;
+        EventBus.OnEmojiCreated += (_, _, _) => _calls.Add("after");
+
+        EventBus.RaiseEmojiCreated(Emoji.Fire, Emoji.Water, Emoji.Steam);
+        Assert.Equal(["self", "after"], _calls);
+
+        _calls.Clear();
+        EventBus.RaiseEmojiCreated(Emoji.Fire, Emoji.Water, Emoji.Steam);
+        Assert.Equal(["after", "added"], _calls);
+    }
+
+    private void First() => _calls.Add("first");
+
+    private void Second() => _calls.Add("second");
+}

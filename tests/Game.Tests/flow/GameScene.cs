@@ -1,0 +1,111 @@
+using Content;
+using EmojiEras.Game.Tests.Content;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Storage;
+using EncyclopediaSystem;
+using EraComponents;
+using IQSystem;
+using Items;
+using MergeHelpers;
+using SaveSaveSystem;
+using SDK;
+using Tutors;
+using UI;
+using static EmojiEras.Game.Tests.Content.TestContent;
+
+namespace EmojiEras.Game.Tests.Flow;
+
+/// <summary>The main scene's flow components over a small catalogue, composed the way the scene composes them.</summary>
+internal sealed class GameScene : ILevelAnalytics
+{
+    // Level i is told apart by its goals; level 2 has none and level 4 names Steam twice.
+    public static readonly string[] LevelsOfTest =
+    [
+        $$"""{ "background": "meadow", "buttons": ["Water", "Sky", "Fire"], "goals": [{{Goal("Steam")}}, {{Goal("Sun")}}], "available": ["Steam", "Steam"], "tutorialTargets": [ { "number": "First" } ] }""",
+        Level(Goal("Cloud"), buttons: "\"Steam\", \"Sky\""),
+        Level(""),
+        Level(Goal("Rain")),
+        Level($"{Goal("Steam")}, {Goal("Steam")}"),
+        Level(Goal("Sun")),
+    ];
+
+    public GameScene(MemoryPreferences store, int? addPoint = null)
+    {
+        Store = store;
+        var levels = Levels(Engine, Catalogue(LevelsOfTest, """{ "name": "All", "from": 1, "to": 6 }"""));
+        Engine.Assets.Register("Levels", levels);
+        DataPrefs.Use(store, Engine.Assets, TextWriter.Null);
+        SDKEvents.Sdk = this;
+        EventBus.OnPause += () => Calls.Add($"pause with level {store.GetInt("level")}");
+        using (Engine.Compose())
+        {
+            var root = Engine.CreateObject("Main");
+            Container = Engine.CreateObject("Level container", root.Transform).Transform;
+            Spawner = root.AddComponent<ItemSpawner>();
+            View = root.AddComponent<LevelView>();
+            View._listOfEmojiData = FullCatalogue();
+            Iq = root.AddComponent<IQComponent>();
+            Iq._addPoint = addPoint ?? Iq._addPoint;
+            Tutor = root.AddComponent<Tutor>();
+            Helper = root.AddComponent<MergeHelper>();
+            Helper._rules = Rules("Fire + Water = Steam");
+            Eras = root.AddComponent<EraSystem>();
+            Eras._levels = levels;
+            Encyclopedia = root.AddComponent<Encyclopedia>();
+            Presenter = root.AddComponent<LevelPresenter>();
+            Presenter._spawner = Spawner;
+            Presenter._levels = levels;
+            Presenter._container = Container;
+            Presenter._view = View;
+            Presenter._confetti = root.AddComponent<EmojiConfetti>();
+            Presenter._iqComponent = Iq;
+            Presenter._tutor = Tutor;
+            Presenter._helper = Helper;
+            var start = root.AddComponent<LevelStart>();
+            start._presenter = Presenter;
+            start._mergeHelpers = Helper;
+            start._eraSystem = Eras;
+            start._encyclopedia = Encyclopedia;
+        }
+
+        Engine.Step(0);
+    }
+
+    public Engine Engine { get; } = new(new EngineOptions { Seed = 3, RethrowErrors = true });
+
+    public MemoryPreferences Store { get; }
+
+    public Transform Container { get; }
+
+    public ItemSpawner Spawner { get; }
+
+    public LevelView View { get; }
+
+    public IQComponent Iq { get; }
+
+    public Tutor Tutor { get; }
+
+    public MergeHelper Helper { get; }
+
+    public EraSystem Eras { get; }
+
+    public Encyclopedia Encyclopedia { get; }
+
+    public LevelPresenter Presenter { get; }
+
+    public List<string> Calls { get; } = [];
+
+    public IEnumerable<Emoji> Goals => Presenter.CurrentLevelPoints!.Stickers.Select(s => s.Type);
+
+    public static MemoryPreferences SavedAt(int level, int dataVersion = 2)
+    {
+        var store = new MemoryPreferences();
+        store.SetInt("restart", dataVersion);
+        store.SetInt("level", level);
+        return store;
+    }
+
+    public static void Create(Emoji result) => EventBus.RaiseEmojiCreated(Emoji.Fire, Emoji.Water, result);
+
+    public void NotifyLevel(LevelEvent levelEvent, long levelNumber) => Calls.Add($"{levelEvent} {levelNumber}");
+}

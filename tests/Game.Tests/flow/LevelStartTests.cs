@@ -1,0 +1,41 @@
+using Content;
+using EmojiEras.Platform.Storage;
+
+namespace EmojiEras.Game.Tests.Flow;
+
+public class LevelStartTests : StaticsReset
+{
+    [Fact]
+    public void AFreshInstallIsMarkedWithTheDataVersion()
+    {
+        var store = new MemoryPreferences();
+        store.SetString("stray", "left over");
+
+        _ = new GameScene(store);
+
+        Assert.False(store.HasKey("stray"));
+        Assert.Equal(2, store.GetInt("restart"));
+    }
+
+    [Fact]
+    public void ProgressOfAnotherDataVersionIsWipedBeforeAnythingReadsIt()
+    {
+        var store = GameScene.SavedAt(level: 5, dataVersion: 1);
+        store.SetString("emoji", "<PlayerStats><StartEmojis><Emoji>Gold</Emoji></StartEmojis></PlayerStats>");
+
+        var scene = new GameScene(store);
+
+        Assert.Equal([Emoji.Steam, Emoji.Sun], scene.Goals);
+        Assert.Equal([Emoji.Fire, Emoji.Water], scene.Encyclopedia.PlayerEmojis);
+        Assert.Equal(1, scene.Eras.CurrentValueEra);
+    }
+
+    [Fact]
+    public void ProgressOfTheCurrentVersionIsKept()
+    {
+        var scene = new GameScene(GameScene.SavedAt(level: 5));
+
+        Assert.Equal([Emoji.Sun], scene.Goals);
+        Assert.Equal(5, scene.Store.GetInt("level"));
+    }
+}
