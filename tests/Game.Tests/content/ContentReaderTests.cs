@@ -8,7 +8,7 @@ public class ContentReaderTests
     [InlineData("{ \"emoji\": [ { \"emoji\": \"Fire\", \"name\": \"Fire\" \"icon\": \"Fire\" } ] }", "emoji.json: line 1, position 48")]
     [InlineData("{ \"emoji\": [ { \"emoji\": \"Stem\", \"name\": \"Steam\", \"icon\": \"Steam\" } ] }", "emoji.json: line 1, position 31 ($.emoji[0].emoji): unknown emoji \"Stem\"")]
     [InlineData("{ \"emoji\": [ { \"emoji\": \"fire\", \"name\": \"Fire\", \"icon\": \"Fire\" } ] }", "($.emoji[0].emoji): unknown emoji \"fire\"")]
-    [InlineData("{ \"emoji\": [ { \"emoji\": 48, \"name\": \"Fire\", \"icon\": \"Fire\" } ] }", "($.emoji[0].emoji): expected the name of a Emoji, found Number")]
+    [InlineData("{ \"emoji\": [ { \"emoji\": 48, \"name\": \"Fire\", \"icon\": \"Fire\" } ] }", "($.emoji[0].emoji): expected a name of Emoji, found Number")]
     [InlineData("{ \"emoji\": [ { \"emoji\": \"Fire\", \"icon\": \"Fire\" } ] }", "missing required properties including: 'name'")]
     [InlineData("{ \"emoji\": [ { \"emoji\": \"Fire\", \"name\": \"Fire\", \"icon\": \"Fire\", \"colour\": 1 } ] }", "($.emoji[0].colour)")]
     public void AMalformedFileIsOneLineNamingFileAndPlace(string json, string expected)

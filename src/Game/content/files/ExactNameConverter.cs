@@ -17,7 +17,7 @@ internal sealed class ExactNameConverter<T> : JsonConverter<T>
     {
         if (reader.TokenType != JsonTokenType.String)
         {
-            throw new JsonException($"expected the name of a {typeof(T).Name}, found {reader.TokenType}");
+            throw new JsonException($"expected a name of {typeof(T).Name}, found {reader.TokenType}");
         }
 
         var name = reader.GetString() ?? "";
