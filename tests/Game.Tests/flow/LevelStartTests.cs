@@ -15,6 +15,7 @@ public class LevelStartTests : StaticsReset
 
         Assert.False(store.HasKey("stray"));
         Assert.Equal(2, store.GetInt("restart"));
+        Assert.Equal(1, store.FlushCount);
     }
 
     [Fact]
