@@ -1,0 +1,25 @@
+using EmojiEras.Platform.Audio;
+
+namespace EmojiEras.Platform;
+
+public sealed partial class Engine
+{
+    private IAudioDevice? _audio;
+    private IHaptics _haptics = new NoHaptics();
+
+    /// <summary>
+    /// Where audio sources play; silent until the backend sets its device, which it does before the
+    /// scene loads (sources that already made a voice take one from the new device on their next play).
+    /// </summary>
+    public IAudioDevice Audio
+    {
+        get => _audio ??= new SilentAudioDevice(() => Time.Time);
+        set => _audio = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public IHaptics Haptics
+    {
+        get => _haptics;
+        set => _haptics = value ?? throw new ArgumentNullException(nameof(value));
+    }
+}

@@ -1,0 +1,92 @@
+using EmojiEras.Platform.Audio;
+
+namespace EmojiEras.Platform.Tests.Audio;
+
+public class AudioSourceTests
+{
+    private readonly Engine _engine = new(new EngineOptions { RethrowErrors = true });
+    private readonly RecordingAudioDevice _device = new();
+    private readonly AudioSource _source;
+
+    public AudioSourceTests()
+    {
+        _engine.Audio = _device;
+        _source = _engine.CreateObject("speaker").AddComponent<AudioSource>();
+    }
+
+    [Fact]
+    public void Play_hands_clip_volume_and_loop_to_one_voice_and_a_new_clip_cuts_the_old_one()
+    {
+        _source.Clip = Wav.Clip("music", 1f);
+        _source.Volume = 0.4f;
+        _source.Loop = true;
+        _source.Play();
+        _source.Clip = Wav.Clip("win", 1f);
+        _source.Loop = false;
+        _source.Volume = 1f;
+        _source.Play();
+
+        Assert.Single(_device.Voices);
+        Assert.Equal(["0:play music 0.4 loop", "0:volume 1", "0:play win 1 once"], _device.Log);
+        Assert.True(_source.IsPlaying);
+    }
+
+    [Fact]
+    public void Volume_is_clamped_and_reaches_the_clip_that_plays()
+    {
+        _source.Clip = Wav.Clip("merge", 1f);
+        _source.Play();
+
+        _source.Volume = 3f;
+
+        Assert.Equal(1f, _source.Volume);
+        Assert.Equal(1f, _device.Voices[0].Volume);
+        _source.Volume = -1f;
+        Assert.Equal(0f, _device.Voices[0].Volume);
+    }
+
+    [Fact]
+    public void Stop_disable_and_destroy_silence_the_source()
+    {
+        _source.Clip = Wav.Clip("music", 1f);
+        _source.Play();
+        _source.Stop();
+        Assert.False(_source.IsPlaying);
+
+        _source.Play();
+        _source.Enabled = false;
+        Assert.False(_source.IsPlaying);
+
+        _source.Enabled = true;
+        _source.Play();
+        _source.SceneObject.Destroy();
+        _engine.Step(0.016f);
+        Assert.False(_device.Voices[0].IsPlaying);
+    }
+
+    [Fact]
+    public void Play_without_a_clip_or_on_an_inactive_object_plays_nothing()
+    {
+        _source.Play();
+        _source.Clip = Wav.Clip("merge", 1f);
+        _source.SceneObject.SetActive(false);
+        _source.Play();
+
+        Assert.DoesNotContain(_device.Log, line => line.Contains("play"));
+        Assert.False(_source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_device_set_after_a_source_has_played_takes_over_on_the_next_play()
+    {
+        _source.Clip = Wav.Clip("merge", 1f);
+        _source.Play();
+        var later = new RecordingAudioDevice();
+        _engine.Audio = later;
+
+        _source.Play();
+
+        Assert.Equal(["0:play merge 1 once", "0:stop"], _device.Log);
+        Assert.Equal(["0:play merge 1 once"], later.Log);
+    }
+}
