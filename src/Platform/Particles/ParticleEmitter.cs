@@ -13,6 +13,7 @@ namespace EmojiEras.Platform.Particles;
 public sealed class ParticleEmitter : Component
 {
     private readonly List<Particle> _particles = [];
+    private Sprite? _textureSprite;
     private bool _played;
 
     public int Count { get; set; } = 20;
@@ -99,6 +100,44 @@ public sealed class ParticleEmitter : Component
         {
             SceneObject.Destroy();
         }
+    }
+
+    /// <summary>One sprite (or circle) command per live particle, with positions and sizes taken to pixels.</summary>
+    internal void AddCommands(Func<Vector3, Vector2> worldToScreen, float alpha, Action<DrawCommand> add)
+    {
+        var picture = Picture();
+        var aspect = picture is null ? 1f : picture.Rect.Height / (float)picture.Rect.Width;
+        foreach (var particle in _particles)
+        {
+            var center = worldToScreen(particle.Position);
+            var width = Vector2.Distance(center, worldToScreen(particle.Position + new Vector3(SizeOf(particle), 0f, 0f)));
+            add(new DrawCommand
+            {
+                Kind = picture is null ? DrawKind.Circle : DrawKind.Sprite,
+                Sprite = picture,
+                Center = center,
+                Size = new Vector2(width, width * aspect),
+                Rotation = -particle.Rotation,
+                Color = Color.WithAlpha(Color.A * AlphaOf(particle) * alpha),
+            });
+        }
+    }
+
+    // The material's texture wins over the sprite; a whole-texture sprite is made once per texture.
+    private Sprite? Picture()
+    {
+        var texture = Material?.MainTexture;
+        if (texture is null)
+        {
+            return Sprite;
+        }
+
+        if (_textureSprite?.Texture != texture)
+        {
+            _textureSprite = new Sprite(texture, new RectInt(0, 0, texture.Width, texture.Height), texture.Name);
+        }
+
+        return _textureSprite;
     }
 
     private Particle Emit(Vector3 origin)

@@ -1,0 +1,41 @@
+using System.Numerics;
+using EmojiEras.Platform.Rendering;
+
+namespace EmojiEras.Platform.Tests.Rendering;
+
+public class LineRendererTests
+{
+    private readonly Engine _engine = new();
+
+    // 100 pixels a unit, world origin at (500, 800), y up in the world and down on screen.
+    private static Vector2 ToScreen(Vector3 world) => new(500f + (world.X * 100f), 800f - (world.Y * 100f));
+
+    [Fact]
+    public void The_command_joins_the_two_world_points_in_pixels_with_a_converted_width()
+    {
+        var line = _engine.CreateObject("line").AddComponent<LineRenderer>();
+        line.SetPosition(0, new Vector3(-1f, 0f, 10f));
+        line.SetPosition(1, new Vector3(2f, 3f, 15f));
+        line.Width = 0.08f;
+        line.Color = new Color(1f, 0.5f, 0f, 0.8f);
+
+        var command = line.ToCommand(ToScreen, alpha: 0.5f);
+
+        Assert.Equal(DrawKind.Line, command.Kind);
+        Assert.Equal(new Vector2(400f, 800f), command.From);
+        Assert.Equal(new Vector2(700f, 500f), command.To);
+        Assert.Equal(8f, command.Width, 3);
+        Assert.Equal(new Color(1f, 0.5f, 0f, 0.4f), command.Color);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    public void A_line_has_exactly_two_points(int index)
+    {
+        var line = _engine.CreateObject("line").AddComponent<LineRenderer>();
+
+        Assert.Equal(2, line.PositionCount);
+        Assert.Throws<ArgumentOutOfRangeException>(() => line.SetPosition(index, Vector3.Zero));
+    }
+}
