@@ -1,6 +1,7 @@
 using EraComponents;
 using SaveSaveSystem;
 using SDK;
+using Utils;
 
 namespace EmojiEras.Game.Tests;
 
@@ -25,5 +26,6 @@ public abstract class StaticsReset : IDisposable
         DataPrefs.ResetForTests();
         EraSystem.ResetForTests();
         SDKEvents.ResetForTests();
+        ScreenAnalyzer.ResetForTests();
     }
 }

@@ -1,0 +1,32 @@
+using EmojiEras.Platform;
+
+namespace Utils;
+
+/// <summary>
+/// Turns the screen's shape into the button panel's row width limit: taller phones get narrower rows
+/// so that four buttons still fit beside the safe areas. Measured once; a resize later changes nothing.
+/// </summary>
+public sealed class ScreenAnalyzer : Component
+{
+    private float _ratio;
+
+    public static ScreenAnalyzer? Instance { get; private set; }
+
+    public int GetValue()
+    {
+        if (_ratio <= 1.78f)
+        {
+            return 840;
+        }
+
+        return _ratio <= 2.06f ? 800 : 770;
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        _ratio = (float)Engine.Screen.Height / Engine.Screen.Width;
+    }
+
+    internal static void ResetForTests() => Instance = null;
+}
