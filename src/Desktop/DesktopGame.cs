@@ -1,0 +1,55 @@
+using EmojiEras.Desktop.Audio;
+using EmojiEras.Desktop.Input;
+using EmojiEras.Desktop.Rendering;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Rendering;
+using Raylib_cs;
+
+namespace EmojiEras.Desktop;
+
+/// <summary>The open window: each frame hands the pointer to the engine, steps it and draws its list.</summary>
+internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointerSource pointer, RaylibAudioDevice? audio)
+{
+    // A frame longer than this (a window drag, a debugger stop) counts as this long, so tweens and
+    // timers do not leap ahead.
+    private const float MaxDeltaTime = 0.1f;
+
+    /// <summary>Runs until the window closes or the frame budget is spent; returns the exit code.</summary>
+    public int Run(Func<DrawList> drawList, UiFont font)
+    {
+        using var textures = new TextureCache();
+        var renderer = new DrawListRenderer(textures, font);
+        var frame = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            Step(frame);
+            var last = options.Frames is { } frames && frame + 1 >= frames;
+            Raylib.BeginDrawing();
+            renderer.Draw(drawList());
+            if (last && options.ScreenshotPath is { } path && !Screenshot.Save(path))
+            {
+                engine.Log($"error: could not write the screenshot '{path}'");
+                Raylib.EndDrawing();
+                return 1;
+            }
+
+            Raylib.EndDrawing();
+            frame++;
+            if (last)
+            {
+                break;
+            }
+        }
+
+        return 0;
+    }
+
+    private void Step(int frame)
+    {
+        engine.Screen.Width = Raylib.GetScreenWidth();
+        engine.Screen.Height = Raylib.GetScreenHeight();
+        pointer.Apply(engine.Pointer, frame);
+        engine.Step(Math.Min(Raylib.GetFrameTime(), MaxDeltaTime));
+        audio?.Update();
+    }
+}

@@ -1,0 +1,26 @@
+namespace EmojiEras.Desktop;
+
+/// <summary>What the command line asked for; unset values take the window's defaults.</summary>
+internal sealed record DesktopOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public string? DataDir { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>A file of pointer events replayed in place of the mouse.</summary>
+    public string? ScriptPath { get; init; }
+
+    public bool CheckContent { get; init; }
+}

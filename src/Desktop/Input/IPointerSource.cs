@@ -1,0 +1,9 @@
+using EmojiEras.Platform.Input;
+
+namespace EmojiEras.Desktop.Input;
+
+/// <summary>Where the frame's pointer comes from: the real mouse, or a replayed script.</summary>
+internal interface IPointerSource
+{
+    void Apply(PointerState pointer, int frame);
+}

@@ -1,0 +1,8 @@
+namespace EmojiEras.Desktop.Input;
+
+internal enum PointerScriptAction
+{
+    Move,
+    Down,
+    Up,
+}

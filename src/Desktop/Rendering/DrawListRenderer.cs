@@ -1,0 +1,69 @@
+using EmojiEras.Platform.Rendering;
+using Raylib_cs;
+
+namespace EmojiEras.Desktop.Rendering;
+
+/// <summary>Draws an engine draw list, command by command, in order.</summary>
+internal sealed class DrawListRenderer(TextureCache textures, UiFont font)
+{
+    private readonly SpriteRenderer _sprites = new(textures);
+    private readonly TextRenderer _text = new(font);
+    private ScreenRect? _clip;
+
+    public void Draw(DrawList list)
+    {
+        Raylib.ClearBackground(RaylibColor.From(list.Background));
+        Rlgl.DisableBackfaceCulling();
+        foreach (var command in list.Commands)
+        {
+            SetClip(command.Clip);
+            DrawOne(command);
+        }
+
+        SetClip(null);
+    }
+
+    private void DrawOne(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.Sprite:
+                _sprites.Draw(command);
+                break;
+            case DrawKind.Rect:
+                ShapeRenderer.DrawRect(command);
+                break;
+            case DrawKind.Text:
+                _text.Draw(command);
+                break;
+            case DrawKind.Line:
+                ShapeRenderer.DrawLine(command);
+                break;
+            case DrawKind.Circle:
+                ShapeRenderer.DrawCircle(command);
+                break;
+        }
+    }
+
+    // Scissor changes flush the batch, so the rectangle is only set again when a mask starts or ends.
+    private void SetClip(ScreenRect? clip)
+    {
+        if (clip == _clip)
+        {
+            return;
+        }
+
+        if (_clip is not null)
+        {
+            Raylib.EndScissorMode();
+        }
+
+        _clip = clip;
+        if (clip is { } rect)
+        {
+            var left = (int)MathF.Floor(rect.X);
+            var top = (int)MathF.Floor(rect.Y);
+            Raylib.BeginScissorMode(left, top, (int)MathF.Ceiling(rect.Right) - left, (int)MathF.Ceiling(rect.Bottom) - top);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+namespace EmojiEras.Desktop.Rendering;
+
+/// <summary>
+/// Breaks text into lines that fit a box: at line breaks always, and when wrapping at spaces, or inside a
+/// word that is wider than the box on its own. Knows nothing of fonts beyond the width it is told.
+/// </summary>
+internal static class TextLayout
+{
+    public static List<string> Lines(string text, float maxWidth, bool wrap, Func<string, float> width)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        {
+            if (!wrap)
+            {
+                lines.Add(paragraph);
+                continue;
+            }
+
+            WrapParagraph(paragraph, maxWidth, width, lines);
+        }
+
+        return lines;
+    }
+
+    private static void WrapParagraph(string paragraph, float maxWidth, Func<string, float> width, List<string> lines)
+    {
+        var line = "";
+        foreach (var word in paragraph.Split(' '))
+        {
+            var candidate = line.Length == 0 ? word : line + " " + word;
+            if (width(candidate) <= maxWidth)
+            {
+                line = candidate;
+                continue;
+            }
+
+            if (line.Length > 0)
+            {
+                lines.Add(line);
+            }
+
+            line = BreakLongWord(word, maxWidth, width, lines);
+        }
+
+        lines.Add(line);
+    }
+
+    // Returns what is left of the word after the pieces that fill whole lines.
+    private static string BreakLongWord(string word, float maxWidth, Func<string, float> width, List<string> lines)
+    {
+        var rest = word;
+        while (rest.Length > 1 && width(rest) > maxWidth)
+        {
+            var take = 1;
+            while (take < rest.Length && width(rest[..(take + 1)]) <= maxWidth)
+            {
+                take++;
+            }
+
+            lines.Add(rest[..take]);
+            rest = rest[take..];
+        }
+
+        return rest;
+    }
+}

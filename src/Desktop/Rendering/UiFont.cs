@@ -1,0 +1,121 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace EmojiEras.Desktop.Rendering;
+
+/// <summary>
+/// The UI typeface as a signed-distance-field atlas: one bake, sharp edges at every size the game draws
+/// text at, with the Latin and Cyrillic letters the game's texts use.
+/// </summary>
+internal sealed class UiFont : IDisposable
+{
+    // Big enough that large titles keep clean curves; the atlas stays within 2048 px.
+    private const int BaseSize = 64;
+    private const int Padding = 4;
+
+    private const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // The field holds 0.5 on the outline; the screen-space rate of change of the field sets how wide the
+    // anti-aliased edge is, so small and large text both get about one pixel of soft edge.
+    private const string FragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            float field = texture(texture0, fragTexCoord).a - 0.5;
+            float edge = max(length(vec2(dFdx(field), dFdy(field))) * 0.75, 0.0001);
+            float coverage = smoothstep(-edge, edge, field);
+            finalColor = vec4(fragColor.rgb, fragColor.a * coverage) * colDiffuse;
+        }
+        """;
+
+    private UiFont(Font font, Shader shader)
+    {
+        Font = font;
+        Shader = shader;
+    }
+
+    public Font Font { get; }
+
+    public Shader Shader { get; }
+
+    public static unsafe UiFont Load(string ttfPath)
+    {
+        var data = File.ReadAllBytes(ttfPath);
+        var codepoints = Codepoints();
+        GlyphInfo* glyphs;
+        // The distance field's margin makes every glyph larger than the nominal size, and raylib warns
+        // about each one; that is expected here.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Sdf);
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        if (glyphs is null)
+        {
+            throw new InvalidDataException($"The font '{ttfPath}' could not be read.");
+        }
+
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 1);
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = Padding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new UiFont(font, Raylib.LoadShaderFromMemory(VertexShader, FragmentShader));
+    }
+
+    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, 0f);
+
+    public void Dispose()
+    {
+        Raylib.UnloadShader(Shader);
+        Raylib.UnloadFont(Font);
+    }
+
+    private static int[] Codepoints()
+    {
+        var ranges = new (int First, int Last)[]
+        {
+            (0x20, 0x7E), // ASCII
+            (0xA0, 0xFF), // Latin-1: accents, quotes, degree
+            (0x100, 0x17F), // Latin Extended-A
+            (0x400, 0x45F), // Cyrillic
+            (0x2013, 0x2014), // dashes
+            (0x2018, 0x201E), // curly quotes
+            (0x2022, 0x2022), // bullet
+            (0x2026, 0x2026), // ellipsis
+            (0x2116, 0x2116), // numero sign
+        };
+        return [.. ranges.SelectMany(r => Enumerable.Range(r.First, r.Last - r.First + 1))];
+    }
+}

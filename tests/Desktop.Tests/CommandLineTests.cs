@@ -1,0 +1,43 @@
+namespace EmojiEras.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void ReadsEveryOption()
+    {
+        var options = CommandLine.Parse(
+            ["--data-dir", "/tmp/d", "--seed", "-5", "--frames", "120", "--screenshot", "s.png", "--windowed", "720x1280", "--script", "p.txt", "--check-content"],
+            out var error);
+
+        Assert.Null(error);
+        Assert.Equal(
+            new DesktopOptions { DataDir = "/tmp/d", Seed = -5, Frames = 120, ScreenshotPath = "s.png", Width = 720, Height = 1280, ScriptPath = "p.txt", CheckContent = true },
+            options);
+    }
+
+    [Fact]
+    public void NoArgumentsGiveThePortraitWindow()
+    {
+        var options = CommandLine.Parse([], out var error);
+
+        Assert.Null(error);
+        Assert.Equal((540, 960, (int?)null), (options.Width, options.Height, options.Frames));
+    }
+
+    [Theory]
+    [InlineData("unknown argument '--fullscreen'", "--fullscreen")]
+    [InlineData("unknown argument 'extra'", "extra", "1")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("bad value '0' for --frames", "--frames", "0")]
+    [InlineData("bad value 'ten' for --frames", "--frames", "ten")]
+    [InlineData("bad value '1.5' for --seed", "--seed", "1.5")]
+    [InlineData("bad value '300x500' for --windowed", "--windowed", "300x500")]
+    [InlineData("bad value '540' for --windowed", "--windowed", "540")]
+    [InlineData("bad value '540x960x2' for --windowed", "--windowed", "540x960x2")]
+    public void AMistakeIsNamedInOneMessage(string expected, params string[] args)
+    {
+        CommandLine.Parse(args, out var error);
+
+        Assert.Equal(expected, error);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+
+namespace EmojiEras.Desktop.Tests;
+
+/// <summary>Runs the built game as its own process, the way a player starts it.</summary>
+internal static class GameProcess
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    public sealed record Result(int ExitCode, string StandardOutput, string StandardError)
+    {
+        public string[] ErrorLines => StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    /// <summary>The program the Desktop project built, in the same configuration as these tests.</summary>
+    public static string ProgramPath()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var framework = here.Name;
+        var configuration = here.Parent!.Name;
+        var root = here;
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "EmojiEras.slnx")))
+        {
+            root = root.Parent;
+        }
+
+        var built = Path.Combine(root!.FullName, "src", "Desktop", "bin", configuration, framework, "EmojiEras.Desktop.dll");
+        return File.Exists(built) ? built : Path.Combine(here.FullName, "EmojiEras.Desktop.dll");
+    }
+
+    /// <param name="wrapper">A program to start the game through (xvfb-run), with its own arguments first.</param>
+    /// <param name="environment">Variables to set; a null value removes the variable.</param>
+    public static Result Run(IEnumerable<string> args, IReadOnlyList<string>? wrapper = null, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var command = new List<string>(wrapper ?? []) { "dotnet", ProgramPath() };
+        command.AddRange(args);
+        var start = new ProcessStartInfo(command[0])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in command.Skip(1))
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+                continue;
+            }
+
+            start.Environment[name] = value;
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish within {Limit}: {string.Join(' ', command)}");
+        }
+
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Finds a program on PATH; null when there is none.</summary>
+    public static string? OnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, name))
+            .FirstOrDefault(File.Exists);
+}

@@ -1,7 +1,0 @@
-namespace EmojiEras.Desktop.Tests;
-
-public class Placeholder
-{
-    [Fact]
-    public void Builds() => Assert.Equal(2, 1 + 1);
-}

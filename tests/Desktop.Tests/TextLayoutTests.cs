@@ -1,0 +1,23 @@
+using EmojiEras.Desktop.Rendering;
+
+namespace EmojiEras.Desktop.Tests;
+
+public class TextLayoutTests
+{
+    // Ten pixels a character keeps the widths easy to read in the cases.
+    private static float Width(string text) => text.Length * 10f;
+
+    [Theory]
+    [InlineData("Fire and Water make Steam", 100f, true, new[] { "Fire and", "Water make", "Steam" })]
+    [InlineData("Fire and Water make Steam", 100f, false, new[] { "Fire and Water make Steam" })]
+    [InlineData("one\ntwo three", 1000f, true, new[] { "one", "two three" })]
+    [InlineData("one\r\ntwo", 1000f, false, new[] { "one", "two" })]
+    [InlineData("Supercalifragilistic", 80f, true, new[] { "Supercal", "ifragili", "stic" })]
+    [InlineData("a Supercalifragilistic b", 80f, true, new[] { "a", "Supercal", "ifragili", "stic b" })]
+    [InlineData("", 50f, true, new[] { "" })]
+    [InlineData("wide", 5f, true, new[] { "w", "i", "d", "e" })]
+    public void BreaksAtSpacesAndInsideWordsTooWideForTheBox(string text, float maxWidth, bool wrap, string[] expected)
+    {
+        Assert.Equal(expected, TextLayout.Lines(text, maxWidth, wrap, Width));
+    }
+}
