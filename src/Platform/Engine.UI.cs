@@ -1,0 +1,58 @@
+using System.Numerics;
+using EmojiEras.Platform.Rendering;
+using EmojiEras.Platform.UI;
+
+namespace EmojiEras.Platform;
+
+public sealed partial class Engine
+{
+    private readonly List<RaycastResult> _raycastBuffer = [];
+
+    /// <summary>The first camera created (and not destroyed); the view falls back to a default camera's while there is none.</summary>
+    public Camera? MainCamera { get; internal set; }
+
+    /// <summary>What to draw, rebuilt in the draw stage of every frame.</summary>
+    public DrawList DrawList { get; } = new();
+
+    internal ViewSpace View => MainCamera is { IsDestroyed: false } camera ? camera.View : ViewSpace.Default(Screen);
+
+    /// <summary>Makes the scene's camera: at z = −10 looking along +z, with the default half-height of 5 world units.</summary>
+    public Camera CreateCamera(string name = "Main Camera")
+    {
+        var sceneObject = CreateObject(name);
+        sceneObject.Transform.Position = new Vector3(0f, 0f, ViewSpace.DefaultCameraZ);
+        return sceneObject.AddComponent<Camera>();
+    }
+
+    /// <summary>The graphics under a screen pixel that take ray casts, front-most first.</summary>
+    public IReadOnlyList<RaycastResult> RaycastUI(Vector2 pixels)
+    {
+        var results = new List<RaycastResult>();
+        RaycastUI(pixels, results);
+        return results;
+    }
+
+    /// <summary>As <see cref="RaycastUI(Vector2)"/>, into a list the caller keeps (it is cleared first).</summary>
+    public void RaycastUI(Vector2 pixels, List<RaycastResult> results)
+    {
+        RefreshCanvases();
+        UIRaycaster.Raycast(this, pixels, results);
+    }
+
+    partial void InitializeSubsystems(EngineOptions options)
+    {
+        AddPhase(FramePhase.Draw, _ =>
+        {
+            RefreshCanvases();
+            DrawListBuilder.Build(this);
+        });
+    }
+
+    private void RefreshCanvases()
+    {
+        foreach (var root in RootTransforms)
+        {
+            root.SceneObject.GetComponent<Canvas>()?.Refresh();
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using EmojiEras.Platform.Rendering;
+
+namespace EmojiEras.Platform.UI;
+
+/// <summary>
+/// What a drawable needs to add its commands: the list, the world-to-screen conversion, and the alpha
+/// and clip in force at its place in the tree. Drawables multiply their colours' alpha by
+/// <see cref="Alpha"/>; <see cref="Add"/> applies the clip.
+/// </summary>
+public sealed class DrawContext
+{
+    private readonly ViewSpace _view;
+
+    internal DrawContext(DrawList drawList, ViewSpace view)
+    {
+        DrawList = drawList;
+        _view = view;
+    }
+
+    public DrawList DrawList { get; }
+
+    /// <summary>The product of the alphas of every canvas group from the root down to the drawable.</summary>
+    public float Alpha { get; internal set; } = 1f;
+
+    /// <summary>The screen area the masks above the drawable leave; null where nothing clips.</summary>
+    public ScreenRect? Clip { get; internal set; }
+
+    public float PixelsPerWorldUnit => _view.PixelsPerUnit;
+
+    public Vector2 WorldToScreen(Vector3 world) => _view.WorldToScreen(world);
+
+    /// <summary>Screen pixels per local unit of a transform (per canvas unit for a UI element).</summary>
+    public float PixelsPerLocalUnit(Transform transform) => MathF.Abs(transform.LossyScale.Y) * _view.PixelsPerUnit;
+
+    /// <summary>Adds a command, clipped to <see cref="Clip"/> as well as to any clip it carries.</summary>
+    public void Add(DrawCommand command)
+    {
+        command.Clip = (command.Clip, Clip) switch
+        {
+            ({ } own, { } masks) => own.Intersect(masks),
+            (null, var masks) => masks,
+            (var own, null) => own,
+        };
+        DrawList.Add(command);
+    }
+
+    /// <summary>Where a UI rectangle shows on the screen.</summary>
+    public ScreenBox BoxOf(RectTransform rect) => UISpace.BoxOf(rect, _view);
+}

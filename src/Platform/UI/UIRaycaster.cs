@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace EmojiEras.Platform.UI;
+
+/// <summary>Finds the graphics under a screen pixel, front-most (drawn last) first.</summary>
+internal static class UIRaycaster
+{
+    public static void Raycast(Engine engine, Vector2 pixels, List<RaycastResult> results)
+    {
+        results.Clear();
+        UIWalker.Walk(engine, (sceneObject, state) => Collect(sceneObject, state, pixels, results));
+        results.Reverse();
+    }
+
+    private static void Collect(SceneObject sceneObject, UIWalkState state, Vector2 pixels, List<RaycastResult> results)
+    {
+        if (!state.TakesRaycasts || (state.Clip is { } clip && !clip.Contains(pixels.X, pixels.Y)))
+        {
+            return;
+        }
+
+        // Components of one object draw in order, so the later one is in front of the earlier.
+        foreach (var component in sceneObject.Components)
+        {
+            if (component is Graphic { RaycastTarget: true } graphic && graphic.IsActiveAndEnabled && graphic.Covers(pixels))
+            {
+                results.Add(new RaycastResult(graphic));
+            }
+        }
+    }
+}

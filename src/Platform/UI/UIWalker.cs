@@ -1,0 +1,66 @@
+namespace EmojiEras.Platform.UI;
+
+/// <summary>
+/// Walks the scene in UI order (roots in order, parents before children, siblings in order), skipping
+/// inactive and destroyed objects, and carries canvas-group alpha, raycast blocking and mask clips down.
+/// Drawing and ray casting both walk this way, so what is hit is exactly what is drawn.
+/// </summary>
+internal static class UIWalker
+{
+    public static void Walk(Engine engine, Action<SceneObject, UIWalkState> visit)
+    {
+        var view = engine.View;
+        foreach (var root in engine.RootTransforms.ToArray())
+        {
+            Visit(root, UIWalkState.Root, view, visit);
+        }
+    }
+
+    private static void Visit(Transform node, UIWalkState state, ViewSpace view, Action<SceneObject, UIWalkState> visit)
+    {
+        var sceneObject = node.SceneObject;
+        if (!sceneObject.ActiveSelf || sceneObject.IsDestroyed)
+        {
+            return;
+        }
+
+        state = ApplyGroups(sceneObject, state);
+        visit(sceneObject, state);
+        state = ApplyMasks(sceneObject, state, view);
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            Visit(node.GetChild(i), state, view, visit);
+        }
+    }
+
+    private static UIWalkState ApplyGroups(SceneObject sceneObject, UIWalkState state)
+    {
+        foreach (var component in sceneObject.Components)
+        {
+            if (component is CanvasGroup group && group.IsActiveAndEnabled)
+            {
+                state = new UIWalkState(
+                    state.Alpha * group.Alpha,
+                    state.Clip,
+                    state.TakesRaycasts && group.TakesRaycasts,
+                    state.Interactable && group.Interactable);
+            }
+        }
+
+        return state;
+    }
+
+    private static UIWalkState ApplyMasks(SceneObject sceneObject, UIWalkState state, ViewSpace view)
+    {
+        foreach (var component in sceneObject.Components)
+        {
+            if (component is RectMask mask && mask.IsActiveAndEnabled)
+            {
+                var bounds = UISpace.BoundsOf(mask.RectTransform, view);
+                state = state with { Clip = state.Clip is { } outer ? outer.Intersect(bounds) : bounds };
+            }
+        }
+
+        return state;
+    }
+}

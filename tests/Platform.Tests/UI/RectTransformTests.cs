@@ -1,0 +1,136 @@
+using System.Numerics;
+using EmojiEras.Platform.UI;
+
+namespace EmojiEras.Platform.Tests.UI;
+
+public class RectTransformTests
+{
+    private readonly Engine _engine = new();
+
+    private RectTransform Parent(float width, float height, float pivotX = 0.5f, float pivotY = 0.5f)
+    {
+        var parent = (RectTransform)_engine.CreateObject<RectTransform>("parent").Transform;
+        parent.SizeDelta = new Vector2(width, height);
+        parent.Pivot = new Vector2(pivotX, pivotY);
+        return parent;
+    }
+
+    private RectTransform Child(RectTransform parent, Vector4 anchors, Vector2 pivot, Vector2 size, Vector2 anchored)
+    {
+        var child = (RectTransform)_engine.CreateObject<RectTransform>("child", parent).Transform;
+        child.AnchorMin = new Vector2(anchors.X, anchors.Y);
+        child.AnchorMax = new Vector2(anchors.Z, anchors.W);
+        child.Pivot = pivot;
+        child.SizeDelta = size;
+        child.AnchoredPosition = anchored;
+        return child;
+    }
+
+    // Parent 200 x 100 with the given pivot; child anchors (minX, minY, maxX, maxY), pivot, size delta and
+    // anchored position; expected rect (x, y, w, h) and local position.
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0f, 0f, 0f, 0f, 0f, 0f, 20f, 20f, 10f, 10f, 0f, 0f, 20f, 20f, -90f, -40f)]
+    [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 20f, 20f, 0f, 0f, -10f, -10f, 20f, 20f, 0f, 0f)]
+    [InlineData(0.5f, 0.5f, 1f, 1f, 1f, 1f, 1f, 1f, 30f, 10f, -5f, -5f, -30f, -10f, 30f, 10f, 95f, 45f)]
+    [InlineData(0.5f, 0.5f, 0f, 0f, 1f, 1f, 0.5f, 0.5f, 0f, 0f, 0f, 0f, -100f, -50f, 200f, 100f, 0f, 0f)]
+    [InlineData(0.5f, 0.5f, 0f, 0f, 1f, 1f, 0.5f, 0.5f, -20f, -10f, 5f, 0f, -90f, -45f, 180f, 90f, 5f, 0f)]
+    [InlineData(0.5f, 0.5f, 0f, 0f, 1f, 1f, 0f, 0f, -20f, -10f, 0f, 0f, 0f, 0f, 180f, 90f, -100f, -50f)]
+    [InlineData(0.5f, 0.5f, 0f, 1f, 1f, 1f, 0.5f, 1f, 0f, 30f, 0f, 0f, -100f, -30f, 200f, 30f, 0f, 50f)]
+    [InlineData(0f, 0f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 10f, 10f, 0f, 0f, -5f, -5f, 10f, 10f, 100f, 50f)]
+    [InlineData(1f, 1f, 0f, 0f, 0f, 0f, 0f, 0f, 10f, 10f, 0f, 0f, 0f, 0f, 10f, 10f, -200f, -100f)]
+    public void Rectangles_are_laid_out_from_anchors_pivot_and_size(
+        float parentPivotX, float parentPivotY,
+        float minX, float minY, float maxX, float maxY,
+        float pivotX, float pivotY, float sizeX, float sizeY, float apX, float apY,
+        float rectX, float rectY, float rectW, float rectH, float localX, float localY)
+    {
+        var parent = Parent(200f, 100f, parentPivotX, parentPivotY);
+        var child = Child(parent, new Vector4(minX, minY, maxX, maxY), new Vector2(pivotX, pivotY), new Vector2(sizeX, sizeY), new Vector2(apX, apY));
+
+        Assert.Equal(new Rect(rectX, rectY, rectW, rectH), child.Rect);
+        UIAssert.Near(new Vector3(localX, localY, 0f), child.LocalPosition);
+    }
+
+    [Fact]
+    public void A_corner_anchored_child_has_its_centre_and_corners_where_the_layout_helpers_expect()
+    {
+        var parent = Parent(200f, 100f);
+        var child = Child(parent, Vector4.Zero, Vector2.Zero, new Vector2(20f, 20f), new Vector2(10f, 10f));
+
+        var corners = child.GetWorldCorners();
+
+        UIAssert.Near(new Vector3(-80f, -30f, 0f), child.TransformPoint(new Vector3(child.Rect.Center, 0f)));
+        UIAssert.Near(new Vector3(-90f, -40f, 0f), corners[0]);
+        UIAssert.Near(new Vector3(-90f, -20f, 0f), corners[1]);
+        UIAssert.Near(new Vector3(-70f, -20f, 0f), corners[2]);
+        UIAssert.Near(new Vector3(-70f, -40f, 0f), corners[3]);
+    }
+
+    [Fact]
+    public void A_stretched_child_follows_its_parent_when_the_parent_is_resized()
+    {
+        var parent = Parent(200f, 100f);
+        var child = Child(parent, new Vector4(0f, 0f, 1f, 0f), new Vector2(0.5f, 0f), new Vector2(-10f, 20f), Vector2.Zero);
+
+        parent.SizeDelta = new Vector2(400f, 300f);
+
+        Assert.Equal(new Rect(-195f, 0f, 390f, 20f), child.Rect);
+        UIAssert.Near(new Vector3(0f, -150f, 0f), child.LocalPosition);
+    }
+
+    [Fact]
+    public void Writing_the_local_or_world_position_writes_the_anchored_position_and_keeps_z()
+    {
+        var parent = Parent(200f, 100f);
+        parent.LocalPosition = new Vector3(1000f, 0f, 0f);
+        var child = Child(parent, Vector4.Zero, Vector2.Zero, new Vector2(20f, 20f), Vector2.Zero);
+
+        child.LocalPosition = new Vector3(-50f, -20f, 7f);
+        Assert.Equal(new Vector2(50f, 30f), child.AnchoredPosition);
+        Assert.Equal(7f, child.LocalPosition.Z);
+
+        child.Position = new Vector3(1000f, 0f, 7f);
+        Assert.Equal(new Vector2(100f, 50f), child.AnchoredPosition);
+
+        child.AnchoredPosition = new Vector2(0f, 0f);
+        Assert.Equal(7f, child.LocalPosition.Z);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reparenting_keeps_the_world_position_or_the_anchored_position(bool worldPositionStays)
+    {
+        var first = Parent(200f, 100f);
+        var second = Parent(400f, 400f);
+        second.LocalPosition = new Vector3(30f, 40f, 0f);
+        second.LocalScale = new Vector3(2f);
+        var child = Child(first, Vector4.Zero, Vector2.Zero, new Vector2(20f, 20f), new Vector2(10f, 10f));
+        var world = child.Position;
+
+        child.SetParent(second, worldPositionStays);
+
+        if (worldPositionStays)
+        {
+            UIAssert.Near(world, child.Position);
+            Assert.Equal(new Vector3(0.5f), child.LocalScale);
+        }
+        else
+        {
+            Assert.Equal(new Vector2(10f, 10f), child.AnchoredPosition);
+            UIAssert.Near(new Vector3(-190f, -190f, 0f), child.LocalPosition);
+        }
+    }
+
+    [Fact]
+    public void Setting_the_laid_out_size_accounts_for_stretched_anchors()
+    {
+        var parent = Parent(200f, 100f);
+        var child = Child(parent, new Vector4(0f, 0f, 1f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+
+        child.SetLaidOutSize(new Vector2(150f, 150f));
+
+        Assert.Equal(new Vector2(-50f, 50f), child.SizeDelta);
+        Assert.Equal(new Vector2(150f, 150f), child.Rect.Size);
+    }
+}
