@@ -57,14 +57,16 @@ public sealed class WindowRunTests : IDisposable
         Assert.Contains("usage:", line);
     }
 
-    [SkippableFact]
-    public void WithoutADisplayItSaysSoOnOneLineAndExitsWithTwo()
+    [SkippableTheory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    public void WithoutADisplayItSaysSoOnOneLineAndExitsWithTwo(string? display)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "the display variables are a Linux matter");
 
         var result = GameProcess.Run(
             ["--frames", "3", "--data-dir", _folder],
-            environment: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            environment: new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(2, result.ExitCode);
         var line = Assert.Single(result.ErrorLines);
