@@ -22,19 +22,35 @@ internal sealed class TextRenderer(UiFont font)
         var pitch = size * LineHeight;
         var blockTop = BlockTop(command, lines.Count * pitch);
         var color = RaylibColor.From(command.Color);
-        Raylib.BeginShaderMode(font.Shader);
+        var face = font.FaceFor(size);
+        if (face.IsSdf)
+        {
+            Raylib.BeginShaderMode(font.Shader);
+        }
+
         for (var i = 0; i < lines.Count; i++)
         {
             var lineWidth = font.Measure(lines[i], size).X;
             var left = LineLeft(command, lineWidth);
             var top = blockTop + (i * pitch) + ((pitch - size) / 2f);
 
-            // Drawn about the box centre so that a rotated label turns as one piece.
+            // Drawn about the box centre so that a rotated label turns as one piece; bitmap text that
+            // is not turned lands on whole pixels to stay sharp.
             var origin = new Vector2(-left, -top);
-            Raylib.DrawTextPro(font.Font, lines[i], command.Center, origin, command.Rotation, size, 0f, color);
+            var center = command.Center;
+            if (!face.IsSdf && command.Rotation == 0f)
+            {
+                origin = Vector2.Zero;
+                center = new Vector2(MathF.Round(center.X + left), MathF.Round(center.Y + top));
+            }
+
+            Raylib.DrawTextPro(face.Font, lines[i], center, origin, command.Rotation, face.Size, 0f, color);
         }
 
-        Raylib.EndShaderMode();
+        if (face.IsSdf)
+        {
+            Raylib.EndShaderMode();
+        }
     }
 
     // Offsets below are relative to the box centre.

@@ -12,6 +12,7 @@ internal sealed class UiFont : IDisposable
     // Big enough that large titles keep clean curves; the atlas stays within 2048 px.
     private const int BaseSize = 64;
     private const int Padding = 4;
+    private const float SdfFrom = 18f;
 
     private const string VertexShader = """
         #version 330
@@ -47,42 +48,96 @@ internal sealed class UiFont : IDisposable
         }
         """;
 
-    private UiFont(Font font, Shader shader)
+    private readonly byte[] _ttf;
+    private readonly int[] _codepoints;
+    private readonly Dictionary<int, Font> _small = [];
+
+    private UiFont(byte[] ttf, int[] codepoints, Font sdf, Shader shader)
     {
-        Font = font;
+        _ttf = ttf;
+        _codepoints = codepoints;
+        Sdf = sdf;
         Shader = shader;
     }
 
-    public Font Font { get; }
+    public Font Sdf { get; }
 
     public Shader Shader { get; }
 
-    public static unsafe UiFont Load(string ttfPath)
+    /// <summary>
+    /// The face to draw text of this size with: the distance field from 18 px up, below that a bitmap
+    /// baked at the exact size, because a distance field blurs the strokes of small letters.
+    /// </summary>
+    public (Font Font, float Size, bool IsSdf) FaceFor(float size)
+    {
+        if (size >= SdfFrom)
+        {
+            return (Sdf, size, true);
+        }
+
+        var pixels = Math.Max(6, (int)MathF.Round(size));
+        if (!_small.TryGetValue(pixels, out var font))
+        {
+            font = Bake(_ttf, _codepoints, pixels, FontType.Default);
+            _small[pixels] = font;
+        }
+
+        return (font, pixels, false);
+    }
+
+    public static UiFont Load(string ttfPath)
     {
         var data = File.ReadAllBytes(ttfPath);
         var codepoints = Codepoints();
-        GlyphInfo* glyphs;
-        // The distance field's margin makes every glyph larger than the nominal size, and raylib warns
-        // about each one; that is expected here.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        fixed (byte* bytes = data)
-        fixed (int* points = codepoints)
-        {
-            glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Sdf);
-        }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-
-        if (glyphs is null)
+        var sdf = Bake(data, codepoints, BaseSize, FontType.Sdf);
+        if (sdf.Texture.Id == 0)
         {
             throw new InvalidDataException($"The font '{ttfPath}' could not be read.");
         }
 
+        return new UiFont(data, codepoints, sdf, Raylib.LoadShaderFromMemory(VertexShader, FragmentShader));
+    }
+
+    public Vector2 Measure(string text, float size)
+    {
+        var face = FaceFor(size);
+        return Raylib.MeasureTextEx(face.Font, text, face.Size, 0f);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadShader(Shader);
+        Raylib.UnloadFont(Sdf);
+        foreach (var font in _small.Values)
+        {
+            Raylib.UnloadFont(font);
+        }
+    }
+
+    private static unsafe Font Bake(byte[] ttf, int[] codepoints, int size, FontType type)
+    {
+        GlyphInfo* glyphs;
+
+        // The distance field's margin makes every glyph larger than the nominal size, and raylib warns
+        // about each one; that is expected here.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        fixed (byte* bytes = ttf)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(bytes, ttf.Length, size, points, codepoints.Length, type);
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (glyphs is null)
+        {
+            return default;
+        }
+
         Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 1);
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 1);
         var font = new Font
         {
-            BaseSize = BaseSize,
+            BaseSize = size,
             GlyphCount = codepoints.Length,
             GlyphPadding = Padding,
             Glyphs = glyphs,
@@ -91,15 +146,7 @@ internal sealed class UiFont : IDisposable
         };
         Raylib.UnloadImage(atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new UiFont(font, Raylib.LoadShaderFromMemory(VertexShader, FragmentShader));
-    }
-
-    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, 0f);
-
-    public void Dispose()
-    {
-        Raylib.UnloadShader(Shader);
-        Raylib.UnloadFont(Font);
+        return font;
     }
 
     private static int[] Codepoints()
