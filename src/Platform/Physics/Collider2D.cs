@@ -1,6 +1,50 @@
+using System.Numerics;
+
 namespace EmojiEras.Platform;
 
-/// <summary>A trigger shape taking part in the physics step.</summary>
+/// <summary>
+/// A trigger shape taking part in the physics step. It follows its object's world transform and
+/// scale; <see cref="Offset"/> and the shape's size are in the object's local units.
+/// Contacts are reported for a pair of enabled trigger colliders on active objects when at least
+/// one of them has an <see cref="AttachedRigidbody"/> and they do not belong to the same object or
+/// the same body. Colliders that are not triggers take part in queries only: there is no solid response.
+/// </summary>
 public abstract class Collider2D : Component
 {
+    public bool IsTrigger { get; set; }
+
+    public Vector2 Offset { get; set; }
+
+    /// <summary>The rigid body on this object or, failing that, on the nearest ancestor.</summary>
+    public Rigidbody2D? AttachedRigidbody
+    {
+        get
+        {
+            for (var node = Transform; node is not null; node = node.Parent)
+            {
+                if (node.SceneObject.GetComponent<Rigidbody2D>() is { } body)
+                {
+                    return body;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>True while the world counts this collider: from its enable to its disable.</summary>
+    internal bool InWorld { get; set; }
+
+    /// <summary>Bumped on every enable, so that a step never mixes an old and a new life of the collider.</summary>
+    internal int Life { get; set; }
+
+    /// <summary>The contacts this collider is part of.</summary>
+    internal List<Contact> Touching { get; } = [];
+
+    internal abstract WorldShape ComputeWorldShape();
+
+    protected sealed override void OnEnable() => Engine.Physics.Add(this);
+
+    // Destruction and deactivation come through here too, so every contact ends while both objects still exist.
+    protected sealed override void OnDisable() => Engine.Physics.Remove(this);
 }

@@ -1,0 +1,201 @@
+using System.Numerics;
+
+namespace EmojiEras.Platform;
+
+/// <summary>
+/// The trigger world of one engine: the enabled colliders, the contacts between them, and the
+/// step that reports enter, stay and exit to every component of both objects, the other collider
+/// as argument. Pairs are reported in the order their colliders were created, the earlier
+/// collider's object first; ended contacts are reported before new and continuing ones.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    private readonly List<Collider2D> _colliders = [];
+    private readonly Dictionary<ColliderPair, Contact> _contacts = [];
+    private readonly BroadPhase _broadPhase = new();
+    private readonly List<Contact> _ended = [];
+    private long _stepNumber;
+
+    internal PhysicsWorld()
+    {
+    }
+
+    /// <summary>How many pairs of colliders touch now.</summary>
+    public int ContactCount => _contacts.Count;
+
+    /// <summary>Every enabled collider on an active object whose shape holds the point, in creation order.</summary>
+    public IReadOnlyList<Collider2D> OverlapPoint(Vector2 point) => Query(shape => shape.Contains(point));
+
+    /// <summary>Every enabled collider on an active object that overlaps the circle, in creation order.</summary>
+    public IReadOnlyList<Collider2D> OverlapCircle(Vector2 center, float radius)
+    {
+        var circle = WorldShape.Circle(center, MathF.Abs(radius));
+        return Query(shape => shape.Overlaps(circle));
+    }
+
+    internal void Add(Collider2D collider)
+    {
+        if (collider.InWorld)
+        {
+            return;
+        }
+
+        collider.InWorld = true;
+        collider.Life++;
+        _colliders.Insert(InsertionIndex(collider.CreationOrder), collider);
+    }
+
+    /// <summary>Takes a collider out at once, reporting the end of each of its contacts to both sides.</summary>
+    internal void Remove(Collider2D collider)
+    {
+        if (!collider.InWorld)
+        {
+            return;
+        }
+
+        collider.InWorld = false;
+        _colliders.Remove(collider);
+        foreach (var contact in collider.Touching.OrderBy(static c => c.Pair).ToList())
+        {
+            EndContact(contact);
+        }
+    }
+
+    internal void Step()
+    {
+        _stepNumber++;
+        _broadPhase.Find(_colliders);
+        MatchContacts();
+        ReportEnded();
+        ReportOverlaps();
+    }
+
+    private void MatchContacts()
+    {
+        foreach (ref var overlap in _broadPhase.Overlaps)
+        {
+            if (_contacts.TryGetValue(overlap.Pair, out var contact))
+            {
+                contact.SeenInStep = _stepNumber;
+                overlap.Existing = contact;
+            }
+        }
+    }
+
+    private void ReportEnded()
+    {
+        _ended.Clear();
+        foreach (var contact in _contacts.Values)
+        {
+            if (contact.SeenInStep != _stepNumber)
+            {
+                _ended.Add(contact);
+            }
+        }
+
+        _ended.Sort(static (a, b) => a.Pair.CompareTo(b.Pair));
+        foreach (var contact in _ended)
+        {
+            // A handler may already have ended it by disabling one side.
+            if (!contact.Ended)
+            {
+                EndContact(contact);
+            }
+        }
+    }
+
+    private void ReportOverlaps()
+    {
+        foreach (var overlap in _broadPhase.Overlaps)
+        {
+            // Handlers run in between: skip pairs whose collider went away or came back since the snapshot.
+            if (!overlap.StillCurrent || overlap.Existing is { Ended: true })
+            {
+                continue;
+            }
+
+            if (overlap.Existing is { } contact)
+            {
+                Report(contact, TriggerEvent.Stay);
+                continue;
+            }
+
+            Report(BeginContact(overlap.Pair), TriggerEvent.Enter);
+        }
+    }
+
+    private Contact BeginContact(ColliderPair pair)
+    {
+        var contact = new Contact(pair) { SeenInStep = _stepNumber };
+        _contacts.Add(pair, contact);
+        pair.First.Touching.Add(contact);
+        pair.Second.Touching.Add(contact);
+        return contact;
+    }
+
+    private void EndContact(Contact contact)
+    {
+        contact.Ended = true;
+        _contacts.Remove(contact.Pair);
+        contact.Pair.First.Touching.Remove(contact);
+        contact.Pair.Second.Touching.Remove(contact);
+        Report(contact, TriggerEvent.Exit);
+    }
+
+    private static void Report(Contact contact, TriggerEvent kind)
+    {
+        ReportTo(contact, contact.Pair.First, kind, contact.Pair.Second);
+        ReportTo(contact, contact.Pair.Second, kind, contact.Pair.First);
+    }
+
+    // Every living component of the collider's object hears it, whether or not it is enabled: an
+    // exit caused by deactivating the object reaches components that were just disabled. Once a
+    // handler ends the contact, nobody hears of it still going on.
+    private static void ReportTo(Contact contact, Collider2D self, TriggerEvent kind, Collider2D other)
+    {
+        var components = self.SceneObject.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && (kind == TriggerEvent.Exit || !contact.Ended); i++)
+        {
+            var component = components[i];
+            if (component.IsCreated && !component.IsDestroyed)
+            {
+                self.Engine.InvokeTrigger(component, kind, other);
+            }
+        }
+    }
+
+    private List<Collider2D> Query(Func<WorldShape, bool> hit)
+    {
+        var found = new List<Collider2D>();
+        foreach (var collider in _colliders)
+        {
+            if (collider.IsActiveAndEnabled && hit(collider.ComputeWorldShape()))
+            {
+                found.Add(collider);
+            }
+        }
+
+        return found;
+    }
+
+    private int InsertionIndex(long creationOrder)
+    {
+        var low = 0;
+        var high = _colliders.Count;
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (_colliders[middle].CreationOrder < creationOrder)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle;
+            }
+        }
+
+        return low;
+    }
+}

@@ -1,0 +1,11 @@
+namespace EmojiEras.Platform;
+
+/// <summary>
+/// Marks an object (and the colliders of its children that have no body of their own) as a body
+/// whose triggers report contacts. Nothing is simulated: every body moves only by its transform,
+/// which is what a kinematic body does; the flag is kept for the scenes that set it.
+/// </summary>
+public sealed class Rigidbody2D : Component
+{
+    public bool IsKinematic { get; set; }
+}

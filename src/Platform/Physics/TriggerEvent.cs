@@ -1,0 +1,8 @@
+namespace EmojiEras.Platform;
+
+internal enum TriggerEvent
+{
+    Enter,
+    Stay,
+    Exit,
+}
