@@ -1,0 +1,67 @@
+using EmojiEras.Platform;
+
+namespace EmojiEras.Platform.Tests.Physics;
+
+/// <summary>Handlers that take colliders away while a step reports: the step carries on with what is left.</summary>
+public class TriggerMidStepTests
+{
+    private readonly TriggerScene _scene = new();
+    private readonly BoxCollider2D _a;
+    private readonly BoxCollider2D _b;
+
+    public TriggerMidStepTests()
+    {
+        _a = _scene.Box("a", 0f);
+        _b = _scene.Box("b", 0.1f);
+        _scene.Box("c", 0.2f);
+    }
+
+    [Fact]
+    public void A_handler_destroying_its_partner_lets_the_step_finish_and_the_partner_leaves_at_frame_end()
+    {
+        _a.SceneObject.GetComponent<TriggerLog>()!.OnEnter = other =>
+        {
+            if (other == _b)
+            {
+                _b.SceneObject.Destroy();
+            }
+        };
+
+        Assert.Equal(
+            [
+                "a enter b", "b enter a", "a enter c", "c enter a", "b enter c", "c enter b",
+                "b disable", "a exit b", "b exit a", "b exit c", "c exit b", "b destroy",
+            ],
+            _scene.StepAndTake());
+        Assert.Equal(["a stay c", "c stay a"], _scene.StepAndTake());
+    }
+
+    [Fact]
+    public void A_handler_disabling_its_partner_ends_the_contact_at_once_and_skips_the_partners_other_pairs()
+    {
+        _a.SceneObject.GetComponent<TriggerLog>()!.OnEnter = other => other.Enabled = other != _b;
+
+        Assert.Equal(["a enter b", "a exit b", "b exit a", "a enter c", "c enter a"], _scene.StepAndTake());
+        Assert.Equal(["a stay c", "c stay a"], _scene.StepAndTake());
+    }
+
+    [Fact]
+    public void A_partner_disabled_and_enabled_again_mid_step_enters_on_the_next_step()
+    {
+        var once = true;
+        _a.SceneObject.GetComponent<TriggerLog>()!.OnEnter = other =>
+        {
+            if (other == _b && once)
+            {
+                once = false;
+                _b.Enabled = false;
+                _b.Enabled = true;
+            }
+        };
+
+        Assert.Equal(["a enter b", "a exit b", "b exit a", "a enter c", "c enter a"], _scene.StepAndTake());
+        Assert.Equal(
+            ["a enter b", "b enter a", "a stay c", "c stay a", "b enter c", "c enter b"],
+            _scene.StepAndTake());
+    }
+}
