@@ -6,6 +6,7 @@ internal static class Program
     private static readonly IReadOnlyDictionary<string, Action> Benches = new Dictionary<string, Action>(StringComparer.Ordinal)
     {
         ["store"] = StoreFlushBench.Run,
+        ["physics"] = PhysicsStepBench.Run,
     };
 
     private static int Main(string[] args)

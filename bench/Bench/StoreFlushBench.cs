@@ -52,19 +52,9 @@ internal static class StoreFlushBench
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static void Report(string path, double[] milliseconds)
-    {
-        Array.Sort(milliseconds);
-        Console.WriteLine($"store flush: {Flushes} flushes of {new FileInfo(path).Length} bytes in {Path.GetDirectoryName(path)}");
-        Console.WriteLine($"  mean   {milliseconds.Average():F3} ms");
-        Console.WriteLine($"  median {Percentile(milliseconds, 0.50):F3} ms");
-        Console.WriteLine($"  p99    {Percentile(milliseconds, 0.99):F3} ms");
-        Console.WriteLine($"  min    {milliseconds[0]:F3} ms, max {milliseconds[^1]:F3} ms");
-    }
-
-    // Nearest rank on sorted figures.
-    private static double Percentile(double[] sorted, double fraction) =>
-        sorted[Math.Max(0, (int)Math.Ceiling(fraction * sorted.Length) - 1)];
+    private static void Report(string path, double[] milliseconds) =>
+        TimingSummary.Print(
+            $"store flush: {Flushes} flushes of {new FileInfo(path).Length} bytes in {Path.GetDirectoryName(path)}", milliseconds);
 
     private static string OpenedEmojiXml()
     {

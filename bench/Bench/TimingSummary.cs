@@ -1,0 +1,19 @@
+namespace EmojiEras.Bench;
+
+/// <summary>Prints the spread of a bench's timings, so every bench reports the same figures.</summary>
+internal static class TimingSummary
+{
+    public static void Print(string title, double[] milliseconds)
+    {
+        var sorted = milliseconds.Order().ToArray();
+        Console.WriteLine(title);
+        Console.WriteLine($"  mean   {sorted.Average():F3} ms");
+        Console.WriteLine($"  median {Percentile(sorted, 0.50):F3} ms");
+        Console.WriteLine($"  p99    {Percentile(sorted, 0.99):F3} ms");
+        Console.WriteLine($"  min    {sorted[0]:F3} ms, max {sorted[^1]:F3} ms");
+    }
+
+    // Nearest rank on sorted figures.
+    private static double Percentile(double[] sorted, double fraction) =>
+        sorted[Math.Max(0, (int)Math.Ceiling(fraction * sorted.Length) - 1)];
+}
