@@ -2,7 +2,6 @@ using EmojiEras.Desktop.Audio;
 using EmojiEras.Desktop.Input;
 using EmojiEras.Desktop.Rendering;
 using EmojiEras.Platform;
-using EmojiEras.Platform.Rendering;
 using Raylib_cs;
 
 namespace EmojiEras.Desktop;
@@ -15,7 +14,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
     private const float MaxDeltaTime = 0.1f;
 
     /// <summary>Runs until the window closes or the frame budget is spent; returns the exit code.</summary>
-    public int Run(Func<DrawList> drawList, UiFont font)
+    public int Run(UiFont font)
     {
         using var textures = new TextureCache();
         var renderer = new DrawListRenderer(textures, font);
@@ -25,7 +24,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
             Step(frame);
             var last = options.Frames is { } frames && frame + 1 >= frames;
             Raylib.BeginDrawing();
-            renderer.Draw(drawList());
+            renderer.Draw(engine.DrawList);
             if (last && options.ScreenshotPath is { } path && !Screenshot.Save(path))
             {
                 engine.Log($"error: could not write the screenshot '{path}'");

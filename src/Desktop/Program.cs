@@ -5,7 +5,6 @@ using EmojiEras.Desktop.Rendering;
 using EmojiEras.Desktop.Showcase;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Audio;
-using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.Storage;
 using Raylib_cs;
 
@@ -88,8 +87,8 @@ internal static class Program
             PictureAssets.Register(engine, ContentLoader.AssetsDirectory);
             var content = ContentLoader.Load(engine);
             var pointer = PointerFrom(options);
-            var drawList = StartFirstScene(engine, content);
-            return new DesktopGame(options, engine, pointer, audio).Run(drawList, font);
+            StartFirstScene(engine, content);
+            return new DesktopGame(options, engine, pointer, audio).Run(font);
         }
         catch (Exception failure) when (failure is ContentException or InvalidDataException or IOException or FormatException)
         {
@@ -105,11 +104,9 @@ internal static class Program
         }
     }
 
-    private static Func<DrawList> StartFirstScene(Engine engine, GameContent content)
-    {
-        var showcase = ShowcaseScene.Load(engine, content.Levels.CountOfLevel(), Path.Combine(ContentLoader.AssetsDirectory, "sounds"));
-        return () => showcase.DrawList;
-    }
+    // The one place that picks what the window opens on.
+    private static void StartFirstScene(Engine engine, GameContent content) =>
+        ShowcaseScene.Load(engine, content.Levels.CountOfLevel(), Path.Combine(ContentLoader.AssetsDirectory, "sounds"));
 
     private static IPointerSource PointerFrom(DesktopOptions options) => options.ScriptPath is { } path
         ? ScriptedPointer.Parse(path, File.ReadAllLines(path))

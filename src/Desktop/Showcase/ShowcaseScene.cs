@@ -2,162 +2,123 @@ using System.Numerics;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Audio;
 using EmojiEras.Platform.Rendering;
+using EmojiEras.Platform.UI;
 
 namespace EmojiEras.Desktop.Showcase;
 
 /// <summary>
-/// A stand-in first screen until the game's scenes are registered: a row of emoji, a merge pair on a
-/// card, a label and a button that answers the mouse. It lays itself out for any window size and
-/// exercises every kind of draw command the backend knows.
+/// A stand-in first screen until the game's scenes are registered, composed from the engine's UI: a row
+/// of emoji drifting through a mask, a merge pair on a card with a progress ring and bar, a label on a
+/// nine-sliced pill, and a button that answers the mouse. Canvas units, y up, from the canvas centre.
 /// </summary>
-internal sealed class ShowcaseScene
+internal static class ShowcaseScene
 {
     private static readonly string[] Row = ["Fire", "Water", "Stone", "Stick", "Plant", "Sun"];
-    private static readonly Color Background = Color.FromHex("#f3efe6");
     private static readonly Color Ink = Color.FromHex("#3b3550");
+    private static readonly Color Shadow = new(0.15f, 0.1f, 0.3f, 0.25f);
 
-    private readonly Engine _engine;
-    private readonly Sprite[] _row;
-    private readonly Sprite _steam;
-    private readonly Sprite _star;
-    private readonly Sprite _white = WhiteSprite();
-    private readonly Sprite _disc = DiscSprite();
-    private readonly Sprite _pill;
-    private readonly int _levelCount;
-    private readonly IAudioVoice _effects;
-    private readonly AudioClip _merge;
-    private bool _pressed;
-    private int _clicks;
-
-    private ShowcaseScene(Engine engine, int levelCount, string soundsDir)
+    public static void Load(Engine engine, int levelCount, string soundsDir)
     {
-        _engine = engine;
-        _levelCount = levelCount;
-        _merge = AudioClip.FromFile(Path.Combine(soundsDir, "merge.wav"));
-        _effects = engine.Audio.CreateVoice();
+        engine.DrawList.Background = Color.FromHex("#f3efe6");
+        engine.CreateCamera();
+        var canvasObject = engine.CreateObject<RectTransform>("Canvas");
+        canvasObject.AddComponent<Canvas>().MatchWidthOrHeight = 0.5f;
+        var root = (RectTransform)canvasObject.Transform;
+        var disc = ShowcasePictures.Disc();
+
+        Label(root, "Emoji Eras", new Vector2(0f, 780f), new Vector2(1000f, 160f), 112f, Ink);
+        Label(root, "Эпохи эмодзи · Les ères des emoji", new Vector2(0f, 660f), new Vector2(1000f, 80f), 40f, Ink.WithAlpha(0.7f));
+        var drift = BuildRow(engine, root);
+        var card = Panel(root, "Card", new Vector2(0f, -40f), new Vector2(920f, 600f), Color.White, 56f);
+        card.OutlineColor = Color.FromHex("#b9a7e8");
+        card.OutlineWidth = 6f;
+        drift.Star = Picture(root, engine, "ui/star", new Vector2(436f, 236f), 88f).RectTransform;
+        Picture(card.RectTransform, engine, "emoji/Fire", new Vector2(-260f, 80f), 192f);
+        Picture(card.RectTransform, engine, "emoji/Water", new Vector2(260f, 80f), 192f);
+        var ring = Panel(card.RectTransform, "Ring", new Vector2(0f, 80f), new Vector2(168f, 168f), Color.FromHex("#efe9ff"), 84f);
+        ring.ShadowColor = Color.Clear;
+        drift.Ring = Filled(ring.RectTransform, disc, Vector2.Zero, new Vector2(168f), FillMethod.Radial360, Color.FromHex("#ffd24a").WithAlpha(0.8f));
+        Picture(card.RectTransform, engine, "emoji/Steam", new Vector2(0f, 80f), 112f);
+        Label(card.RectTransform, "Fire + Water = Steam", new Vector2(0f, -60f), new Vector2(900f, 80f), 52f, Ink);
+        Label(card.RectTransform, "Drop one emoji on another to discover something new. Every era opens new recipes.", new Vector2(0f, -160f), new Vector2(840f, 120f), 34f, Ink.WithAlpha(0.75f));
+        var track = Panel(card.RectTransform, "Track", new Vector2(0f, -256f), new Vector2(640f, 24f), Color.FromHex("#ece6f7"), 12f);
+        track.ShadowColor = Color.Clear;
+        drift.Bar = Filled(card.RectTransform, ShowcasePictures.White(), new Vector2(0f, -256f), new Vector2(640f, 24f), FillMethod.Horizontal, Color.FromHex("#8f7bea"));
+
+        var pill = Filled(root, ShowcasePictures.Pill(disc), new Vector2(0f, -520f), new Vector2(800f, 72f), FillMethod.None, Color.FromHex("#e4dccb"));
+        Label(pill.RectTransform, $"{levelCount} levels, from the first fire to the modern age", Vector2.Zero, new Vector2(800f, 72f), 32f, Ink.WithAlpha(0.8f));
+        BuildButton(engine, root, soundsDir);
+        PlayMusic(engine, soundsDir);
+    }
+
+    private static ShowcaseDrift BuildRow(Engine engine, RectTransform root)
+    {
+        var strip = Panel(root, "Strip", new Vector2(0f, 450f), new Vector2(1080f, 220f), Color.FromHex("#e4dccb"), 0f);
+        strip.ShadowColor = Color.Clear;
+        strip.SceneObject.AddComponent<RectMask>();
+        var drift = strip.SceneObject.AddComponent<ShowcaseDrift>();
+        foreach (var name in Row)
+        {
+            drift.Items.Add(Picture(strip.RectTransform, engine, "emoji/" + name, Vector2.Zero, 144f).RectTransform);
+        }
+
+        return drift;
+    }
+
+    private static void BuildButton(Engine engine, RectTransform root, string soundsDir)
+    {
+        var body = Panel(root, "Button", new Vector2(0f, -700f), new Vector2(600f, 168f), Color.FromHex("#7a66d8"), 84f);
+        body.OutlineColor = Color.White.WithAlpha(0.6f);
+        body.OutlineWidth = 4f;
+        var label = Label(body.RectTransform, "Play", Vector2.Zero, new Vector2(600f, 168f), 68f, Color.White);
+        var button = body.SceneObject.AddComponent<ShowcaseButton>();
+        button.Body = body;
+        button.Label = label;
+        button.Voice = engine.Audio.CreateVoice();
+        button.Sound = AudioClip.FromFile(Path.Combine(soundsDir, "merge.wav"));
+    }
+
+    private static void PlayMusic(Engine engine, string soundsDir) =>
         engine.Audio.CreateVoice().Play(AudioClip.FromFile(Path.Combine(soundsDir, "music.ogg")), 0.4f, loop: true);
-        _row = [.. Row.Select(name => engine.Assets.Load<Sprite>(PictureAssets.EmojiPrefix + name))];
-        _steam = engine.Assets.Load<Sprite>(PictureAssets.EmojiPrefix + "Steam");
-        _star = engine.Assets.Load<Sprite>(PictureAssets.UiPrefix + "star");
-        _pill = new Sprite(_disc.Texture, _disc.Rect, "pill") { Border = new Vector4(31f) };
+
+    private static RectTransform Rect(Transform parent, string name, Vector2 center, Vector2 size)
+    {
+        var rect = (RectTransform)parent.Engine.CreateObject<RectTransform>(name, parent).Transform;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = center;
+        return rect;
     }
 
-    public DrawList DrawList { get; } = new() { Background = Background };
-
-    /// <summary>Builds the scene and hooks its drawing into the engine's frame.</summary>
-    public static ShowcaseScene Load(Engine engine, int levelCount, string soundsDir)
+    private static Text Label(RectTransform parent, string value, Vector2 center, Vector2 size, float fontSize, Color color)
     {
-        var scene = new ShowcaseScene(engine, levelCount, soundsDir);
-        engine.AddPhase(FramePhase.Draw, _ => scene.Draw());
-        return scene;
+        var text = Rect(parent, value, center, size).SceneObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        return text;
     }
 
-    private void Draw()
+    private static Image Panel(RectTransform parent, string name, Vector2 center, Vector2 size, Color color, float radius)
     {
-        var list = DrawList;
-        list.Clear();
-        var width = _engine.Screen.Width;
-        var height = _engine.Screen.Height;
-        var unit = MathF.Min(width / 540f, height / 960f);
-        var time = _engine.Time.Time;
-        var ink = new ShowcaseInk(list, unit);
-
-        ink.Label("Emoji Eras", new Vector2(width / 2f, 90f * unit), new Vector2(width, 80f * unit), 56f, Ink);
-        ink.Label("Эпохи эмодзи · Les ères des emoji", new Vector2(width / 2f, 150f * unit), new Vector2(width, 40f * unit), 20f, Ink.WithAlpha(0.7f));
-        DrawRow(ink, width, unit, time);
-        DrawMergeCard(ink, width, unit, time);
-        DrawButton(ink, new Vector2(width / 2f, height - (150f * unit)), unit);
+        var image = Rect(parent, name, center, size).SceneObject.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        image.ShadowColor = Shadow;
+        image.ShadowOffset = new Vector2(0f, -16f);
+        image.ShadowBlur = 44f;
+        return image;
     }
 
-    private static Sprite WhiteSprite()
+    private static Image Picture(RectTransform parent, Engine engine, string asset, Vector2 center, float size) =>
+        Filled(parent, engine.Assets.Load<Sprite>(asset), center, new Vector2(size), FillMethod.None, Color.White);
+
+    private static Image Filled(RectTransform parent, Sprite sprite, Vector2 center, Vector2 size, FillMethod fill, Color color)
     {
-        var texture = new Texture2D(4, 4, "white");
-        Array.Fill(texture.Pixels, (byte)255);
-        return new Sprite(texture, new RectInt(0, 0, 4, 4), "white");
-    }
-
-    // A white disc with a one-pixel soft rim, for the radial progress ring.
-    private static Sprite DiscSprite()
-    {
-        const int Size = 64;
-        var texture = new Texture2D(Size, Size, "disc");
-        var pixels = texture.Pixels;
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-            {
-                var distance = new Vector2(x + 0.5f - (Size / 2f), y + 0.5f - (Size / 2f)).Length();
-                var at = ((y * Size) + x) * 4;
-                pixels.AsSpan(at, 3).Fill(255);
-                pixels[at + 3] = (byte)(255f * Math.Clamp((Size / 2f) - distance, 0f, 1f));
-            }
-        }
-
-        return new Sprite(texture, new RectInt(0, 0, Size, Size), "disc");
-    }
-
-    private void DrawRow(ShowcaseInk ink, float width, float unit, float time)
-    {
-        var slot = MathF.Min(80f * unit, width / (_row.Length + 1));
-        var masked = new ScreenRect(0f, 200f * unit, width, 110f * unit);
-        ink.Card(new Vector2(width / 2f, 255f * unit), new Vector2(width, 110f * unit), 0f, Color.FromHex("#e4dccb"), Color.FromHex("#d9cfbb"), null);
-        for (var i = 0; i < _row.Length; i++)
-        {
-            // The row drifts through a mask, as the emoji panel scrolls in the game.
-            var x = (((i + 0.5f) * slot) + (time * 40f * unit)) % (slot * _row.Length);
-            var bob = MathF.Sin((time * 3f) + i) * 6f * unit;
-            ink.Sprite(_row[i], new Vector2(x + ((width - (slot * _row.Length)) / 2f), (255f * unit) + bob), slot * 0.9f, MathF.Sin(time + i) * 10f, masked);
-        }
-    }
-
-    private void DrawMergeCard(ShowcaseInk ink, float width, float unit, float time)
-    {
-        var center = new Vector2(width / 2f, 500f * unit);
-        var size = new Vector2(MathF.Min(460f * unit, width - (40f * unit)), 300f * unit);
-        ink.Card(center, size, 28f * unit, Color.White, Color.FromHex("#fbf3ff"), Color.FromHex("#b9a7e8"));
-        var left = center + (new Vector2(-130f, -40f) * unit);
-        var right = center + (new Vector2(130f, -40f) * unit);
-        ink.Sprite(_star, center + (new Vector2(size.X / 2f, -size.Y / 2f) - new Vector2(24f * unit)), 44f * unit, time * 30f, null);
-        ink.Line(left, right, Color.FromHex("#b9a7e8"), 4f * unit);
-        ink.Sprite(_row[0], left, 96f * unit, 0f, null);
-        ink.Sprite(_row[1], right, 96f * unit, 0f, null);
-        var progress = (time * 0.35f) % 1f;
-        ink.Ring(_disc, center + (new Vector2(0f, -40f) * unit), 84f * unit, progress);
-        ink.Sprite(_steam, center + (new Vector2(0f, -40f) * unit), 56f * unit, 0f, null);
-        ink.Label("Fire + Water = Steam", center + (new Vector2(0f, 30f) * unit), new Vector2(size.X, 40f * unit), 26f, Ink);
-        ink.Label("Drop one emoji on another to discover something new. Every era opens new recipes.", center + (new Vector2(0f, 80f) * unit), new Vector2(size.X - (40f * unit), 60f * unit), 17f, Ink.WithAlpha(0.75f), true);
-        ink.Bar(_white, center + (new Vector2(0f, 128f) * unit), new Vector2(size.X * 0.7f, 12f * unit), progress);
-    }
-
-    private void DrawButton(ShowcaseInk ink, Vector2 center, float unit)
-    {
-        var size = new Vector2(300f, 84f) * unit;
-        var bounds = new ScreenRect(center.X - (size.X / 2f), center.Y - (size.Y / 2f), size.X, size.Y);
-        var pointer = _engine.Pointer;
-        var over = bounds.Contains(pointer.Position.X, pointer.Position.Y);
-        if (pointer.WentDown && over)
-        {
-            _pressed = true;
-        }
-
-        if (pointer.WentUp)
-        {
-            if (_pressed && over)
-            {
-                _clicks++;
-                _effects.Play(_merge, 1f, loop: false);
-            }
-
-            _pressed = false;
-        }
-
-        var held = _pressed && pointer.Held;
-        var top = Color.FromHex(over ? "#8f7bea" : "#7a66d8");
-        var bottom = Color.FromHex(held ? "#4b3aa8" : "#5d4bc0");
-        ink.Button(center, size * (held ? 0.95f : 1f), 42f * unit, top, bottom, held);
-        var note = center - (new Vector2(0f, 90f) * unit);
-        ink.Sliced(_pill, note, new Vector2(400f, 36f) * unit, Color.FromHex("#e4dccb"));
-        ink.Label($"{_levelCount} levels, from the first fire to the modern age", note, new Vector2(400f, 36f) * unit, 16f, Ink.WithAlpha(0.8f));
-        ink.Label(_clicks == 0 ? "Play" : $"Merged {_clicks}×", center, size, 34f, Color.White);
+        var image = Rect(parent, sprite.Name, center, size).SceneObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.FillMethod = fill;
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
     }
 }
