@@ -1,5 +1,6 @@
 using System.Numerics;
 using EmojiEras.Platform.Rendering;
+using EmojiEras.Platform.UI;
 
 namespace EmojiEras.Platform.Particles;
 
@@ -10,7 +11,7 @@ namespace EmojiEras.Platform.Particles;
 /// particle has died, so a cloned effect cleans up after itself. Randomness comes from the engine, so a
 /// seeded run bursts the same way every time.
 /// </summary>
-public sealed class ParticleEmitter : Component
+public sealed class ParticleEmitter : Component, IDrawable
 {
     private readonly List<Particle> _particles = [];
     private Sprite? _textureSprite;
@@ -101,6 +102,8 @@ public sealed class ParticleEmitter : Component
             SceneObject.Destroy();
         }
     }
+
+    public void Draw(DrawContext context) => AddCommands(context.WorldToScreen, context.Alpha, context.Add);
 
     /// <summary>One sprite (or circle) command per live particle, with positions and sizes taken to pixels.</summary>
     internal void AddCommands(Func<Vector3, Vector2> worldToScreen, float alpha, Action<DrawCommand> add)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EmojiEras.Platform.UI;
 
 namespace EmojiEras.Platform.Rendering;
 
@@ -6,7 +7,7 @@ namespace EmojiEras.Platform.Rendering;
 /// A straight line between two points in world space. The points do not follow the object: whoever
 /// owns the line sets them (every frame, for a line between two moving things).
 /// </summary>
-public sealed class LineRenderer : Component
+public sealed class LineRenderer : Component, IDrawable
 {
     private readonly Vector3[] _positions = new Vector3[2];
 
@@ -20,6 +21,8 @@ public sealed class LineRenderer : Component
     public void SetPosition(int index, Vector3 position) => _positions[CheckIndex(index)] = position;
 
     public Vector3 GetPosition(int index) => _positions[CheckIndex(index)];
+
+    public void Draw(DrawContext context) => context.Add(ToCommand(context.WorldToScreen, context.Alpha));
 
     /// <summary>The line as a draw command, with points and width taken to pixels by <paramref name="worldToScreen"/>.</summary>
     internal DrawCommand ToCommand(Func<Vector3, Vector2> worldToScreen, float alpha)

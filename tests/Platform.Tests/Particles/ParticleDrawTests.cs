@@ -64,6 +64,23 @@ public class ParticleDrawTests
         Assert.All(plain, c => Assert.Equal((DrawKind.Circle, new Vector2(50f, 50f)), (c.Kind, c.Size)));
     }
 
+    [Fact]
+    public void Live_particles_reach_the_frame_draw_list_and_leave_it_when_they_die()
+    {
+        _engine.CreateCamera();
+        _emitter.Lifetime = 0.5f;
+        _emitter.Play();
+
+        _engine.Step(0.25f);
+        var alive = _engine.DrawList.Commands.ToList();
+        _engine.Step(0.3f);
+
+        Assert.Equal(3, alive.Count);
+        Assert.All(alive, c => Assert.Equal((DrawKind.Circle, new Vector2(732f, 768f), 96f), (c.Kind, c.Center, c.Size.X)));
+        Assert.All(alive, c => Assert.Equal(0.25f, c.Color.A, 3));
+        Assert.Empty(_engine.DrawList.Commands);
+    }
+
     private List<DrawCommand> Commands()
     {
         var commands = new List<DrawCommand>();

@@ -28,6 +28,22 @@ public class LineRendererTests
         Assert.Equal(new Color(1f, 0.5f, 0f, 0.4f), command.Color);
     }
 
+    [Fact]
+    public void The_line_reaches_the_frame_draw_list_through_the_camera()
+    {
+        _engine.CreateCamera();
+        var line = _engine.CreateObject("line").AddComponent<LineRenderer>();
+        line.SetPosition(0, new Vector3(-1f, 0f, 10f));
+        line.SetPosition(1, new Vector3(1f, 2f, 15f));
+        line.Width = 0.1f;
+
+        _engine.Step(0.016f);
+
+        var command = Assert.Single(_engine.DrawList.Commands);
+        Assert.Equal((DrawKind.Line, new Vector2(348f, 960f), new Vector2(732f, 576f)), (command.Kind, command.From, command.To));
+        Assert.Equal(19.2f, command.Width, 3);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(2)]
