@@ -1,6 +1,7 @@
 using System.Numerics;
 using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.UI;
+using EmojiEras.Platform.UI.Events;
 
 namespace EmojiEras.Platform;
 
@@ -41,11 +42,30 @@ public sealed partial class Engine
 
     partial void InitializeSubsystems(EngineOptions options)
     {
+        var pointerEvents = new PointerDispatcher(this);
+        AddPhase(FramePhase.PointerEvents, _ =>
+        {
+            RefreshCanvases();
+            pointerEvents.Tick();
+        });
+        AddPhase(FramePhase.AfterLateUpdate, _ =>
+        {
+            RefreshCanvases();
+            LayoutPass();
+        });
         AddPhase(FramePhase.Draw, _ =>
         {
             RefreshCanvases();
             DrawListBuilder.Build(this);
         });
+    }
+
+    private void LayoutPass()
+    {
+        foreach (var group in FindAll<LayoutGroup>())
+        {
+            InvokeHook(group, static g => ((LayoutGroup)g).LayoutIfChanged());
+        }
     }
 
     private void RefreshCanvases()

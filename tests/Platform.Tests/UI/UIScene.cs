@@ -46,5 +46,20 @@ internal sealed class UIScene
 
     public void Frame() => Engine.Step(1f / 60f);
 
+    public void Down(Vector2 canvas) => PointerFrame(canvas, wentDown: true, wentUp: false, held: true);
+
+    public void Move(Vector2 canvas) => PointerFrame(canvas, wentDown: false, wentUp: false, held: true);
+
+    public void Up(Vector2 canvas) => PointerFrame(canvas, wentDown: false, wentUp: true, held: false);
+
+    /// <summary>A press and release within one frame.</summary>
+    public void Tap(Vector2 canvas) => PointerFrame(canvas, wentDown: true, wentUp: true, held: false);
+
+    private void PointerFrame(Vector2 canvas, bool wentDown, bool wentUp, bool held)
+    {
+        Engine.Pointer.Set(Pixel(canvas), wentDown, wentUp, held);
+        Frame();
+    }
+
     public DrawCommand CommandOf(string text) => Commands.Single(c => c.Text == text);
 }
