@@ -5,7 +5,7 @@ namespace EmojiEras.Platform.UI;
 /// <summary>
 /// The orthographic camera, looking along +z from its object's position (the scene puts it at z = −10).
 /// It is not rotated; <see cref="OrthographicSize"/> world units lie between the screen's middle and its top.
-/// The first camera created becomes the engine's main camera.
+/// The first camera created becomes the engine's main camera; when it goes, another living camera takes over.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -37,7 +37,7 @@ public sealed class Camera : Component
     {
         if (Engine.MainCamera == this)
         {
-            Engine.MainCamera = null;
+            Engine.MainCamera = Engine.FindAll<Camera>().FirstOrDefault(camera => camera != this);
         }
     }
 }
