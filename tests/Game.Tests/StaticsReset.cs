@@ -1,6 +1,7 @@
 using EraComponents;
 using SaveSaveSystem;
 using SDK;
+using Items;
 using Utils;
 
 namespace EmojiEras.Game.Tests;
@@ -27,5 +28,6 @@ public abstract class StaticsReset : IDisposable
         EraSystem.ResetForTests();
         SDKEvents.ResetForTests();
         ScreenAnalyzer.ResetForTests();
+        MouseData.ResetForTests();
     }
 }

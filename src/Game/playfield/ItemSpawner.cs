@@ -1,21 +1,48 @@
 using Content;
 using EmojiEras.Platform;
+using UI;
 
 namespace Items;
 
 /// <summary>
-/// Minimal stand-in until the full spawner lands: it keeps the record of which emoji have a button,
-/// which the level flow relies on, but creates no items and fills no panel yet.
+/// Owns the play field's population: free items made by button presses, merges and the tutorial, the
+/// record of which emoji have a button, and the clearing between levels. Items decide when to call it.
 /// </summary>
 public sealed class ItemSpawner : Component
 {
     private readonly List<Emoji> _itemOnButtonZone = [];
 
+    // Destroyed items stay listed until the next clear; the clear skips them.
+    private readonly List<Item> _itemOnGameZone = [];
+    internal RulesOfMerge _rules = null!;
+    internal ListOfEmojiData _emojiData = null!;
+    internal Transform _gameZone = null!;
+    internal Template<Item> _itemTemplate = null!;
+    internal PanelController _buttonPanel = null!;
+    private SceneObject? _newItem;
+
     internal IReadOnlyList<Emoji> ButtonEmojis => _itemOnButtonZone;
+
+    internal IReadOnlyList<Item> GameZoneItems => _itemOnGameZone;
+
+    internal Item? NewItem => _newItem?.GetComponent<Item>();
 
     public void SpawnButtons(Emoji[] _emojis)
     {
-        _itemOnButtonZone.AddRange(_emojis);
+        var data = new List<EmojiData>();
+        foreach (var emoji in _emojis)
+        {
+            data.Add(_emojiData.GetData(emoji));
+            _itemOnButtonZone.Add(emoji);
+        }
+
+        _buttonPanel.AddStackItem(data, this);
+    }
+
+    public void SpawnItem(Transform pos, Emoji emoji)
+    {
+        CreateNewItem(emoji, false);
+        _newItem!.Transform.Position = pos.Position;
     }
 
     public void TryAddEmojiOnPanel(Emoji emoji)
@@ -25,21 +52,72 @@ public sealed class ItemSpawner : Component
             return;
         }
 
-        _itemOnButtonZone.Add(emoji);
+        SpawnButtonItem(emoji);
     }
 
-    /// <summary>Removes the item the last merge made; the stand-in makes no items.</summary>
-    public void DestroyLastItem()
+    public void DestroyLastItem() => NewItem?.DestroySelf();
+
+    public bool TryMergeItems(Emoji first, Emoji second)
     {
+        if (!_rules.CheckRule(first, second, out var result))
+        {
+            return false;
+        }
+
+        CreateNewItem(first, second, result);
+        return true;
     }
 
-    /// <summary>Removes every free item; the stand-in makes no items.</summary>
+    public void DrugItem()
+    {
+        if (_newItem is null)
+        {
+            return;
+        }
+
+        _newItem.Transform.Position = MouseData.Instanse.GetMouseWorldPosition();
+    }
+
+    public void CheckFirstPosition() => NewItem?.OnDownItem();
+
     public void ClearItemOnGameZone()
     {
+        foreach (var item in _itemOnGameZone)
+        {
+            if (SceneObject.IsAlive(item.SceneObject))
+            {
+                item.DestroySelf();
+            }
+        }
+
+        _itemOnGameZone.Clear();
     }
 
     public void ClearItemOnButtonZone()
     {
         _itemOnButtonZone.Clear();
+        _buttonPanel.Clear();
+    }
+
+    public void CreateNewItem(Emoji emoji, bool isFastAnimation)
+    {
+        var data = _emojiData.GetData(emoji);
+        var item = _itemTemplate.Clone(_gameZone, MouseData.Instanse.GetMouseWorldPosition());
+        item.Init(this, data, isFastAnimation, false);
+        item.SaveLastPosition();
+        _newItem = item.SceneObject;
+        _itemOnGameZone.Add(item);
+    }
+
+    private void CreateNewItem(Emoji first, Emoji second, Emoji emoji)
+    {
+        CreateNewItem(emoji, false);
+        EventBus.RaiseEmojiCreated(first, second, emoji);
+    }
+
+    private void SpawnButtonItem(Emoji emoji)
+    {
+        _buttonPanel.AddItem(_emojiData.GetData(emoji), this);
+        _itemOnButtonZone.Add(emoji);
     }
 }

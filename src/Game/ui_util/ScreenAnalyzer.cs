@@ -10,7 +10,7 @@ public sealed class ScreenAnalyzer : Component
 {
     private float _ratio;
 
-    public static ScreenAnalyzer? Instance { get; private set; }
+    public static ScreenAnalyzer Instance { get; private set; } = null!;
 
     public int GetValue()
     {
@@ -28,5 +28,5 @@ public sealed class ScreenAnalyzer : Component
         _ratio = (float)Engine.Screen.Height / Engine.Screen.Width;
     }
 
-    internal static void ResetForTests() => Instance = null;
+    internal static void ResetForTests() => Instance = null!;
 }

@@ -1,16 +1,19 @@
 using Content;
 using EmojiEras.Game.Tests.Content;
+using EmojiEras.Game.Tests.Playfield;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Storage;
+using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
 using EraComponents;
 using IQSystem;
 using Items;
 using MergeHelpers;
-using SaveSaveSystem;
 using SDK;
+using SaveSaveSystem;
 using Tutors;
 using UI;
+using Utils;
 using static EmojiEras.Game.Tests.Content.TestContent;
 
 namespace EmojiEras.Game.Tests.Flow;
@@ -42,6 +45,10 @@ internal sealed class GameScene : ILevelAnalytics
             var root = Engine.CreateObject("Main");
             Container = Engine.CreateObject("Level container", root.Transform).Transform;
             Spawner = root.AddComponent<ItemSpawner>();
+            root.AddComponent<ScreenAnalyzer>();
+            var canvas = Engine.CreateObject<RectTransform>("Canvas");
+            canvas.AddComponent<Canvas>();
+            PlayfieldScene.Wire(Engine, Spawner, canvas.Transform, canvas.Transform, Rules("Fire + Water = Steam"));
             View = root.AddComponent<LevelView>();
             View._listOfEmojiData = FullCatalogue();
             Iq = root.AddComponent<IQComponent>();

@@ -1,0 +1,16 @@
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+
+namespace UI;
+
+/// <summary>One page of the button panel: up to three rows stacked by its layout group.</summary>
+public sealed class Frame : Component
+{
+    private readonly List<Block> _blocks = [];
+    internal VerticalLayoutGroup _group = null!;
+    internal Template<Block> _blockTemplate = null!;
+
+    public List<Block> Blocks => _blocks;
+
+    public void CreateBlock() => _blocks.Add(_blockTemplate.Clone(_group.Transform));
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+
+namespace Items;
+
+/// <summary>
+/// The pointer in world terms for everyone who needs it, and the pointer's press and release on the
+/// event bus for listeners that care about the pointer wherever it is.
+/// </summary>
+public sealed class MouseData : Component
+{
+    internal Camera _camera = null!;
+
+    public static MouseData Instanse { get; private set; } = null!;
+
+    /// <summary>The point under the pointer on the plane z = 0, where the items live.</summary>
+    public Vector3 GetMouseWorldPosition()
+    {
+        var pointer = Engine.Pointer.Position;
+        return _camera.ScreenToWorld(new Vector3(pointer.X, pointer.Y, -_camera.Transform.Position.Z));
+    }
+
+    protected override void OnCreate()
+    {
+        Instanse = this;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Engine.Pointer.WentDown)
+        {
+            EventBus.RaiseMouseDown();
+        }
+
+        if (Engine.Pointer.WentUp)
+        {
+            EventBus.RaiseMouseUp();
+        }
+    }
+
+    internal static void ResetForTests() => Instanse = null!;
+}

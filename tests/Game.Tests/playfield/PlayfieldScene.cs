@@ -1,0 +1,161 @@
+using System.Numerics;
+using Content;
+using EmojiEras.Game.Tests.Content;
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+using EmojiEras.Platform.UI.Scrolling;
+using Items;
+using UI;
+using Utils;
+
+namespace EmojiEras.Game.Tests.Playfield;
+
+/// <summary>
+/// The play field on a 1080 × 1920 screen: the game zone above, the button panel (the start zone) on
+/// the bottom 800 canvas units, the spawner over the rule Fire + Water = Steam, and the pointer.
+/// </summary>
+internal sealed class PlayfieldScene
+{
+    public const float Frame = 1f / 60f;
+    public const float PanelHeight = 800f;
+
+    public PlayfieldScene(int screenHeight = 1920)
+    {
+        Engine.Screen.Height = screenHeight;
+        using (Engine.Compose())
+        {
+            var camera = Engine.CreateCamera();
+            var canvas = Engine.CreateObject<RectTransform>("Canvas");
+            canvas.AddComponent<Canvas>();
+            var main = Engine.CreateObject("Main");
+            main.AddComponent<ScreenAnalyzer>();
+            Mouse = main.AddComponent<MouseData>();
+            Mouse._camera = camera;
+            GameZone = Stretched("Game zone", canvas.Transform);
+            Spawner = main.AddComponent<ItemSpawner>();
+            Wire(Engine, Spawner, canvas.Transform, GameZone, Rules("Fire + Water = Steam"));
+            Panel = Spawner._buttonPanel;
+        }
+
+        Engine.Step(0f);
+    }
+
+    public Engine Engine { get; } = new(new EngineOptions { Seed = 5, RethrowErrors = true });
+
+    public MouseData Mouse { get; }
+
+    public RectTransform GameZone { get; }
+
+    public ItemSpawner Spawner { get; }
+
+    public PanelController Panel { get; }
+
+    public List<string> Sounds { get; } = [];
+
+    /// <summary>Gives a spawner its content, its game zone and a button panel at the bottom of <paramref name="canvas"/>.</summary>
+    public static void Wire(Engine engine, ItemSpawner spawner, Transform canvas, Transform gameZone, RulesOfMerge rules)
+    {
+        spawner._rules = rules;
+        spawner._emojiData = TestContent.FullCatalogue();
+        spawner._gameZone = gameZone;
+        spawner._itemTemplate = ItemTemplate.Create(engine);
+        spawner._buttonPanel = BuildPanel(engine, canvas);
+    }
+
+    public static RulesOfMerge Rules(params string[] rules) => TestContent.Rules(rules);
+
+    public void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds - (Frame / 2f); t += Frame)
+        {
+            // The pointer rests: no press or release is reported again.
+            Engine.Pointer.Move(Engine.Pointer.Position);
+            Engine.Step(Frame);
+        }
+    }
+
+    public Vector2 ScreenPointOf(Item item) => Engine.MainCamera!.WorldToScreen(item.Transform.Position);
+
+    public void Press(Vector2 pixels)
+    {
+        Engine.Pointer.Set(pixels, wentDown: true, wentUp: false, held: true);
+        Engine.Step(Frame);
+    }
+
+    public void DragTo(Vector2 pixels, int steps = 6)
+    {
+        var from = Engine.Pointer.Position;
+        for (var i = 1; i <= steps; i++)
+        {
+            Engine.Pointer.Set(Vector2.Lerp(from, pixels, i / (float)steps), wentDown: false, wentUp: false, held: true);
+            Engine.Step(Frame);
+        }
+    }
+
+    public void Release()
+    {
+        Engine.Pointer.Set(Engine.Pointer.Position, wentDown: false, wentUp: true, held: false);
+        Engine.Step(Frame);
+    }
+
+    /// <summary>Presses the button of <paramref name="emoji"/>, drags the new item to <paramref name="to"/> and lets go.</summary>
+    public Item DragOut(Emoji emoji, Vector2 to)
+    {
+        Press(ScreenPointOf(Button(emoji)));
+        var item = Spawner.NewItem!;
+        DragTo(to);
+        Release();
+        return item;
+    }
+
+    public Item Button(Emoji emoji) => Panel.ItemsOnPanel.First(i => i.Emoji == emoji);
+
+    public void ListenToSounds()
+    {
+        EventBus.SoundError += () => Sounds.Add("error");
+        EventBus.SoundMerge += () => Sounds.Add("merge");
+    }
+
+    private static PanelController BuildPanel(Engine engine, Transform canvas)
+    {
+        var area = engine.CreateObject<RectTransform>("Button panel", canvas);
+        var rect = (RectTransform)area.Transform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.SizeDelta = new Vector2(0f, PanelHeight);
+
+        // Centred on its own pivot, so that the start zone's box covers the whole panel.
+        rect.AnchoredPosition = new Vector2(0f, PanelHeight / 2f);
+        area.AddComponent<BoxCollider2D>();
+        area.AddComponent<Rigidbody2D>();
+        area.AddComponent<UIBoxCollider>();
+        var viewport = Stretched("Viewport", rect);
+        var content = engine.CreateObject<RectTransform>("Content", viewport);
+        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        scroll.Content = (RectTransform)content.Transform;
+        scroll.Viewport = viewport;
+        scroll.Vertical = false;
+        var pager = viewport.SceneObject.AddComponent<PagedScrollView>();
+        var dots = engine.CreateObject<RectTransform>("Page dots", rect);
+        var pagination = area.AddComponent<PaginationController>();
+        pagination._toggleTemplate = ToggleTemplate.Create(engine);
+        pagination._container = dots;
+        pagination._scroll = pager;
+        var panel = area.AddComponent<PanelController>();
+        panel._itemTemplate = ItemTemplate.Create(engine);
+        panel._frameTemplate = FrameTemplate.Create(engine);
+        panel._scrollRect = scroll;
+        panel._scroll = pager;
+        panel._pagination = pagination;
+        return panel;
+    }
+
+    private static RectTransform Stretched(string name, Transform parent)
+    {
+        var zone = (RectTransform)parent.Engine.CreateObject<RectTransform>(name, parent).Transform;
+        zone.AnchorMin = Vector2.Zero;
+        zone.AnchorMax = Vector2.One;
+        zone.SizeDelta = Vector2.Zero;
+        return zone;
+    }
+}
