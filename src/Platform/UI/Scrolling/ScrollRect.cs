@@ -1,4 +1,5 @@
 using System.Numerics;
+using EmojiEras.Platform.UI.Events;
 
 namespace EmojiEras.Platform.UI.Scrolling;
 
@@ -9,7 +10,7 @@ namespace EmojiEras.Platform.UI.Scrolling;
 /// its children reach it too, as long as they have no drag handler of their own. The content must be a
 /// child of the viewport; its anchored position is what moves, so tweens may move it as well.
 /// </summary>
-public sealed class ScrollRect : Component
+public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IDragThreshold
 {
     private readonly ScrollMotion _x = new();
     private readonly ScrollMotion _y = new();
@@ -96,6 +97,9 @@ public sealed class ScrollRect : Component
         }
     }
 
+    /// <summary>Pixels a press must move before it scrolls, so that a tap on a button inside still clicks.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
     /// <summary>Raised when a drag of the content starts, before it moves.</summary>
     public event Action? DragStarted;
 
@@ -113,6 +117,12 @@ public sealed class ScrollRect : Component
         _x.Stop();
         _y.Stop();
     }
+
+    public void OnBeginDrag(PointerEventData eventData) => BeginDragAt(eventData.WorldPosition);
+
+    public void OnDrag(PointerEventData eventData) => DragAt(eventData.WorldPosition);
+
+    public void OnEndDrag(PointerEventData eventData) => EndDragAt();
 
     internal void BeginDragAt(Vector3 world)
     {
