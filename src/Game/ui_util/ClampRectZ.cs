@@ -1,5 +1,6 @@
 using System.Numerics;
 using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
 
 namespace Utils;
 
@@ -12,11 +13,13 @@ public sealed class ClampRectZ : Component
     private const float MaxDepth = 100f;
 
     internal float _value;
+    private RectTransform? _rectangle;
     private Transform? _transform;
 
     protected override void OnEnable()
     {
-        _transform = Transform;
+        _rectangle = Transform as RectTransform;
+        _transform = _rectangle ?? Transform;
     }
 
     protected override void OnLateUpdate()

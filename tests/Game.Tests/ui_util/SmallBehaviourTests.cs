@@ -1,5 +1,6 @@
 using System.Numerics;
 using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
 using Utils;
 
 namespace EmojiEras.Game.Tests.UiUtil;
@@ -69,5 +70,30 @@ public class SmallBehaviourTests : StaticsReset
         EventBus.RaisePause();
 
         Assert.False(frame.ActiveSelf);
+    }
+
+    [Fact]
+    public void ARotationImageTurnsStepByStepWhileEnabledAndStopsWhenDisabled()
+    {
+        var spinner = _engine.CreateObject<RectTransform>("Spinner");
+        spinner.Transform.Rotation = 30f;
+        RotationImage rotation;
+        using (_engine.Compose())
+        {
+            rotation = spinner.AddComponent<RotationImage>();
+            rotation._image = spinner.AddComponent<Image>();
+            rotation._speed = 0.5f;
+            rotation._value = 90f;
+        }
+
+        Assert.Equal(0f, spinner.Transform.Rotation);
+        _engine.Step(0.25f);
+        Assert.Equal(45f, spinner.Transform.Rotation, 3);
+        _engine.Step(0.5f);
+        Assert.Equal(135f, spinner.Transform.Rotation, 3);
+
+        rotation.Enabled = false;
+        _engine.Step(0.5f);
+        Assert.Equal(135f, spinner.Transform.Rotation, 3);
     }
 }
