@@ -13,12 +13,9 @@ public sealed class WindowRunTests : IDisposable
         var wrapper = DisplayWrapper();
         var screenshot = Path.Combine(_folder, "shots", "last.png");
 
-        var result = GameProcess.Run(
-            ["--frames", "120", "--data-dir", Path.Combine(_folder, "data"), "--screenshot", screenshot, "--seed", "7"],
-            wrapper,
-            NullAudio());
+        var result = RunWindowed(["--frames", "120", "--data-dir", Path.Combine(_folder, "data"), "--screenshot", screenshot, "--seed", "7"], wrapper);
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError} {result.StandardOutput}");
         var picture = PngPicture.Read(File.ReadAllBytes(screenshot));
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         var counts = picture.Pixels.GroupBy(pixel => pixel).Select(group => group.Count()).OrderDescending().ToList();
@@ -36,10 +33,11 @@ public sealed class WindowRunTests : IDisposable
         var untouched = Path.Combine(_folder, "untouched.png");
         var pressed = Path.Combine(_folder, "pressed.png");
 
-        GameProcess.Run(["--frames", "40", "--seed", "1", "--data-dir", _folder, "--screenshot", untouched], wrapper, NullAudio());
-        var result = GameProcess.Run(["--frames", "40", "--seed", "1", "--data-dir", _folder, "--screenshot", pressed, "--script", script], wrapper, NullAudio());
+        var first = RunWindowed(["--frames", "40", "--seed", "1", "--data-dir", _folder, "--screenshot", untouched], wrapper);
+        var result = RunWindowed(["--frames", "40", "--seed", "1", "--data-dir", _folder, "--screenshot", pressed, "--script", script], wrapper);
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
+        Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.StandardError} {first.StandardOutput}");
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError} {result.StandardOutput}");
         var before = PngPicture.Read(File.ReadAllBytes(untouched));
         var after = PngPicture.Read(File.ReadAllBytes(pressed));
         var buttonArea = ChangedPixelsIn(before, after, top: 770, bottom: 850);
@@ -85,6 +83,21 @@ public sealed class WindowRunTests : IDisposable
         var xvfb = GameProcess.OnPath("xvfb-run");
         Skip.If(xvfb is null, "no DISPLAY is set and xvfb-run is not installed, so no window can be opened");
         return [xvfb!, "-a", "-s", "-screen 0 1280x1024x24"];
+    }
+
+    // Under a virtual display on a busy machine, raylib's window start-up now and then gets an OpenGL
+    // context without its functions and dies inside InitWindow (SIGSEGV, exit 139) before any of the
+    // game's code runs. Such a start is tried once more, and said so; any other failure stands.
+    private GameProcess.Result RunWindowed(string[] args, List<string> wrapper)
+    {
+        var result = GameProcess.Run(args, wrapper, NullAudio());
+        if (result.ExitCode != 139)
+        {
+            return result;
+        }
+
+        Console.WriteLine($"the window died at start-up (exit 139), trying once more: {result.StandardOutput.Trim()}");
+        return GameProcess.Run(args, wrapper, NullAudio());
     }
 
     // An ALSA output that swallows the sound, so the audio path really runs on machines without a card.

@@ -8,7 +8,15 @@ namespace EmojiEras.Desktop.Audio;
 /// </summary>
 internal static unsafe partial class AlsaQuiet
 {
-    public static void Install()
+    public static void Install() => Set(&Ignore);
+
+    /// <summary>
+    /// Hands ALSA its own handler back before the audio device closes: a call into managed code from
+    /// ALSA's teardown, once the runtime is shutting down, would crash the process on its way out.
+    /// </summary>
+    public static void Uninstall() => Set(null);
+
+    private static void Set(delegate* unmanaged<nint, int, nint, int, nint, void> handler)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -17,7 +25,7 @@ internal static unsafe partial class AlsaQuiet
 
         try
         {
-            SetErrorHandler(&Ignore);
+            SetErrorHandler(handler);
         }
         catch (DllNotFoundException)
         {

@@ -34,6 +34,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             return new RaylibAudioDevice(log);
         }
 
+        AlsaQuiet.Uninstall();
         log("warning: no audio device could be opened; the game runs silent");
         return null;
     }
@@ -67,6 +68,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
         _sounds.Clear();
         Raylib.CloseAudioDevice();
+        AlsaQuiet.Uninstall();
     }
 
     /// <summary>The decoded sound of a WAV clip; null, logged once, when it cannot be decoded.</summary>
