@@ -1,23 +1,51 @@
 using System.Collections;
+using System.Globalization;
+using System.Text;
 using Content;
 using EmojiEras.Platform;
+using EmojiEras.Platform.Tweening;
+using EmojiEras.Platform.UI;
+using SaveSaveSystem;
+using Scenes;
 
 namespace UI;
 
 /// <summary>
-/// The level's goal panel and background. Stand-in until the view lands: goals, slots and the timing
-/// of the completion sequence are here; the label, flash, blast and the completed panel are not yet.
+/// The top of the play screen: the level number, the level's background and the goal panel with its
+/// slots. At the end of a level it pauses play, flashes the goal panel with the win sound and hands the
+/// goals to the level-completed panel.
 /// </summary>
 public sealed class LevelView : Component
 {
-    internal GoalImage[] _images = [];
-    internal ListOfEmojiData? _listOfEmojiData;
-    internal float _delayOfStep = 1;
-    private Routine? _routine;
-    private readonly List<EmojiData> _emojiDatas = [];
+    internal const string LabelFormat = "LEVEL {0}";
+    private static readonly CompositeFormat LabelFormatComposite = CompositeFormat.Parse(LabelFormat);
 
-    /// <summary>The sprite of the level's background image.</summary>
-    public Sprite? Background { get; set; }
+    internal GradientBackground? _background;
+    internal GoalImage[] _images = [];
+    internal Text? _label;
+    internal RectTransform? _goalPanel;
+    internal LevelCompletedPanel? _levelCompleted;
+    internal ListOfEmojiData? _listOfEmojiData;
+    internal Color _normal = Palette.Paper;
+    internal Color _goalColor = Palette.Gold;
+    internal float _startTime = 0.5f;
+    internal float _endTime = 0.5f;
+    internal float _delayOfStep = 1;
+    private readonly List<EmojiData> _emojiDatas = [];
+    private Sprite? _backgroundSprite;
+    private int _currentLevel;
+    private Routine? _routine;
+
+    /// <summary>The level's background; the picture's key chooses the backdrop's gradient.</summary>
+    public Sprite? Background
+    {
+        get => _backgroundSprite;
+        set
+        {
+            _backgroundSprite = value;
+            _background?.Show(value?.Key);
+        }
+    }
 
     internal IReadOnlyList<EmojiData> Goals => _emojiDatas;
 
@@ -54,14 +82,59 @@ public sealed class LevelView : Component
         _routine = StartRoutine(ShowAnimation());
     }
 
+    protected override void OnEnable()
+    {
+        EventBus.OnNextLevel += UpDateDigitLevel;
+    }
+
+    protected override void OnStart() => UpDateDigitLevel();
+
+    protected override void OnDisable()
+    {
+        EventBus.OnNextLevel -= UpDateDigitLevel;
+    }
+
+    private void UpDateDigitLevel()
+    {
+        _currentLevel = DataPrefs.GetIndexLevel() + 1;
+        if (_label is not null)
+        {
+            _label.Value = string.Format(CultureInfo.InvariantCulture, LabelFormatComposite, _currentLevel);
+        }
+    }
+
     private IEnumerator ShowAnimation()
     {
         EventBus.RaisePause();
         yield return Wait.Seconds(_delayOfStep);
+        Flash();
         EventBus.RaiseSoundWin();
         yield return Wait.Seconds(_delayOfStep);
+        _levelCompleted?.Show(_emojiDatas, _currentLevel);
         RemoveImage();
         _routine = null;
+    }
+
+    private void Flash()
+    {
+        if (_goalPanel is null)
+        {
+            return;
+        }
+
+        Engine.Tweens.Sequence()
+            .Append(_goalPanel.ScaleTo(1.1f, _startTime))
+            .Append(_goalPanel.ScaleTo(1f, _endTime))
+            .SetEase(Ease.Linear);
+        if (_goalPanel.SceneObject.GetComponent<Image>() is not { } image)
+        {
+            return;
+        }
+
+        Engine.Tweens.Sequence()
+            .Append(Engine.Tweens.To(() => image.Color, c => image.Color = c, _goalColor, _startTime))
+            .Append(Engine.Tweens.To(() => image.Color, c => image.Color = c, _normal, _endTime))
+            .SetEase(Ease.Linear);
     }
 
     private void RemoveImage()

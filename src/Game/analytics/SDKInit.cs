@@ -1,0 +1,19 @@
+using EmojiEras.Platform;
+
+namespace SDK;
+
+/// <summary>Starts the publisher SDK in the first scene; the game's main scene loads only once it is ready.</summary>
+public sealed class SDKInit : Component
+{
+    public const string MainSceneName = "MainScene";
+
+    internal IPublisherSdk _sdk = null!;
+
+    protected override void OnCreate()
+    {
+        _sdk.AddReadyListener(OnTidewellReady);
+        _sdk.Initialize();
+    }
+
+    private void OnTidewellReady() => Engine.Scenes.Load(MainSceneName);
+}

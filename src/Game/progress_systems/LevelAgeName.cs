@@ -1,0 +1,24 @@
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+
+namespace EraComponents;
+
+/// <summary>The era label of the play screen: the current era's name, refreshed when the next level loads.</summary>
+public sealed class LevelAgeName : Component
+{
+    internal Text _text = null!;
+
+    protected override void OnCreate()
+    {
+        EventBus.OnNextLevel += UpdateText;
+    }
+
+    protected override void OnStart() => UpdateText();
+
+    protected override void OnDestroy()
+    {
+        EventBus.OnNextLevel -= UpdateText;
+    }
+
+    private void UpdateText() => _text.Value = EraSystem.Era?.CurrentEra ?? "";
+}

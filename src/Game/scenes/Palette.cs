@@ -1,0 +1,20 @@
+using EmojiEras.Platform;
+
+namespace Scenes;
+
+/// <summary>The game's one set of colours: warm cream paper, violet ink and accents, a gold for rewards.</summary>
+public static class Palette
+{
+    public static readonly Color Cream = Color.FromHex("#f3efe6");
+    public static readonly Color Paper = Color.FromHex("#fffaf2");
+    public static readonly Color Sand = Color.FromHex("#e4dccb");
+    public static readonly Color Ink = Color.FromHex("#3b3550");
+    public static readonly Color InkSoft = Color.FromHex("#6d6585");
+    public static readonly Color Violet = Color.FromHex("#7a66d8");
+    public static readonly Color VioletDeep = Color.FromHex("#5d4bc0");
+    public static readonly Color VioletLight = Color.FromHex("#b9a7e8");
+    public static readonly Color Lavender = Color.FromHex("#efe9ff");
+    public static readonly Color Gold = Color.FromHex("#ffd24a");
+    public static readonly Color Mint = Color.FromHex("#5cc98a");
+    public static readonly Color Shadow = new(0.15f, 0.1f, 0.3f, 0.22f);
+}
