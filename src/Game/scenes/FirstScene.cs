@@ -1,0 +1,17 @@
+using EmojiEras.Platform;
+using SDK;
+
+namespace Scenes;
+
+/// <summary>The scene the game opens on: it only starts the publisher SDK, whose ready call loads the game.</summary>
+public static class FirstScene
+{
+    public const string Name = "FirstScene";
+
+    public static void Compose(Engine engine) => Compose(engine, new LocalPublisherSdk(engine.Tasks));
+
+    internal static void Compose(Engine engine, IPublisherSdk sdk)
+    {
+        engine.CreateObject("SDK").AddComponent<SDKInit>()._sdk = sdk;
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Content;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Audio;
+using EmojiEras.Platform.UI;
+using EncyclopediaSystem;
+using EraComponents;
+using IQSystem;
+using Items;
+using LevelComponents;
+using MergeHelpers;
+using SoundComponents;
+using Tutors;
+using UI;
+using Utils;
+
+namespace Scenes;
+
+/// <summary>
+/// The play screen on the 1080 × 1920 canvas, top to bottom: the level number and era, the goal panel,
+/// the level's board, the paged button panel. Free items live in the game zone above all of these; the
+/// pause frame and the completed-level card lie over everything. Every reference the components need
+/// is set here, inside the composition scope, before any creation hook runs.
+/// </summary>
+public static class MainScene
+{
+    internal const float TopBarHeight = 140f;
+    internal const float GoalPanelHeight = 230f;
+    internal const float BoardCentreY = 190f;
+    internal const int GoalSlots = 4;
+
+    public static void Compose(Engine engine, GameContent content)
+    {
+        var camera = engine.CreateCamera();
+        var canvasObject = engine.CreateObject<RectTransform>("Canvas");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<CanvasFit>()._canvas = canvas;
+        var root = (RectTransform)canvasObject.Transform;
+
+        var background = UiParts.Stretch(engine, "Background", root).SceneObject.AddComponent<GradientBackground>();
+        var board = UiParts.Rect(engine, "Board", root, new Vector2(1080f, 760f), new Vector2(0f, BoardCentreY));
+        var era = TopBar(engine, root, out var levelLabel);
+        var view = GoalPanel(engine, root, content, levelLabel);
+        view._background = background;
+        var gameZone = UiParts.Stretch(engine, "Game zone", root);
+        var pauseFrame = PauseFrame(engine, root);
+        view._levelCompleted = CompletedCard(engine, root);
+
+        var systems = engine.CreateObject("Systems");
+        systems.AddComponent<ScreenAnalyzer>();
+        systems.AddComponent<PauseComponent>()._pauseFrame = pauseFrame;
+        systems.AddComponent<LevelAgeName>()._text = era;
+        AddSound(engine, systems);
+        var spawner = systems.AddComponent<ItemSpawner>();
+        AddFlow(systems, content, view, board, spawner);
+        _ = camera;
+        _ = gameZone;
+    }
+
+    private static void AddFlow(SceneObject systems, GameContent content, LevelView view, Transform board, ItemSpawner spawner)
+    {
+        var eras = systems.AddComponent<EraSystem>();
+        eras._levels = content.Levels;
+        var encyclopedia = systems.AddComponent<Encyclopedia>();
+        var helper = systems.AddComponent<MergeHelper>();
+        helper._rules = content.RulesOfMerge;
+        var presenter = systems.AddComponent<LevelPresenter>();
+        presenter._spawner = spawner;
+        presenter._levels = content.Levels;
+        presenter._container = board;
+        presenter._view = view;
+        presenter._confetti = systems.AddComponent<EmojiConfetti>();
+        presenter._iqComponent = systems.AddComponent<IQComponent>();
+        presenter._tutor = systems.AddComponent<Tutor>();
+        presenter._helper = helper;
+        var start = systems.AddComponent<LevelStart>();
+        start._presenter = presenter;
+        start._mergeHelpers = helper;
+        start._eraSystem = eras;
+        start._encyclopedia = encyclopedia;
+    }
+
+    // The level pill on the left, the era pill on the right; returns the era's label.
+    private static Text TopBar(Engine engine, RectTransform root, out Text levelLabel)
+    {
+        var top = new Vector2(0.5f, 1f);
+        var level = UiParts.Rect(engine, "Level", root, new Vector2(300f, 96f), new Vector2(-340f, -TopBarHeight / 2f - 10f), top);
+        UiParts.Card(level, Palette.Violet, 48f, 8f);
+        levelLabel = UiParts.Label(UiParts.Stretch(engine, "Label", level), "LEVEL 1", 44f, Color.White);
+        var era = UiParts.Rect(engine, "Era", root, new Vector2(560f, 96f), new Vector2(200f, -TopBarHeight / 2f - 10f), top);
+        UiParts.Card(era, Palette.Paper, 48f, 8f);
+        return UiParts.Label(UiParts.Stretch(engine, "Label", era), "", 38f, Palette.Ink);
+    }
+
+    private static LevelView GoalPanel(Engine engine, RectTransform root, GameContent content, Text levelLabel)
+    {
+        var panel = UiParts.Rect(engine, "Goal panel", root, new Vector2(1000f, GoalPanelHeight), new Vector2(0f, -TopBarHeight - 20f - (GoalPanelHeight / 2f)), new Vector2(0.5f, 1f));
+        UiParts.Card(panel, Palette.Paper, 44f, 12f);
+        var view = panel.SceneObject.AddComponent<LevelView>();
+        view._label = levelLabel;
+        view._goalPanel = panel;
+        view._listOfEmojiData = content.ListOfEmojiData;
+        view._images = [.. Enumerable.Range(0, GoalSlots).Select(i => GoalSlot(engine, panel, i))];
+        return view;
+    }
+
+    private static GoalImage GoalSlot(Engine engine, RectTransform panel, int index)
+    {
+        const float Spacing = 240f;
+        var slot = UiParts.Rect(engine, $"Goal {index + 1}", panel, new Vector2(210f, 200f), new Vector2((index - ((GoalSlots - 1) / 2f)) * Spacing, 0f));
+        UiParts.Card(slot, Palette.Lavender, 36f, 0f);
+        var goal = slot.SceneObject.AddComponent<GoalImage>();
+        goal._questionMark = UiParts.Label(UiParts.Rect(engine, "Question mark", slot, new Vector2(200f), Vector2.Zero), "?", 110f, Palette.VioletLight);
+        goal._icon = UiParts.Picture(UiParts.Rect(engine, "Icon", slot, new Vector2(118f), new Vector2(0f, 22f)));
+        goal._emojiName = UiParts.Label(UiParts.Rect(engine, "Name", slot, new Vector2(206f, 40f), new Vector2(0f, -70f)), "", 26f, Palette.Ink);
+        var check = UiParts.Rect(engine, "Check", slot, new Vector2(64f), new Vector2(82f, 74f));
+        check.LocalScale = Vector3.Zero;
+        goal._check = UiParts.Picture(check);
+        goal._check.Sprite = UiSprite(engine, "check");
+        return goal;
+    }
+
+    // A translucent sheet over the play field that swallows every press while the game is paused.
+    private static SceneObject PauseFrame(Engine engine, RectTransform root)
+    {
+        var frame = UiParts.Stretch(engine, "Pause frame", root);
+        var sheet = frame.SceneObject.AddComponent<Image>();
+        sheet.Color = Palette.Ink.WithAlpha(0.18f);
+        frame.SceneObject.SetActive(false);
+        return frame.SceneObject;
+    }
+
+    private static LevelCompletedPanel CompletedCard(Engine engine, RectTransform root)
+    {
+        var holder = engine.CreateObject("Level completed", root);
+        var panel = holder.AddComponent<LevelCompletedPanel>();
+        var card = UiParts.Rect(engine, "Card", holder.Transform, new Vector2(820f, 420f), new Vector2(0f, 120f));
+        UiParts.Card(card, Palette.Paper, 56f, 18f);
+        panel._content = card.SceneObject;
+        panel._title = UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(780f, 90f), new Vector2(0f, 130f)), "", 58f, Palette.VioletDeep);
+        panel._icons = [.. Enumerable.Range(0, GoalSlots).Select(i =>
+            UiParts.Picture(UiParts.Rect(engine, $"Goal {i + 1}", card, new Vector2(140f), new Vector2((i - 1.5f) * 170f, -50f))))];
+        return panel;
+    }
+
+    private static void AddSound(Engine engine, SceneObject systems)
+    {
+        var sound = systems.AddComponent<SoundSystem>();
+        sound._mainSours = systems.AddComponent<AudioSource>();
+        sound._uiSours = engine.CreateObject("Effects", systems.Transform).AddComponent<AudioSource>();
+        sound._audioClips =
+        [
+            Setup(engine, AudioType.MainMenu, "music", 0.35f, loop: true, HapticPreset.None),
+            Setup(engine, AudioType.Win, "win", 0.9f, loop: false, HapticPreset.Success),
+            Setup(engine, AudioType.Error, "error", 0.8f, loop: false, HapticPreset.Failure),
+            Setup(engine, AudioType.Merge, "merge", 0.9f, loop: false, HapticPreset.LightImpact),
+        ];
+    }
+
+    private static AudioClipSetup Setup(Engine engine, AudioType type, string clip, float volume, bool loop, HapticPreset haptics) => new()
+    {
+        _type = type,
+        _audioClip = GameSounds.Find(engine, clip),
+        _volume = volume,
+        _loop = loop,
+        _hapticTypes = haptics,
+    };
+
+    private static EmojiEras.Platform.Rendering.Sprite? UiSprite(Engine engine, string name) =>
+        engine.Assets.Contains("ui/" + name) ? engine.Assets.Load<EmojiEras.Platform.Rendering.Sprite>("ui/" + name) : null;
+}

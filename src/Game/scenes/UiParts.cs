@@ -1,0 +1,58 @@
+using System.Numerics;
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+
+namespace Scenes;
+
+/// <summary>Shorthands for the scene's rectangles, panels and labels, sizes in canvas units.</summary>
+internal static class UiParts
+{
+    public static RectTransform Rect(Engine engine, string name, Transform parent, Vector2 size, Vector2 position, Vector2? anchor = null)
+    {
+        var rect = (RectTransform)engine.CreateObject<RectTransform>(name, parent).Transform;
+        rect.AnchorMin = rect.AnchorMax = anchor ?? new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return rect;
+    }
+
+    /// <summary>A rectangle covering its parent, less the given margins.</summary>
+    public static RectTransform Stretch(Engine engine, string name, Transform parent, float margin = 0f)
+    {
+        var rect = (RectTransform)engine.CreateObject<RectTransform>(name, parent).Transform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = new Vector2(-2f * margin);
+        return rect;
+    }
+
+    /// <summary>A rounded card of the palette's paper with a soft shadow below it.</summary>
+    public static Image Card(RectTransform rect, Color color, float radius, float lift = 10f)
+    {
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        image.ShadowColor = lift > 0f ? Palette.Shadow : Color.Clear;
+        image.ShadowOffset = new Vector2(0f, -lift);
+        image.ShadowBlur = lift * 2.2f;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    public static Text Label(RectTransform rect, string value, float size, Color color)
+    {
+        var text = rect.SceneObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Color = color;
+        text.Wrap = false;
+        return text;
+    }
+
+    public static Image Picture(RectTransform rect)
+    {
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.RaycastTarget = false;
+        return image;
+    }
+}
