@@ -1,8 +1,8 @@
 using System.Runtime.InteropServices;
-using System.Text.Json;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Rendering;
 using Raylib_cs;
+using Scenes;
 using PlatformTexture = EmojiEras.Platform.Rendering.Texture2D;
 
 namespace EmojiEras.Desktop;
@@ -14,9 +14,7 @@ namespace EmojiEras.Desktop;
 /// </summary>
 internal static class PictureAssets
 {
-    public const string EmojiPrefix = "emoji/";
     public const string UiPrefix = "ui/";
-    public const string AtlasName = "emoji/atlas";
 
     public static void Register(Engine engine, string assetsDir)
     {
@@ -53,20 +51,6 @@ internal static class PictureAssets
         }
     }
 
-    private static void RegisterAtlas(Engine engine, string folder)
-    {
-        var atlas = LoadTexture(Path.Combine(folder, "atlas.png"));
-        engine.Assets.Register(AtlasName, atlas);
-        using var index = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "atlas.json")));
-        foreach (var entry in index.RootElement.GetProperty("sprites").EnumerateObject())
-        {
-            var value = entry.Value;
-            var rect = new RectInt(
-                value.GetProperty("x").GetInt32(),
-                value.GetProperty("y").GetInt32(),
-                value.GetProperty("w").GetInt32(),
-                value.GetProperty("h").GetInt32());
-            engine.Assets.Register(EmojiPrefix + entry.Name, new Sprite(atlas, rect, entry.Name));
-        }
-    }
+    private static void RegisterAtlas(Engine engine, string folder) =>
+        EmojiAtlas.Register(engine, folder, LoadTexture(Path.Combine(folder, "atlas.png")));
 }

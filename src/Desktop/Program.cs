@@ -2,11 +2,11 @@ using Content;
 using EmojiEras.Desktop.Audio;
 using EmojiEras.Desktop.Input;
 using EmojiEras.Desktop.Rendering;
-using EmojiEras.Desktop.Showcase;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Audio;
 using EmojiEras.Platform.Storage;
 using Raylib_cs;
+using Scenes;
 
 namespace EmojiEras.Desktop;
 
@@ -105,8 +105,7 @@ internal static class Program
     }
 
     // The one place that picks what the window opens on.
-    private static void StartFirstScene(Engine engine, GameContent content) =>
-        ShowcaseScene.Load(engine, content.Levels.CountOfLevel(), Path.Combine(ContentLoader.AssetsDirectory, "sounds"));
+    private static void StartFirstScene(Engine engine, GameContent content) => GameScenes.Start(engine, content);
 
     private static IPointerSource PointerFrom(DesktopOptions options) => options.ScriptPath is { } path
         ? ScriptedPointer.Parse(path, File.ReadAllLines(path))
