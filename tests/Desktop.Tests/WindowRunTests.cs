@@ -10,10 +10,10 @@ public sealed class WindowRunTests : IDisposable
     [SkippableFact]
     public void RunsItsFramesAndLeavesAScreenshotOfTheWindowWithSomethingOnIt()
     {
-        var wrapper = DisplayWrapper();
+        var wrapper = TestWindow.DisplayWrapper();
         var screenshot = Path.Combine(_folder, "shots", "last.png");
 
-        var result = RunWindowed(["--frames", "120", "--data-dir", Path.Combine(_folder, "data"), "--screenshot", screenshot, "--seed", "7"], wrapper);
+        var result = TestWindow.Run(["--frames", "120", "--data-dir", Path.Combine(_folder, "data"), "--screenshot", screenshot, "--seed", "7"], wrapper, _folder);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError} {result.StandardOutput}");
         var picture = PngPicture.Read(File.ReadAllBytes(screenshot));
@@ -22,26 +22,6 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(counts.Count > 500, $"only {counts.Count} distinct colours: the frame looks blank");
         Assert.True(counts[0] < picture.Pixels.Length * 0.8, "one colour covers four fifths of the frame");
         Assert.True(File.Exists(Path.Combine(_folder, "data", "preferences.json")), "closing flushes the preferences store");
-    }
-
-    [SkippableFact]
-    public void AScriptedPressAndReleaseGoesThroughTheBackend()
-    {
-        var wrapper = DisplayWrapper();
-        var script = Path.Combine(_folder, "press.txt");
-        File.WriteAllLines(script, ["# a held press on the button, a release, then away so only the label differs", "10 270 810 down", "20 272 811 move", "30 272 811 up", "35 20 20 move"]);
-        var untouched = Path.Combine(_folder, "untouched.png");
-        var pressed = Path.Combine(_folder, "pressed.png");
-
-        var first = RunWindowed(["--frames", "40", "--seed", "1", "--data-dir", _folder, "--screenshot", untouched], wrapper);
-        var result = RunWindowed(["--frames", "40", "--seed", "1", "--data-dir", _folder, "--screenshot", pressed, "--script", script], wrapper);
-
-        Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.StandardError} {first.StandardOutput}");
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError} {result.StandardOutput}");
-        var before = PngPicture.Read(File.ReadAllBytes(untouched));
-        var after = PngPicture.Read(File.ReadAllBytes(pressed));
-        var buttonArea = ChangedPixelsIn(before, after, top: 770, bottom: 850);
-        Assert.True(buttonArea > 200, $"the button's label did not change after the click ({buttonArea} pixels differ)");
     }
 
     [Fact]
@@ -69,56 +49,5 @@ public sealed class WindowRunTests : IDisposable
         Assert.Equal(2, result.ExitCode);
         var line = Assert.Single(result.ErrorLines);
         Assert.Contains("display", line);
-    }
-
-    // The game under the display the tests run in, or under a virtual one; skipped with the reason when
-    // neither can be had.
-    private static List<string> DisplayWrapper()
-    {
-        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return [];
-        }
-
-        var xvfb = GameProcess.OnPath("xvfb-run");
-        Skip.If(xvfb is null, "no DISPLAY is set and xvfb-run is not installed, so no window can be opened");
-        return [xvfb!, "-a", "-s", "-screen 0 1280x1024x24"];
-    }
-
-    // Under a virtual display on a busy machine, raylib's window start-up now and then gets an OpenGL
-    // context without its functions and dies inside InitWindow (SIGSEGV, exit 139) before any of the
-    // game's code runs. Such a start is tried once more, and said so; any other failure stands.
-    private GameProcess.Result RunWindowed(string[] args, List<string> wrapper)
-    {
-        var result = GameProcess.Run(args, wrapper, NullAudio());
-        if (result.ExitCode != 139)
-        {
-            return result;
-        }
-
-        Console.WriteLine($"the window died at start-up (exit 139), trying once more: {result.StandardOutput.Trim()}");
-        return GameProcess.Run(args, wrapper, NullAudio());
-    }
-
-    // An ALSA output that swallows the sound, so the audio path really runs on machines without a card.
-    private Dictionary<string, string?> NullAudio()
-    {
-        var config = Path.Combine(_folder, "alsa.conf");
-        File.WriteAllText(config, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
-        return new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = config };
-    }
-
-    private static int ChangedPixelsIn(PngPicture before, PngPicture after, int top, int bottom)
-    {
-        var changed = 0;
-        for (var y = top; y < bottom; y++)
-        {
-            for (var x = 0; x < before.Width; x++)
-            {
-                changed += before.Pixels[(y * before.Width) + x] != after.Pixels[(y * after.Width) + x] ? 1 : 0;
-            }
-        }
-
-        return changed;
     }
 }

@@ -2,7 +2,7 @@ using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
-using Scenes;
+using Utils;
 
 namespace UI;
 
@@ -31,7 +31,7 @@ public sealed class GoalImage : Component
         Type = emojiData.Emoji;
         if (_icon is not null)
         {
-            _icon.Sprite = EmojiAtlas.Find(Engine, emojiData.Icon);
+            _icon.Sprite = SpriteAssets.Emoji(Engine, emojiData.Icon);
             _icon.Transform.ScaleTo(1f, _timeShow).SetEase(Ease.InOutBack);
         }
 

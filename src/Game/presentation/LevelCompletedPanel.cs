@@ -5,7 +5,7 @@ using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
-using Scenes;
+using Utils;
 
 namespace UI;
 
@@ -52,7 +52,7 @@ public sealed class LevelCompletedPanel : Component
         for (var i = 0; i < _icons.Length; i++)
         {
             _icons[i].SceneObject.SetActive(i < emoji.Count);
-            _icons[i].Sprite = i < emoji.Count ? EmojiAtlas.Find(Engine, emoji[i].Icon) : null;
+            _icons[i].Sprite = i < emoji.Count ? SpriteAssets.Emoji(Engine, emoji[i].Icon) : null;
         }
     }
 

@@ -4,6 +4,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
 using Scenes;
+using Utils;
 
 namespace LevelComponents;
 
@@ -54,7 +55,7 @@ public sealed class Sticker : EmojiParser
         _picture.Color = Ghost;
 
         // The atlas names its pictures after the emoji kinds.
-        _picture.Sprite = EmojiAtlas.Find(Engine, new Content.Sprite(EmojiType.ToString()));
+        _picture.Sprite = SpriteAssets.Emoji(Engine, new Content.Sprite(EmojiType.ToString()));
     }
 
     private void ShowAnimation()

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Rendering;
+using Utils;
 
 namespace Scenes;
 
@@ -12,7 +13,6 @@ namespace Scenes;
 /// </summary>
 public static class EmojiAtlas
 {
-    public const string Prefix = "emoji/";
     public const string AtlasName = "emoji/atlas";
 
     /// <exception cref="InvalidDataException">The index is missing fields or disagrees with the texture's size.</exception>
@@ -31,19 +31,8 @@ public static class EmojiAtlas
         engine.Assets.Register(AtlasName, atlas);
         foreach (var entry in root.GetProperty("sprites").EnumerateObject())
         {
-            engine.Assets.Register(Prefix + entry.Name, new Sprite(atlas, RectOf(entry.Value), entry.Name));
+            engine.Assets.Register(SpriteAssets.EmojiPrefix + entry.Name, new Sprite(atlas, RectOf(entry.Value), entry.Name));
         }
-    }
-
-    /// <summary>The atlas picture a content key names; none when the key or the picture is missing.</summary>
-    public static Sprite? Find(Engine engine, Content.Sprite? key)
-    {
-        if (key is null || !engine.Assets.Contains(Prefix + key.Key))
-        {
-            return null;
-        }
-
-        return engine.Assets.Load<Sprite>(Prefix + key.Key);
     }
 
     private static RectInt RectOf(JsonElement value) => new(

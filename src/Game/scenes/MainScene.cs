@@ -42,19 +42,25 @@ public static class MainScene
         var era = TopBar(engine, root, out var levelLabel);
         var view = GoalPanel(engine, root, content, levelLabel);
         view._background = background;
+        var items = ItemTemplate.Create(engine);
+        var panel = ButtonPanel.Build(engine, root, items);
         var gameZone = UiParts.Stretch(engine, "Game zone", root);
         var pauseFrame = PauseFrame(engine, root);
         view._levelCompleted = CompletedCard(engine, root);
 
         var systems = engine.CreateObject("Systems");
         systems.AddComponent<ScreenAnalyzer>();
+        systems.AddComponent<MouseData>()._camera = camera;
         systems.AddComponent<PauseComponent>()._pauseFrame = pauseFrame;
         systems.AddComponent<LevelAgeName>()._text = era;
         AddSound(engine, systems);
         var spawner = systems.AddComponent<ItemSpawner>();
+        spawner._rules = content.RulesOfMerge;
+        spawner._emojiData = content.ListOfEmojiData;
+        spawner._gameZone = gameZone;
+        spawner._itemTemplate = items;
+        spawner._buttonPanel = panel;
         AddFlow(systems, content, view, board, spawner);
-        _ = camera;
-        _ = gameZone;
     }
 
     private static void AddFlow(SceneObject systems, GameContent content, LevelView view, Transform board, ItemSpawner spawner)
@@ -100,14 +106,16 @@ public static class MainScene
         view._label = levelLabel;
         view._goalPanel = panel;
         view._listOfEmojiData = content.ListOfEmojiData;
+        var row = panel.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 30f;
+        row.ChildAlignment = ChildAlignment.MiddleCenter;
         view._images = [.. Enumerable.Range(0, GoalSlots).Select(i => GoalSlot(engine, panel, i))];
         return view;
     }
 
     private static GoalImage GoalSlot(Engine engine, RectTransform panel, int index)
     {
-        const float Spacing = 240f;
-        var slot = UiParts.Rect(engine, $"Goal {index + 1}", panel, new Vector2(210f, 200f), new Vector2((index - ((GoalSlots - 1) / 2f)) * Spacing, 0f));
+        var slot = UiParts.Rect(engine, $"Goal {index + 1}", panel, new Vector2(210f, 196f), Vector2.Zero);
         UiParts.Card(slot, Palette.Lavender, 36f, 0f);
         var goal = slot.SceneObject.AddComponent<GoalImage>();
         goal._questionMark = UiParts.Label(UiParts.Rect(engine, "Question mark", slot, new Vector2(200f), Vector2.Zero), "?", 110f, Palette.VioletLight);

@@ -1,0 +1,49 @@
+using System.Text.Json;
+
+namespace EmojiEras.Desktop.Tests;
+
+/// <summary>The first level played with real mouse events through the backend's pointer seam.</summary>
+public sealed class GameMergeTests : IDisposable
+{
+    // The first level's buttons in the 540 × 960 window: Water, Sky, Fire in the panel's top row.
+    private const string Water = "165 605";
+    private const string Fire = "375 605";
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-merge-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [SkippableFact]
+    public void DraggingFireOntoWaterOpensSteamInTheSavedProgress()
+    {
+        var saved = Play(
+            $"30 {Water} down", "34 170 560 move", "38 190 480 move", "42 200 420 move", "46 200 420 up",
+            $"60 {Fire} down", "64 340 560 move", "68 260 480 move", "72 205 425 move", "76 205 425 up");
+
+        Assert.Contains("<Emoji>Steam</Emoji>", saved);
+    }
+
+    [SkippableFact]
+    public void DroppingFireBesideWaterOpensNothing()
+    {
+        var saved = Play(
+            $"30 {Water} down", "34 170 560 move", "38 190 480 move", "42 150 420 move", "46 150 420 up",
+            $"60 {Fire} down", "64 400 560 move", "68 420 480 move", "72 430 420 move", "76 430 420 up");
+
+        Assert.DoesNotContain("Steam", saved);
+    }
+
+    // Runs the game on a fresh data folder with the pointer script; returns the saved opened-emoji list.
+    private string Play(params string[] script)
+    {
+        var path = Path.Combine(_folder, "drag.txt");
+        File.WriteAllLines(path, script);
+        var data = Path.Combine(_folder, "data");
+
+        var result = TestWindow.Run(["--frames", "100", "--seed", "3", "--data-dir", data, "--script", path], TestWindow.DisplayWrapper(), _folder);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
+        using var store = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "preferences.json")));
+        return store.RootElement.GetProperty("strings").TryGetProperty("emoji", out var emoji) ? emoji.GetString()! : "";
+    }
+}

@@ -1,0 +1,42 @@
+namespace EmojiEras.Desktop.Tests;
+
+/// <summary>What a test needs to run the real window here: a display, and a sound output that swallows the sound.</summary>
+internal static class TestWindow
+{
+    // The game under the display the tests run in, or under a virtual one; skipped with the reason when
+    // neither can be had.
+    public static List<string> DisplayWrapper()
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return [];
+        }
+
+        var xvfb = GameProcess.OnPath("xvfb-run");
+        Skip.If(xvfb is null, "no DISPLAY is set and xvfb-run is not installed, so no window can be opened");
+        return [xvfb!, "-a", "-s", "-screen 0 1280x1024x24"];
+    }
+
+    // An ALSA output that swallows the sound, so the audio path really runs on machines without a card.
+    public static Dictionary<string, string?> NullAudio(string folder)
+    {
+        var config = Path.Combine(folder, "alsa.conf");
+        File.WriteAllText(config, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        return new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = config };
+    }
+
+    // Under a virtual display on a busy machine, raylib's window start-up now and then gets an OpenGL
+    // context without its functions and dies inside InitWindow (SIGSEGV, exit 139) before any of the
+    // game's code runs. Such a start is tried once more, and said so; any other failure stands.
+    public static GameProcess.Result Run(string[] args, List<string> wrapper, string folder)
+    {
+        var result = GameProcess.Run(args, wrapper, NullAudio(folder));
+        if (result.ExitCode != 139)
+        {
+            return result;
+        }
+
+        Console.WriteLine($"the window died at start-up (exit 139), trying once more: {result.StandardOutput.Trim()}");
+        return GameProcess.Run(args, wrapper, NullAudio(folder));
+    }
+}

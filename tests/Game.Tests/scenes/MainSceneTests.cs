@@ -1,0 +1,148 @@
+using System.Numerics;
+using Content;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Storage;
+using EmojiEras.Platform.UI;
+using EncyclopediaSystem;
+using Items;
+using LevelComponents;
+using SaveSaveSystem;
+using Scenes;
+using UI;
+
+namespace EmojiEras.Game.Tests.Scenes;
+
+/// <summary>The shipped content in the real main scene on a phone-shaped screen, played through the pointer.</summary>
+public sealed class MainSceneTests : StaticsReset
+{
+    private const float Frame = 1f / 60f;
+
+    private readonly MemoryPreferences _store = new();
+    private readonly Engine _engine;
+
+    public MainSceneTests()
+    {
+        _engine = new Engine(new EngineOptions { Seed = 4, Preferences = _store, RethrowErrors = true });
+        _engine.Screen.Width = 1080;
+        _engine.Screen.Height = 1920;
+        GameScenes.Start(_engine, ContentLoader.Load(_engine), log: TextWriter.Null);
+    }
+
+    private Camera Camera => _engine.MainCamera!;
+
+    private ItemSpawner Spawner => _engine.FindAll<ItemSpawner>().Single();
+
+    private PanelController Panel => _engine.FindAll<PanelController>().Single();
+
+    [Fact]
+    public void TheMainSceneLoadsOnlyOnceThePublisherIsReady()
+    {
+        Assert.Equal(FirstScene.Name, _engine.Scenes.ActiveScene);
+        Assert.Empty(_engine.FindAll<LevelPresenter>());
+
+        Run(0.1f);
+
+        Assert.Equal("MainScene", _engine.Scenes.ActiveScene);
+        Assert.Single(_engine.FindAll<LevelPresenter>());
+    }
+
+    [Fact]
+    public void AFreshStartShowsTheFirstLevelsButtonsAndGoals()
+    {
+        Run(1.5f);
+
+        Assert.Equal([Emoji.Water, Emoji.Sky, Emoji.Fire], Panel.ItemsOnPanel.Select(item => item.Emoji));
+        var view = _engine.FindAll<LevelView>().Single();
+        Assert.Equal([Emoji.Steam, Emoji.Sun, Emoji.Cloud], view.Goals.Select(goal => goal.Emoji));
+        Assert.Equal("LEVEL 1", view._label!.Value);
+        Assert.Equal(2, _store.GetInt("restart"));
+    }
+
+    [Fact]
+    public void DroppingFireOntoWaterMakesSteamTicksItsGoalAndSavesIt()
+    {
+        Run(1.5f);
+        var water = DragOut(Emoji.Water, new Vector2(400f, 900f));
+        Run(1f);
+
+        DragOut(Emoji.Fire, ScreenPointOf(water));
+        Run(0.5f);
+
+        var steam = _engine.FindAll<Sticker>().Single(sticker => sticker.Type == Emoji.Steam);
+        Assert.True(steam.IsItShown);
+        Assert.Contains(Emoji.Steam, DataPrefs.LoadEmoji());
+        Assert.Contains(Emoji.Steam, _engine.FindAll<Encyclopedia>().Single().PlayerEmojis);
+        Assert.Contains(Emoji.Steam, Panel.ItemsOnPanel.Select(item => item.Emoji));
+    }
+
+    [Fact]
+    public void DroppingOneItemBesideAnotherLeavesBothAndOpensNothing()
+    {
+        Run(1.5f);
+        DragOut(Emoji.Water, new Vector2(300f, 800f));
+        Run(1f);
+
+        DragOut(Emoji.Fire, new Vector2(800f, 800f));
+        Run(1.5f);
+
+        Assert.Equal(2, Spawner.GameZoneItems.Count(item => !item.IsDestroyed));
+        Assert.DoesNotContain(Emoji.Steam, DataPrefs.LoadEmoji());
+    }
+
+    [Fact]
+    public void AnItemDroppedBackOnThePanelGoesAway()
+    {
+        Run(1.5f);
+        var water = DragOut(Emoji.Water, new Vector2(400f, 900f));
+        Run(1f);
+
+        Press(ScreenPointOf(water));
+        DragTo(new Vector2(540f, 1700f));
+        Release();
+        Run(1.5f);
+
+        Assert.True(water.IsDestroyed);
+    }
+
+    private Item DragOut(Emoji emoji, Vector2 to)
+    {
+        Press(ScreenPointOf(Panel.ItemsOnPanel.First(item => item.Emoji == emoji)));
+        var item = Spawner.NewItem!;
+        DragTo(to);
+        Release();
+        return item;
+    }
+
+    private Vector2 ScreenPointOf(Item item) => Camera.WorldToScreen(item.Transform.Position);
+
+    private void Press(Vector2 pixels)
+    {
+        _engine.Pointer.Set(pixels, wentDown: true, wentUp: false, held: true);
+        _engine.Step(Frame);
+    }
+
+    private void DragTo(Vector2 pixels, int steps = 8)
+    {
+        var from = _engine.Pointer.Position;
+        for (var i = 1; i <= steps; i++)
+        {
+            _engine.Pointer.Set(Vector2.Lerp(from, pixels, i / (float)steps), wentDown: false, wentUp: false, held: true);
+            _engine.Step(Frame);
+        }
+    }
+
+    private void Release()
+    {
+        _engine.Pointer.Set(_engine.Pointer.Position, wentDown: false, wentUp: true, held: false);
+        _engine.Step(Frame);
+    }
+
+    private void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            _engine.Pointer.Move(_engine.Pointer.Position);
+            _engine.Step(Frame);
+        }
+    }
+}
