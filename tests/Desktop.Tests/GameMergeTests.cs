@@ -6,8 +6,8 @@ namespace EmojiEras.Desktop.Tests;
 public sealed class GameMergeTests : IDisposable
 {
     // The first level's buttons in the 540 × 960 window: Water, Sky, Fire in the panel's top row.
-    private const string Water = "165 605";
-    private const string Fire = "375 605";
+    private const string Water = "165 625";
+    private const string Fire = "375 625";
 
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-merge-").FullName;
 

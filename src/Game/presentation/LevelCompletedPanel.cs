@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Content;
+using EraComponents;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
@@ -21,6 +22,7 @@ public sealed class LevelCompletedPanel : Component
 
     internal SceneObject? _content;
     internal Text? _title;
+    internal Text? _currentEra;
     internal Image[] _icons = [];
     internal float _show = 0.4f;
     internal float _shownFor = 1.6f;
@@ -47,6 +49,11 @@ public sealed class LevelCompletedPanel : Component
         if (_title is not null)
         {
             _title.Value = string.Format(CultureInfo.InvariantCulture, TitleFormatComposite, levelNumber);
+        }
+
+        if (_currentEra is not null && EraSystem.Era is { } era)
+        {
+            _currentEra.Value = $"{era.CurrentEra}  ·  {era.CurrentValueEra}/{era.MaxValueEra}";
         }
 
         for (var i = 0; i < _icons.Length; i++)

@@ -15,8 +15,14 @@ namespace Scenes;
 /// </summary>
 internal static class ButtonPanel
 {
-    public const float Height = 860f;
-    public const float DotsHeight = 64f;
+    public const float RowHeight = 236f;
+    public const float RowSpacing = 8f;
+    public const float DotsHeight = 56f;
+    public const float TopGap = 40f;
+    public const float BottomGap = DotsHeight + 6f;
+    public const float Height = (3f * RowHeight) + (2f * RowSpacing) + TopGap + BottomGap;
+
+    public static readonly Color Tray = Color.FromHex("#ebe5f6");
 
     public static PanelController Build(Engine engine, RectTransform root, Template<Item> items)
     {
@@ -27,8 +33,9 @@ internal static class ButtonPanel
 
         // Centred on its own pivot, so that the start zone's box covers the whole card.
         area.AnchoredPosition = new Vector2(0f, Height / 2f);
-        var card = UiParts.Card(area, Palette.Paper.WithAlpha(0.92f), 60f, 16f);
+        var card = UiParts.Card(area, Tray, 60f, 16f);
         card.RaycastTarget = true;
+        Handle(engine, area);
         area.SceneObject.AddComponent<BoxCollider2D>();
         area.SceneObject.AddComponent<Rigidbody2D>();
         area.SceneObject.AddComponent<UIBoxCollider>();
@@ -36,8 +43,8 @@ internal static class ButtonPanel
         var viewport = (RectTransform)engine.CreateObject<RectTransform>("Viewport", area).Transform;
         viewport.AnchorMin = new Vector2(0f, 0f);
         viewport.AnchorMax = Vector2.One;
-        viewport.SizeDelta = new Vector2(0f, -(DotsHeight + 24f));
-        viewport.AnchoredPosition = new Vector2(0f, (DotsHeight / 2f) - 4f);
+        viewport.SizeDelta = new Vector2(0f, -(TopGap + BottomGap));
+        viewport.AnchoredPosition = new Vector2(0f, (BottomGap - TopGap) / 2f);
         viewport.SceneObject.AddComponent<RectMask>();
         var content = engine.CreateObject<RectTransform>("Content", viewport);
         var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
@@ -55,9 +62,16 @@ internal static class ButtonPanel
         return panel;
     }
 
+    // The little grip along the top edge that makes the panel read as a sheet the emoji come out of.
+    private static void Handle(Engine engine, RectTransform area)
+    {
+        var grip = UiParts.Rect(engine, "Grip", area, new Vector2(120f, 12f), new Vector2(0f, -16f), new Vector2(0.5f, 1f));
+        UiParts.Card(grip, Palette.VioletLight.WithAlpha(0.7f), 6f, 0f);
+    }
+
     private static PaginationController Pagination(Engine engine, RectTransform area, PagedScrollView pager)
     {
-        var dots = UiParts.Rect(engine, "Page dots", area, new Vector2(600f, DotsHeight), new Vector2(0f, (DotsHeight / 2f) + 14f), new Vector2(0.5f, 0f));
+        var dots = UiParts.Rect(engine, "Page dots", area, new Vector2(600f, DotsHeight), new Vector2(0f, (DotsHeight / 2f) + 4f), new Vector2(0.5f, 0f));
         var row = dots.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 22f;
         row.ChildAlignment = ChildAlignment.MiddleCenter;
@@ -75,13 +89,14 @@ internal static class ButtonPanel
         {
             var block = BlockTemplate.Build(e);
             block.Layout.ChildAlignment = ChildAlignment.MiddleCenter;
+            ((RectTransform)block.Transform).SizeDelta = new Vector2(BlockTemplate.Width, RowHeight);
             return block;
         });
         return new Template<Frame>(engine, e =>
         {
             var frame = FrameTemplate.Build(e, rows);
             frame._group.ChildAlignment = ChildAlignment.UpperCenter;
-            frame._group.Padding = new Padding(0f, 0f, 8f, 0f);
+            frame._group.Spacing = RowSpacing;
             return frame;
         });
     }

@@ -26,7 +26,8 @@ public static class MainScene
 {
     internal const float TopBarHeight = 140f;
     internal const float GoalPanelHeight = 230f;
-    internal const float BoardCentreY = 190f;
+    internal const float BoardCentreY = 205f;
+    internal const float BoardScale = 0.92f;
     internal const int GoalSlots = 4;
 
     public static void Compose(Engine engine, GameContent content)
@@ -37,8 +38,11 @@ public static class MainScene
         canvasObject.AddComponent<CanvasFit>()._canvas = canvas;
         var root = (RectTransform)canvasObject.Transform;
 
-        var background = UiParts.Stretch(engine, "Background", root).SceneObject.AddComponent<GradientBackground>();
+        var backdrop = UiParts.Stretch(engine, "Background", root);
+        var background = backdrop.SceneObject.AddComponent<GradientBackground>();
+        Bubbles(engine, backdrop);
         var board = UiParts.Rect(engine, "Board", root, new Vector2(1080f, 760f), new Vector2(0f, BoardCentreY));
+        board.LocalScale = new Vector3(BoardScale, BoardScale, 1f);
         var era = TopBar(engine, root, out var levelLabel);
         var view = GoalPanel(engine, root, content, levelLabel);
         view._background = background;
@@ -84,6 +88,24 @@ public static class MainScene
         start._mergeHelpers = helper;
         start._eraSystem = eras;
         start._encyclopedia = encyclopedia;
+    }
+
+    // Soft light discs over the gradient, so the sky behind the board has some depth.
+    private static void Bubbles(Engine engine, RectTransform backdrop)
+    {
+        (float X, float Y, float Size, float Alpha)[] bubbles =
+        [
+            (-400f, 330f, 560f, 0.4f), (430f, 60f, 400f, 0.35f), (-240f, -150f, 240f, 0.3f), (330f, 440f, 200f, 0.35f),
+        ];
+        foreach (var (x, y, size, alpha) in bubbles)
+        {
+            var disc = UiParts.Rect(engine, "Bubble", backdrop, new Vector2(size), new Vector2(x, y));
+            var glow = UiParts.Picture(disc);
+            glow.Color = Color.Clear;
+            glow.CornerRadius = size / 2f;
+            glow.ShadowColor = Color.White.WithAlpha(alpha);
+            glow.ShadowBlur = size * 0.45f;
+        }
     }
 
     // The level pill on the left, the era pill on the right; returns the era's label.
@@ -142,12 +164,17 @@ public static class MainScene
     {
         var holder = engine.CreateObject("Level completed", root);
         var panel = holder.AddComponent<LevelCompletedPanel>();
-        var card = UiParts.Rect(engine, "Card", holder.Transform, new Vector2(820f, 420f), new Vector2(0f, 120f));
+        var card = UiParts.Rect(engine, "Card", holder.Transform, new Vector2(820f, 480f), new Vector2(0f, 120f));
         UiParts.Card(card, Palette.Paper, 56f, 18f);
         panel._content = card.SceneObject;
-        panel._title = UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(780f, 90f), new Vector2(0f, 130f)), "", 58f, Palette.VioletDeep);
+        panel._title = UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(780f, 90f), new Vector2(0f, 160f)), "", 58f, Palette.VioletDeep);
+        panel._currentEra = UiParts.Label(UiParts.Rect(engine, "Era", card, new Vector2(780f, 50f), new Vector2(0f, 95f)), "", 34f, Palette.InkSoft);
+        var icons = UiParts.Rect(engine, "Goals", card, new Vector2(780f, 160f), new Vector2(0f, -70f));
+        var row = icons.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 36f;
+        row.ChildAlignment = ChildAlignment.MiddleCenter;
         panel._icons = [.. Enumerable.Range(0, GoalSlots).Select(i =>
-            UiParts.Picture(UiParts.Rect(engine, $"Goal {i + 1}", card, new Vector2(140f), new Vector2((i - 1.5f) * 170f, -50f))))];
+            UiParts.Picture(UiParts.Rect(engine, $"Goal {i + 1}", icons, new Vector2(140f), Vector2.Zero)))];
         return panel;
     }
 

@@ -76,6 +76,26 @@ public sealed class MainSceneTests : StaticsReset
     }
 
     [Fact]
+    public void ReachingEveryGoalSavesTheNextLevelAndBuildsItOnceTheCardCloses()
+    {
+        Run(1.5f);
+        Merge(Emoji.Fire, Emoji.Water);
+        Merge(Emoji.Fire, Emoji.Sky);
+        Merge(Emoji.Steam, Emoji.Sky);
+        Assert.Equal(1, _store.GetInt("level"));
+        Assert.True(PauseFrame.ActiveSelf);
+
+        Run(4f);
+
+        var view = _engine.FindAll<LevelView>().Single();
+        Assert.Equal("LEVEL 2", view._label!.Value);
+        Assert.Equal([Emoji.Rain, Emoji.Rainbow, Emoji.Sea], view.Goals.Select(goal => goal.Emoji));
+        Assert.Equal([Emoji.Water, Emoji.Sky, Emoji.Fire], Panel.ItemsOnPanel.Select(item => item.Emoji));
+        Assert.DoesNotContain(Spawner.GameZoneItems, item => !item.IsDestroyed);
+        Assert.False(PauseFrame.ActiveSelf);
+    }
+
+    [Fact]
     public void DroppingOneItemBesideAnotherLeavesBothAndOpensNothing()
     {
         Run(1.5f);
@@ -102,6 +122,18 @@ public sealed class MainSceneTests : StaticsReset
         Run(1.5f);
 
         Assert.True(water.IsDestroyed);
+    }
+
+    private SceneObject PauseFrame => _engine.RootObjects.Single(o => o.Name == "Canvas").Transform.Children
+        .Single(child => child.SceneObject.Name == "Pause frame").SceneObject;
+
+    // Drags the first emoji out onto the board, then the second onto it.
+    private void Merge(Emoji dropped, Emoji target)
+    {
+        var item = DragOut(target, new Vector2(540f, 900f));
+        Run(1f);
+        DragOut(dropped, ScreenPointOf(item));
+        Run(1.2f);
     }
 
     private Item DragOut(Emoji emoji, Vector2 to)
