@@ -1,6 +1,7 @@
 using System.Numerics;
 using Content;
 using EmojiEras.Platform;
+using EmojiEras.Platform.Audio;
 using EmojiEras.Platform.Storage;
 using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
@@ -95,6 +96,25 @@ public sealed class MainSceneTests : StaticsReset
         Assert.False(PauseFrame.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("merge", HapticPreset.LightImpact)]
+    [InlineData("error", HapticPreset.Failure)]
+    [InlineData("win", HapticPreset.Success)]
+    public void EachSoundEventPlaysItsClipOverTheMusicWithItsBuzz(string sound, HapticPreset buzz)
+    {
+        var haptics = new List<HapticPreset>();
+        _engine.Haptics = new RecordingHaptics(haptics);
+        Run(0.5f);
+
+        Raise(sound);
+
+        var sources = _engine.FindAll<AudioSource>();
+        var music = sources.Single(source => source.Clip?.Name == "music");
+        Assert.True(music.IsPlaying && music.Loop);
+        Assert.Equal(sound, sources.Single(source => source != music).Clip?.Name);
+        Assert.Equal([buzz], haptics);
+    }
+
     [Fact]
     public void DroppingOneItemBesideAnotherLeavesBothAndOpensNothing()
     {
@@ -122,6 +142,22 @@ public sealed class MainSceneTests : StaticsReset
         Run(1.5f);
 
         Assert.True(water.IsDestroyed);
+    }
+
+    private static void Raise(string sound)
+    {
+        switch (sound)
+        {
+            case "merge":
+                EventBus.RaiseSoundMerge();
+                break;
+            case "error":
+                EventBus.RaiseSoundError();
+                break;
+            default:
+                EventBus.RaiseSoundWin();
+                break;
+        }
     }
 
     private SceneObject PauseFrame => _engine.RootObjects.Single(o => o.Name == "Canvas").Transform.Children
@@ -176,5 +212,10 @@ public sealed class MainSceneTests : StaticsReset
             _engine.Pointer.Move(_engine.Pointer.Position);
             _engine.Step(Frame);
         }
+    }
+
+    private sealed class RecordingHaptics(List<HapticPreset> played) : IHaptics
+    {
+        public void Play(HapticPreset preset) => played.Add(preset);
     }
 }
