@@ -37,6 +37,7 @@ internal static class LevelTemplates
         place.Transform.LocalPosition = new Vector3(goal.X, goal.Y, 0);
         var sticker = place.AddComponent<Sticker>();
         sticker.EmojiType = goal.Emoji;
+        Scenes.StickerParts.Compose(engine, sticker, goal.Emoji.ToString());
         return sticker;
     }
 

@@ -1,27 +1,31 @@
+using System.Collections;
 using System.Numerics;
 using Content;
 using EmojiEras.Platform;
+using EmojiEras.Platform.Animation;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
-using Scenes;
-using Utils;
+using Items;
 
 namespace LevelComponents;
 
 /// <summary>
-/// One goal of a level on the level's board: a faint ghost of its emoji until the player makes it,
-/// then the emoji in full colour with a pop. Reached once and for ever: the level is rebuilt from its
-/// template on every load, so every level starts with open stickers.
+/// One goal of a level on the level's board. When the player makes its emoji, a goal image pops up
+/// where the merge happened, flies to the sticker and the animator switches to the reached look.
+/// Reached once and for ever: the level is rebuilt from its template on every load, so every level
+/// starts with open stickers.
 /// </summary>
 public sealed class Sticker : EmojiParser
 {
-    internal const float Size = 190f;
+    internal const string ReachedParameter = "SetActive";
 
-    // The open look: the emoji's shape, dimmed towards the board's ink and mostly see-through.
-    internal static readonly Color Ghost = new(0.42f, 0.38f, 0.52f, 0.3f);
-
+    internal Animator? _animator;
+    internal Image? _goalImage;
     internal float _showTimeGoal = 0.5f;
-    private Image? _picture;
+    internal float _delayBeforeHide = 1f;
+    internal float _spawnTimeGoal = 0.5f;
+    internal AddingSticker? _addingSticker;
+    private Vector3 _finishPosition;
 
     public Emoji Type => EmojiType;
 
@@ -36,39 +40,28 @@ public sealed class Sticker : EmojiParser
         }
 
         IsItShown = true;
-        ShowAnimation();
+        StartRoutine(ShowAnimation());
         return true;
     }
 
-    protected override void OnCreate()
-    {
-        var plate = Engine.CreateObject<RectTransform>("Plate", Transform);
-        ((RectTransform)plate.Transform).SizeDelta = new Vector2(Size);
-        var disc = plate.AddComponent<Image>();
-        disc.Color = Palette.Paper.WithAlpha(0.45f);
-        disc.CornerRadius = Size / 2f;
-        disc.RaycastTarget = false;
-        var picture = Engine.CreateObject<RectTransform>("Picture", plate.Transform);
-        ((RectTransform)picture.Transform).SizeDelta = new Vector2(Size * 0.78f);
-        _picture = picture.AddComponent<Image>();
-        _picture.RaycastTarget = false;
-        _picture.Color = Ghost;
+    /// <summary>For the reached look's clip: brings in the added picture, when the sticker has one.</summary>
+    public void ApplyAddingSticker() => _addingSticker?.ShowAdd();
 
-        // The atlas names its pictures after the emoji kinds.
-        _picture.Sprite = SpriteAssets.Emoji(Engine, new Content.Sprite(EmojiType.ToString()));
-    }
-
-    private void ShowAnimation()
+    private IEnumerator ShowAnimation()
     {
-        if (_picture is not { } picture)
+        if (_goalImage is { } goal)
         {
-            return;
+            var goalTransform = goal.Transform;
+            _finishPosition = goalTransform.Position;
+            goalTransform.Position = MouseData.Instanse.GetMouseWorldPosition();
+            goal.SceneObject.SetActive(true);
+            goalTransform.ScaleTo(1f, _showTimeGoal);
+            yield return Wait.Seconds(_showTimeGoal + _delayBeforeHide);
+            goalTransform.MoveTo(_finishPosition, _spawnTimeGoal);
+            yield return Wait.Seconds(_spawnTimeGoal);
         }
 
-        Engine.Tweens.To(() => picture.Color, c => picture.Color = c, Color.White, _showTimeGoal);
-        var plate = picture.Transform.Parent!;
-        Engine.Tweens.Sequence()
-            .Append(plate.ScaleTo(1.3f, _showTimeGoal * 0.5f).SetEase(Ease.OutBack))
-            .Append(plate.ScaleTo(1f, _showTimeGoal * 0.5f).SetEase(Ease.InOutBack));
+        _animator?.SetBool(ReachedParameter, true);
+        _goalImage?.SceneObject.SetActive(false);
     }
 }

@@ -46,6 +46,7 @@ internal sealed class GameScene : ILevelAnalytics
             Container = Engine.CreateObject("Level container", root.Transform).Transform;
             Spawner = root.AddComponent<ItemSpawner>();
             root.AddComponent<ScreenAnalyzer>();
+            root.AddComponent<MouseData>()._camera = Engine.CreateCamera();
             var canvas = Engine.CreateObject<RectTransform>("Canvas");
             canvas.AddComponent<Canvas>();
             PlayfieldScene.Wire(Engine, Spawner, canvas.Transform, canvas.Transform, Rules("Fire + Water = Steam"));
