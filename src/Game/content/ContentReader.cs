@@ -24,15 +24,27 @@ internal static partial class ContentReader
     /// <summary>Reads emoji.json, rules.json and levels.json from the content folder under the assets folder.</summary>
     public static AuthoredContent Read(string assetsDir)
     {
+        var ruleFaults = new List<string>();
+        var content = Read(assetsDir, ruleFaults);
+        return ruleFaults.Count == 0 ? content : throw new ContentException(ruleFaults[0]);
+    }
+
+    /// <summary>
+    /// Reads the three files, but a rule that cannot be read only adds its line to the faults and is
+    /// left out, so that whoever checks the content sees every bad rule at once.
+    /// </summary>
+    internal static AuthoredContent Read(string assetsDir, List<string> ruleFaults)
+    {
         var folder = Path.Combine(assetsDir, "content");
         var emoji = ParseFile<EmojiFile>(folder, EmojiFileName);
         var rules = ParseFile<RulesFile>(folder, RulesFileName);
         var levels = ParseFile<LevelsFile>(folder, LevelsFileName);
         var catalogue = new ListOfEmojiData(emoji.Emoji.Select(e => new EmojiData(e.Emoji, e.Name, new Sprite(e.Icon))));
-        return new AuthoredContent(catalogue, ToTable(rules), levels);
+        return new AuthoredContent(catalogue, ToTable(rules, ruleFaults), levels);
     }
 
     internal static T ParseFile<T>(string folder, string fileName)
+        where T : IContentFile
     {
         var path = Path.Combine(folder, fileName);
         string text;
@@ -49,52 +61,66 @@ internal static partial class ContentReader
     }
 
     internal static T Parse<T>(string text, string fileName)
+        where T : IContentFile
     {
+        T file;
         try
         {
-            return JsonSerializer.Deserialize<T>(text, _options)
+            file = JsonSerializer.Deserialize<T>(text, _options)
                 ?? throw new ContentException($"{fileName}: the file holds null instead of an object");
         }
         catch (JsonException ex)
         {
             throw new ContentException(Describe(fileName, ex), ex);
         }
+
+        return file.FirstNullEntry() is { } path
+            ? throw new ContentException($"{fileName}: {path}: null where an entry belongs")
+            : file;
     }
 
     internal static RulesOfMerge ToTable(RulesFile file)
     {
+        var faults = new List<string>();
+        var table = ToTable(file, faults);
+        return faults.Count == 0 ? table : throw new ContentException(faults[0]);
+    }
+
+    private static RulesOfMerge ToTable(RulesFile file, List<string> faults)
+    {
         var rules = new List<Rules>();
         for (var i = 0; i < file.Rules.Count; i++)
         {
-            rules.Add(ParseRule(file.Rules[i], $"$.rules[{i}]"));
+            if (ParseRule(file.Rules[i], $"{RulesFileName}: $.rules[{i}]", faults) is { } rule)
+            {
+                rules.Add(rule);
+            }
         }
 
         return new RulesOfMerge(file.Path, rules);
     }
 
-    private static Rules ParseRule(string text, string path)
+    private static Rules? ParseRule(string text, string where, List<string> faults)
     {
-        var match = RulePattern().Match(text ?? "");
+        var match = RulePattern().Match(text);
         if (!match.Success)
         {
-            throw new ContentException($"{RulesFileName}: {path}: \"{text}\" is not of the form \"First + Second = Result\"");
+            faults.Add($"{where}: \"{text}\" is not of the form \"First + Second = Result\"");
+            return null;
         }
 
-        return new Rules(
-            EmojiNamed(match.Groups[1].Value, path),
-            EmojiNamed(match.Groups[2].Value, path),
-            EmojiNamed(match.Groups[3].Value, path));
-    }
-
-    private static Emoji EmojiNamed(string name, string path)
-    {
-        if (Enum.TryParse<Emoji>(name, ignoreCase: false, out var emoji) && !char.IsAsciiDigit(name[0]))
+        var names = new[] { match.Groups[1].Value, match.Groups[2].Value, match.Groups[3].Value };
+        if (names.FirstOrDefault(name => !IsEmojiName(name)) is { } unknown)
         {
-            return emoji;
+            faults.Add($"{where}: unknown emoji \"{unknown}\"");
+            return null;
         }
 
-        throw new ContentException($"{RulesFileName}: {path}: unknown emoji \"{name}\"");
+        return new Rules(Enum.Parse<Emoji>(names[0]), Enum.Parse<Emoji>(names[1]), Enum.Parse<Emoji>(names[2]));
     }
+
+    // Parsing alone would also take a number or a list of names; content names one emoji exactly.
+    private static bool IsEmojiName(string name) => Enum.IsDefined(typeof(Emoji), name);
 
     private static string Describe(string fileName, JsonException ex)
     {

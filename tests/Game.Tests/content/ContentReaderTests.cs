@@ -31,6 +31,36 @@ public class ContentReaderTests
         Assert.Equal(expected, error.Message);
     }
 
+    [Theory]
+    [InlineData("emoji.json", """{ "emoji": [ null ] }""", "emoji.json: $.emoji[0]: null where an entry belongs")]
+    [InlineData("rules.json", """{ "rules": [ "Fire + Water = Steam", null ] }""", "rules.json: $.rules[1]: null where an entry belongs")]
+    [InlineData("levels.json", """{ "starterKit": [], "eras": [ null ], "levels": [] }""", "levels.json: $.eras[0]: null where an entry belongs")]
+    [InlineData("levels.json", """{ "starterKit": [], "eras": [], "levels": [ null ] }""", "levels.json: $.levels[0]: null where an entry belongs")]
+    [InlineData(
+        "levels.json",
+        """{ "starterKit": [], "eras": [], "levels": [ { "background": "b", "buttons": [], "goals": [] }, { "background": "b", "buttons": [], "goals": [ null ] } ] }""",
+        "levels.json: $.levels[1].goals[0]: null where an entry belongs")]
+    [InlineData(
+        "levels.json",
+        """{ "starterKit": [], "eras": [], "levels": [ { "background": "b", "buttons": [], "goals": [], "tutorialTargets": [ null ] } ] }""",
+        "levels.json: $.levels[0].tutorialTargets[0]: null where an entry belongs")]
+    public void ANullEntryInAListIsAFaultNotACrash(string fileName, string json, string expected)
+    {
+        var error = Assert.Throws<ContentException>(() => ContentReader.Read(TestContent.AssetsWith(fileName, json)));
+
+        Assert.Equal(expected, error.Message);
+    }
+
+    [Fact]
+    public void ACatalogueWithoutLevelsStopsTheStart()
+    {
+        var assets = TestContent.AssetsWith("levels.json", """{ "starterKit": ["Fire"], "eras": [], "levels": [] }""");
+
+        var error = Assert.Throws<ContentException>(() => ContentLoader.Load(new EmojiEras.Platform.Engine(), assets));
+
+        Assert.Equal("levels.json: $.levels: there is no level to play", error.Message);
+    }
+
     [Fact]
     public void AMissingFileIsNamed()
     {

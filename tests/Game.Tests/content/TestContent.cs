@@ -22,6 +22,20 @@ internal static class TestContent
 
     public static string Goal(string emoji, int x = 0, int y = 0) => $$"""{ "emoji": "{{emoji}}", "x": {{x}}, "y": {{y}} }""";
 
+    /// <summary>A copy of the shipped assets' content folder with one file replaced.</summary>
+    public static string AssetsWith(string fileName, string text)
+    {
+        var assets = Directory.CreateTempSubdirectory().FullName;
+        var folder = Directory.CreateDirectory(Path.Combine(assets, "content")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(ContentLoader.AssetsDirectory, "content"), "*.json"))
+        {
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        }
+
+        File.WriteAllText(Path.Combine(folder, fileName), text);
+        return assets;
+    }
+
     public static string Catalogue(IEnumerable<string> levels, string eras = "") =>
         $$"""{ "starterKit": ["Fire", "Water"], "eras": [{{eras}}], "levels": [{{string.Join(", ", levels)}}] }""";
 }

@@ -14,4 +14,9 @@ internal sealed class LevelEntry
     public List<Emoji> Available { get; init; } = [];
 
     public List<TutorialTargetEntry> TutorialTargets { get; init; } = [];
+
+    public string? FirstNullEntry(string path)
+    {
+        return NullEntries.FirstIn(Goals, $"{path}.goals") ?? NullEntries.FirstIn(TutorialTargets, $"{path}.tutorialTargets");
+    }
 }

@@ -1,9 +1,11 @@
 namespace Content;
 
 /// <summary>The shape of rules.json: rules written as "First + Second = Result", in table order.</summary>
-internal sealed class RulesFile
+internal sealed class RulesFile : IContentFile
 {
     public string Path { get; init; } = "";
 
     public required List<string> Rules { get; init; }
+
+    public string? FirstNullEntry() => NullEntries.FirstIn(Rules, "$.rules");
 }
