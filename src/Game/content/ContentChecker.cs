@@ -12,9 +12,10 @@ public static class ContentChecker
     public static int Run(string assetsDir, TextWriter output)
     {
         AuthoredContent content;
+        var faults = new List<string>();
         try
         {
-            content = ContentReader.Read(assetsDir);
+            content = ContentReader.Read(assetsDir, faults);
         }
         catch (ContentException ex)
         {
@@ -23,7 +24,7 @@ public static class ContentChecker
             return 1;
         }
 
-        var faults = Check(content);
+        faults.AddRange(Check(content));
         foreach (var fault in faults)
         {
             output.WriteLine(fault);
@@ -68,6 +69,7 @@ public static class ContentChecker
             if (!seen.Add(goal))
             {
                 faults.Add($"{where}: goal {goal} is listed twice");
+                continue;
             }
 
             var recipes = rules.FindRules(goal).Count;

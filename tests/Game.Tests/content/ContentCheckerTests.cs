@@ -38,6 +38,41 @@ public class ContentCheckerTests
     }
 
     [Fact]
+    public void ARepeatedGoalIsReportedOnceAsRepeated()
+    {
+        var levels = new[] { Level($"{Goal("Rainbow")}, {Goal("Rainbow")}") }.Concat(Enumerable.Repeat(_steamLevel, 5));
+
+        Assert.Equal(
+            [
+                "levels.json: $.levels[0] \"L\": goal Rainbow has 0 recipes without itself as an ingredient; it needs exactly one",
+                "levels.json: $.levels[0] \"L\": goal Rainbow cannot be made from the level's buttons",
+                "levels.json: $.levels[0] \"L\": goal Rainbow is listed twice",
+            ],
+            Check(levels, Eras));
+    }
+
+    [Fact]
+    public void EveryBadRuleHasItsLine()
+    {
+        var rules = """{ "rules": [ "Fire + Wter = Steam", "Sky + Sky = Wind", "Sky and Fire = Sun", "Sky + Fire = 138" ] }""";
+        var output = new StringWriter();
+
+        var code = ContentChecker.Run(AssetsWith("rules.json", rules), output);
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(1, code);
+        Assert.Equal(
+            [
+                "rules.json: $.rules[0]: unknown emoji \"Wter\"",
+                "rules.json: $.rules[2]: \"Sky and Fire = Sun\" is not of the form \"First + Second = Result\"",
+                "rules.json: $.rules[3]: unknown emoji \"138\"",
+            ],
+            lines.Where(line => line.StartsWith("rules.json", StringComparison.Ordinal)));
+        Assert.StartsWith("content check: ", lines[^1], StringComparison.Ordinal);
+        Assert.EndsWith($" {lines.Length - 1} faults", lines[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AGoalMadeFromMadeEmojiIsReachable()
     {
         var levels = new[] { Level(Goal("Rain"), buttons: "\"Fire\", \"Water\", \"Sky\"") }.Concat(Enumerable.Repeat(_steamLevel, 5));
