@@ -14,6 +14,11 @@ public static class ContentLoader
     public static GameContent Load(Engine engine, string? assetsDir = null)
     {
         var authored = ContentReader.Read(assetsDir ?? AssetsDirectory);
+        if (authored.Levels.Levels.Count == 0)
+        {
+            throw new ContentException($"{ContentReader.LevelsFileName}: $.levels: there is no level to play");
+        }
+
         var levels = LevelTemplates.Build(engine, authored.Levels);
         engine.Assets.Register(LevelsAssetName, levels);
         return new GameContent(authored.EmojiData, authored.Rules, levels);

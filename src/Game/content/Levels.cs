@@ -34,7 +34,9 @@ public sealed class Levels
             return _levels[index];
         }
 
-        return _levels[_random.Range(FirstReplayedLevel, _levels.Count)];
+        // A catalogue too short to keep its first levels out is drawn from whole rather than failing.
+        var from = _levels.Count > FirstReplayedLevel ? FirstReplayedLevel : 0;
+        return _levels[_random.Range(from, _levels.Count)];
     }
 
     public int CountOfLevel() => _levels.Count;

@@ -30,6 +30,16 @@ public class LevelsTests
     }
 
     [Fact]
+    public void PastTheEndOfACatalogueOfFewerThanSixTheWholeCatalogueIsDrawn()
+    {
+        var levels = Numbered(3);
+
+        var drawn = Enumerable.Range(0, 100).Select(i => Number(levels.GetLevel(3 + i))).ToHashSet();
+
+        Assert.Equal([0, 1, 2], drawn.Order());
+    }
+
+    [Fact]
     public void ListsHandedOutAreCopies()
     {
         var levels = Numbered(6);
