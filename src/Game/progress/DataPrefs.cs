@@ -38,7 +38,8 @@ public static class DataPrefs
         _log = Console.Error;
     }
 
-    public static int GetIndexLevel() => Preferences.GetInt(LevelKey, 0);
+    // The store is a file the player can edit; a level before the first is the first.
+    public static int GetIndexLevel() => Math.Max(0, Preferences.GetInt(LevelKey, 0));
 
     public static void SaveIndexLevel(int value) => SaveInt(LevelKey, value);
 

@@ -42,6 +42,14 @@ public class DataPrefsTests : StaticsReset
     }
 
     [Fact]
+    public void ALevelIndexBelowZeroInAnEditedStoreReadsAsTheFirstLevel()
+    {
+        _store.SetInt("level", -4);
+
+        Assert.Equal(0, DataPrefs.GetIndexLevel());
+    }
+
+    [Fact]
     public void TheLevelSurvivesARestartOfTheProcess()
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory().FullName, "prefs.json");
@@ -108,6 +116,14 @@ public class DataPrefsTests : StaticsReset
         var line = Assert.Single(_log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("warning: ", line, StringComparison.Ordinal);
         Assert.Equal(document, _store.GetString("emoji"));
+    }
+
+    [Fact]
+    public void ADocumentStandingForNoRecordGivesTheStarterKit()
+    {
+        _store.SetString("emoji", "<PlayerStats xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" xsi:nil=\"true\" />");
+
+        Assert.Equal([Emoji.Fire, Emoji.Water], DataPrefs.LoadEmoji());
     }
 
     [Fact]
