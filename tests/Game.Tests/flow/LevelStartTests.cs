@@ -1,5 +1,6 @@
 using Content;
 using EmojiEras.Platform.Storage;
+using UI;
 
 namespace EmojiEras.Game.Tests.Flow;
 
@@ -29,6 +30,24 @@ public class LevelStartTests : StaticsReset
         Assert.Equal([Emoji.Steam, Emoji.Sun], scene.Goals);
         Assert.Equal([Emoji.Fire, Emoji.Water], scene.Encyclopedia.PlayerEmojis);
         Assert.Equal(1, scene.Eras.CurrentValueEra);
+    }
+
+    [Fact]
+    public void ClosingTheCompletedPanelBuildsTheNextLevelBeforeThePauseEnds()
+    {
+        var scene = new GameScene(new MemoryPreferences());
+        scene.View._levelCompleted = scene.Engine.CreateObject("Completed").AddComponent<LevelCompletedPanel>();
+        var order = new List<string>();
+        EventBus.OnNextLevel += () => order.Add($"next level, goals {string.Join(" ", scene.Goals)}");
+        EventBus.OnUnPause += () => order.Add("unpause");
+
+        scene.Presenter.SkipLevel();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            scene.Engine.Step(0.5f);
+        }
+
+        Assert.Equal(["next level, goals Cloud", "unpause"], order);
     }
 
     [Fact]
