@@ -79,7 +79,7 @@ public static class MainScene
         presenter._levels = content.Levels;
         presenter._container = board;
         presenter._view = view;
-        presenter._confetti = systems.AddComponent<EmojiConfetti>();
+        presenter._confetti = CompletionParts.Confetti(systems, content);
         presenter._iqComponent = systems.AddComponent<IQComponent>();
         presenter._tutor = systems.AddComponent<Tutor>();
         presenter._helper = helper;

@@ -66,6 +66,7 @@ internal sealed class GameScene : ILevelAnalytics
             Presenter._container = Container;
             Presenter._view = View;
             Presenter._confetti = root.AddComponent<EmojiConfetti>();
+            Presenter._confetti._data = FullCatalogue();
             Presenter._iqComponent = Iq;
             Presenter._tutor = Tutor;
             Presenter._helper = Helper;
