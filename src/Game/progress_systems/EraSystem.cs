@@ -49,9 +49,10 @@ public sealed class EraSystem : Component
     private void UpdateText()
     {
         var count = _levels!.CountOfLevel();
-        var next = DataPrefs.GetIndexLevel() + 1;
-        // Levels count from 1; the last authored level comes out as 0 and belongs to no era.
-        _currentLevel = count == 0 ? next : next % count;
+        var index = DataPrefs.GetIndexLevel();
+        // Levels count from 1 and start again at 1 past the catalogue's end. The last authored level
+        // counts as the catalogue's size, so it sits in the last era instead of in none.
+        _currentLevel = count == 0 ? index + 1 : (index % count) + 1;
         for (var p = 0; p < _levelNames.Count; p++)
         {
             var (x, y) = _levelNames[p].Levels;

@@ -21,6 +21,8 @@ public class EraSystemTests : StaticsReset
     [InlineData(3, "E1", "E2", 4, 10, 0.4f)]
     [InlineData(40, "E5", "E1", 1, 10, 0.1f)]
     [InlineData(52, "E1", "E2", 3, 10, 0.3f)]
+    [InlineData(49, "E5", "E1", 10, 10, 1f)]
+    [InlineData(99, "E5", "E1", 10, 10, 1f)]
     public void TheSavedIndexPlacesTheLevelInItsEra(int index, string era, string next, int value, int max, float percent)
     {
         var eras = InitAt(index, FiveEras, levelCount: 50);
@@ -30,14 +32,14 @@ public class EraSystemTests : StaticsReset
     }
 
     [Fact]
-    public void TheLastAuthoredLevelBelongsToNoEraAndKeepsThePreviousValues()
+    public void ALevelInNoEraKeepsThePreviousValues()
     {
-        var eras = InitAt(48, FiveEras, levelCount: 50);
-        _store.SetInt("level", 49);
+        var eras = InitAt(3, """{ "name": "Early", "from": 1, "to": 5 }""", levelCount: 10);
+        _store.SetInt("level", 7);
 
         EventBus.RaiseNextLevel();
 
-        Assert.Equal(("E5", 9), (eras.CurrentEra, eras.CurrentValueEra));
+        Assert.Equal(("Early", 4), (eras.CurrentEra, eras.CurrentValueEra));
     }
 
     [Fact]
