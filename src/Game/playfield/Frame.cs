@@ -6,9 +6,9 @@ namespace UI;
 /// <summary>One page of the button panel: up to three rows stacked by its layout group.</summary>
 public sealed class Frame : Component
 {
-    private readonly List<Block> _blocks = [];
     internal VerticalLayoutGroup _group = null!;
     internal Template<Block> _blockTemplate = null!;
+    private readonly List<Block> _blocks = [];
 
     public List<Block> Blocks => _blocks;
 

@@ -7,10 +7,10 @@ namespace UI;
 /// <summary>The button panel's page indicator: one toggle per page, the centred page's toggle on.</summary>
 public sealed class PaginationController : Component
 {
-    private readonly List<Toggle> _toggles = [];
     internal Template<Toggle> _toggleTemplate = null!;
     internal SceneObject _container = null!;
     internal PagedScrollView _scroll = null!;
+    private readonly List<Toggle> _toggles = [];
 
     internal IReadOnlyList<Toggle> Toggles => _toggles;
 

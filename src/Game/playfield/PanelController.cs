@@ -18,8 +18,6 @@ public sealed class PanelController : Component
     private const int MaxItemsInRow = 4;
     private const int MaxRowsInPage = 3;
 
-    private readonly List<Item> _itemsList = [];
-    private readonly List<Frame> _frames = [];
     internal Template<Item> _itemTemplate = null!;
     internal Template<Frame> _frameTemplate = null!;
     internal ScrollRect _scrollRect = null!;
@@ -27,6 +25,8 @@ public sealed class PanelController : Component
     internal PaginationController _pagination = null!;
     private RectTransform[] children = [];
     private float totalWidth;
+    private readonly List<Item> _itemsList = [];
+    private readonly List<Frame> _frames = [];
 
     public IReadOnlyList<Item> ItemsOnPanel => _itemsList;
 
