@@ -25,4 +25,12 @@ public sealed class Block : Component
         _items.RemoveAt(_items.Count - 1);
         return last;
     }
+
+    /// <summary>Takes the row's first item off its list; the caller gives it its new parent.</summary>
+    public Item GetFirstItem()
+    {
+        var first = _items[0];
+        _items.RemoveAt(0);
+        return first;
+    }
 }
