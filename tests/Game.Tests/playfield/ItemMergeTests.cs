@@ -100,6 +100,31 @@ public class ItemMergeTests : StaticsReset
     }
 
     [Fact]
+    public void DroppingOnThePanelWhileOverAPartnerStillThrowsTheItemAway()
+    {
+        // Water sits just above the panel's edge; Fire lands over both Water and the panel.
+        var water = _scene.DragOut(Emoji.Water, new Vector2(540f, 1000f));
+        var fire = _scene.DragOut(Emoji.Fire, Left);
+        _scene.Run(1f);
+        var created = 0;
+        EventBus.OnEmojiCreated += (_, _, _) => created++;
+
+        _scene.Press(Left);
+        _scene.DragTo(new Vector2(540f, 1180f));
+        _scene.Run(0.2f);
+        Assert.Same(water, fire.MergeItem);
+        Assert.True(fire.IsTouchStartZone);
+        _scene.Release();
+        _scene.Run(1.1f);
+
+        Assert.True(fire.SceneObject.IsDestroyed);
+        Assert.False(water.SceneObject.IsDestroyed);
+        Assert.Equal(1f, water.Transform.LocalScale.X, 3);
+        Assert.Equal(0, created);
+        Assert.Empty(_scene.Sounds);
+    }
+
+    [Fact]
     public void DroppingOnEmptyZoneLeavesTheItemThereAndTheNextDragReturnsToThatSpot()
     {
         var fire = _scene.DragOut(Emoji.Fire, Left);
