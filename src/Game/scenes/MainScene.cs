@@ -10,7 +10,6 @@ using Items;
 using LevelComponents;
 using MergeHelpers;
 using SoundComponents;
-using Tutors;
 using UI;
 using Utils;
 
@@ -81,7 +80,7 @@ public static class MainScene
         presenter._view = view;
         presenter._confetti = CompletionParts.Confetti(systems, content);
         presenter._iqComponent = systems.AddComponent<IQComponent>();
-        presenter._tutor = systems.AddComponent<Tutor>();
+        presenter._tutor = TutorialParts.AddTutor(systems, spawner);
         presenter._helper = helper;
         var start = systems.AddComponent<LevelStart>();
         start._presenter = presenter;

@@ -1,30 +1,151 @@
+using System.Collections;
+using System.Numerics;
 using Content;
 using EmojiEras.Platform;
+using EmojiEras.Platform.Rendering;
+using EmojiEras.Platform.Tweening;
+using EmojiEras.Platform.UI;
+using Items;
 
 namespace Tutors;
 
 /// <summary>
-/// The first level's drag-and-merge tutorial. Stand-in until the hand and line land: it follows the
-/// player's merges, which decide the tutorial's next hint, but shows nothing yet.
+/// The first level's drag-and-merge lesson: Fire items on the board, then a hand that keeps showing
+/// the drag from the Water button onto a Fire item until the player presses. After the first merge the
+/// hand shows once more (from Sky when that merge made Steam, since Fire + Sky is the next goal's road).
 /// </summary>
 public sealed class Tutor : Component
 {
+    private const float FirstDelay = 1f;
+
+    // Just long enough for the merge's own animations to settle before the hand comes back.
+    private const float NextDelay = 0.51f;
+    private const float LineStartDepth = 10f;
+    private const float LineEndDepth = 15f;
+
+    internal ItemSpawner _spawner = null!;
+    internal SceneObject _handObject = null!;
+    internal Image _handImage = null!;
+    internal float _timeFade = 0.2f;
+    internal float _timeSize = 0.2f;
+    internal float _timeMove = 2f;
+    internal Ease _ease;
+    internal Vector3 _startSize;
+    internal Vector3 _normalSize;
+    internal Template<LineRenderer> _line = null!;
+    private RectTransform? _targetFirst;
+    private RectTransform? _targetSecond;
+    private Sequence? _sequence;
+    private LineRenderer? _spawnLine;
+    private Routine? _routine;
     private int _numberOfStep;
     private bool _isCreateSteam;
+    private Vector3 _firstPos;
+    private Vector3 _secondPos;
 
     internal int NumberOfStep => _numberOfStep;
 
     internal bool IsCreateSteam => _isCreateSteam;
 
-    public void StartTutor()
+    internal bool IsHintPending => _routine is not null;
+
+    internal LineRenderer? SpawnLine => _spawnLine;
+
+    internal Sequence? HandSequence => _sequence;
+
+    public void StartTutor() => ShowDragTutor();
+
+    private void ShowDragTutor()
     {
+        foreach (var target in Engine.FindAll<TutorTarget>())
+        {
+            _spawner.SpawnItem(target.Transform, Emoji.Fire);
+        }
+
         EventBus.OnEmojiCreated += OnEmojiCreated;
+        _routine = StartRoutine(Play(FirstDelay));
     }
 
     private void OnEmojiCreated(Emoji first, Emoji second, Emoji result)
     {
         EventBus.OnEmojiCreated -= OnEmojiCreated;
-        _numberOfStep++;
+        if (_numberOfStep++ == 2)
+        {
+            StopTutor();
+            return;
+        }
+
+        StopRoutine(_routine);
         _isCreateSteam |= result == Emoji.Steam;
+        _routine = StartRoutine(Play(NextDelay));
+    }
+
+    private IEnumerator Play(float _delay)
+    {
+        yield return Wait.Seconds(_delay);
+        _routine = null;
+        FindTargets();
+        if (_targetFirst is null || _targetSecond is null)
+        {
+            yield break;
+        }
+
+        // A hint still on screen (only when merges arrive without a press) gives way to the new one.
+        StopTutor();
+        CreateLine();
+        ShowHand();
+        EventBus.OnMouseDown += StopTutor;
+    }
+
+    private void ShowHand()
+    {
+        var hand = _handObject.Transform;
+        hand.LocalScale = _startSize;
+        hand.Position = _targetFirst!.Position;
+
+        // A hint cut short leaves the hand half faded; every showing starts from nothing.
+        _handImage.Alpha = 0f;
+        _handObject.SetActive(true);
+        _sequence = Engine.Tweens.Sequence()
+            .Append(_handImage.FadeTo(1f, _timeFade))
+            .Append(hand.ScaleTo(_normalSize, _timeSize))
+            .Append(hand.MoveTo(_targetSecond!.Position, _timeMove).SetSnapping(false))
+            .Append(hand.ScaleTo(_startSize, _timeSize))
+            .Append(_handImage.FadeTo(0f, _timeFade))
+            .SetEase(_ease)
+            .SetLoops(-1, LoopType.Restart);
+    }
+
+    private void FindTargets()
+    {
+        _targetFirst = FindButton(_isCreateSteam ? Emoji.Sky : Emoji.Water);
+        _targetSecond = FindItem(Emoji.Fire);
+    }
+
+    private RectTransform? FindButton(Emoji emoji) => Find(emoji, isButton: true);
+
+    private RectTransform? FindItem(Emoji emoji) => Find(emoji, isButton: false);
+
+    private RectTransform? Find(Emoji emoji, bool isButton) =>
+        Engine.FindAll<Item>().FirstOrDefault(item => item.IsButton == isButton && item.Emoji == emoji)?.Transform as RectTransform;
+
+    private void CreateLine()
+    {
+        // The line shares the hand's layer and draws just beneath it.
+        _spawnLine = _line.Clone(_handObject.Transform.Parent, _targetFirst!.Position);
+        _handObject.Transform.SetAsLastSibling();
+        _firstPos = new Vector3(_targetFirst.Position.X, _targetFirst.Position.Y, LineStartDepth);
+        _secondPos = new Vector3(_targetSecond!.Position.X, _targetSecond.Position.Y, LineEndDepth);
+        _spawnLine.SetPosition(0, _firstPos);
+        _spawnLine.SetPosition(1, _secondPos);
+    }
+
+    private void StopTutor()
+    {
+        EventBus.OnMouseDown -= StopTutor;
+        _sequence?.Kill();
+        _handObject.SetActive(false);
+        _spawnLine?.SceneObject.Destroy();
+        _spawnLine = null;
     }
 }

@@ -119,13 +119,15 @@ public sealed class MainSceneTests : StaticsReset
     public void DroppingOneItemBesideAnotherLeavesBothAndOpensNothing()
     {
         Run(1.5f);
-        DragOut(Emoji.Water, new Vector2(300f, 800f));
+
+        // Above the board, clear of the tutorial's Fire items.
+        var water = DragOut(Emoji.Water, new Vector2(300f, 560f));
         Run(1f);
 
-        DragOut(Emoji.Fire, new Vector2(800f, 800f));
+        var fire = DragOut(Emoji.Fire, new Vector2(800f, 560f));
         Run(1.5f);
 
-        Assert.Equal(2, Spawner.GameZoneItems.Count(item => !item.IsDestroyed));
+        Assert.False(water.IsDestroyed || fire.IsDestroyed);
         Assert.DoesNotContain(Emoji.Steam, DataPrefs.LoadEmoji());
     }
 
