@@ -9,6 +9,8 @@ public sealed class GameMergeTests : IDisposable
     private const string Water = "165 625";
     private const string Fire = "375 625";
 
+    // Drops land above the board's middle, clear of the Fire items the tutorial puts there.
+
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-merge-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -17,8 +19,8 @@ public sealed class GameMergeTests : IDisposable
     public void DraggingFireOntoWaterOpensSteamInTheSavedProgress()
     {
         var saved = Play(
-            $"30 {Water} down", "34 170 560 move", "38 190 480 move", "42 200 420 move", "46 200 420 up",
-            $"60 {Fire} down", "64 340 560 move", "68 260 480 move", "72 205 425 move", "76 205 425 up");
+            $"30 {Water} down", "34 170 520 move", "38 190 400 move", "42 200 300 move", "46 200 300 up",
+            $"60 {Fire} down", "64 340 520 move", "68 260 400 move", "72 205 305 move", "76 205 305 up");
 
         Assert.Contains("<Emoji>Steam</Emoji>", saved);
     }
@@ -27,8 +29,8 @@ public sealed class GameMergeTests : IDisposable
     public void DroppingFireBesideWaterOpensNothing()
     {
         var saved = Play(
-            $"30 {Water} down", "34 170 560 move", "38 190 480 move", "42 150 420 move", "46 150 420 up",
-            $"60 {Fire} down", "64 400 560 move", "68 420 480 move", "72 430 420 move", "76 430 420 up");
+            $"30 {Water} down", "34 170 520 move", "38 190 400 move", "42 150 300 move", "46 150 300 up",
+            $"60 {Fire} down", "64 400 520 move", "68 420 400 move", "72 430 300 move", "76 430 300 up");
 
         Assert.DoesNotContain("Steam", saved);
     }
