@@ -13,7 +13,8 @@ public static class ContentLoader
     /// <exception cref="ContentException">A content file is missing or malformed.</exception>
     public static GameContent Load(Engine engine, string? assetsDir = null)
     {
-        var authored = ContentReader.Read(assetsDir ?? AssetsDirectory);
+        var folder = assetsDir ?? AssetsDirectory;
+        var authored = ContentReader.Read(folder);
         if (authored.Levels.Levels.Count == 0)
         {
             throw new ContentException($"{ContentReader.LevelsFileName}: $.levels: there is no level to play");
@@ -21,6 +22,6 @@ public static class ContentLoader
 
         var levels = LevelTemplates.Build(engine, authored.Levels);
         engine.Assets.Register(LevelsAssetName, levels);
-        return new GameContent(authored.EmojiData, authored.Rules, levels);
+        return new GameContent(authored.EmojiData, authored.Rules, levels, IqTitlesReader.Read(folder));
     }
 }

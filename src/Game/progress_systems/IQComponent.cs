@@ -4,17 +4,24 @@ using SaveSaveSystem;
 namespace IQSystem;
 
 /// <summary>
-/// The player's IQ score, grown per reached goal up to a cap. Stand-in until the titles land: the
-/// title view is not built yet, so the level flow never has to wait for it.
+/// The player's IQ score, grown per reached goal up to a cap. Every step of points earns the next
+/// title: its pop-up shows, and the level flow waits until the player closes it.
 /// </summary>
 public sealed class IQComponent : Component
 {
     internal int _addPoint = 1;
     internal int _pointsStep = 15;
     internal int _maxCap = 233;
+    internal Title[] _title = [];
+    internal IQView? _view;
     private int _playerPoints;
+    private Action? _func;
+    private int _lastPointToShow;
 
     public int PlayerPoints => _playerPoints;
+
+    /// <summary>The title of the current step; a score past the authored titles keeps the last one.</summary>
+    public Title? TitleInfo => TitleAt(_playerPoints / _pointsStep);
 
     public int MinValue => _pointsStep * (_playerPoints / _pointsStep);
 
@@ -23,6 +30,11 @@ public sealed class IQComponent : Component
     public void Init()
     {
         _playerPoints = DataPrefs.LoadIq();
+        if (_view is not null)
+        {
+            _view.OnClosePanel -= ApplyAction;
+            _view.OnClosePanel += ApplyAction;
+        }
     }
 
     public void UpdateIq()
@@ -30,9 +42,41 @@ public sealed class IQComponent : Component
         _playerPoints = Math.Min(_playerPoints + _addPoint, _maxCap);
     }
 
-    /// <summary>Runs <paramref name="func"/> once the player has seen any new title; with no view yet, at once.</summary>
+    /// <summary>Runs <paramref name="func"/> at once, or, when the score has just reached a new title, once its pop-up is closed.</summary>
     public void CheckUpdate(Action func)
     {
-        func();
+        _func = func;
+        var step = _playerPoints / _pointsStep;
+        if (step * _pointsStep != _playerPoints || _playerPoints == _lastPointToShow
+            || _view is null || TitleAt(step) is not { } title)
+        {
+            _func?.Invoke();
+            return;
+        }
+
+        _lastPointToShow = _playerPoints;
+        _view.Show(title, CalculateRandomPercent());
+        DataPrefs.SaveIq(_playerPoints);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_view is not null)
+        {
+            _view.OnClosePanel -= ApplyAction;
+        }
+    }
+
+    private Title? TitleAt(int step) => _title.Length == 0 ? null : _title[Math.Min(step, _title.Length - 1)];
+
+    private void ApplyAction() => _func?.Invoke();
+
+    // The share of players said to hold a title shrinks with its rank, with a little jitter so it reads as counted.
+    private int CalculateRandomPercent()
+    {
+        var share = 100f / _title.Length;
+        var step = _playerPoints / _pointsStep;
+        var value = 100f - (share * step) + Engine.Random.Range(-3, 3);
+        return (int)MathF.Round(value, MidpointRounding.ToEven);
     }
 }

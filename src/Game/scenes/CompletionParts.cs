@@ -1,6 +1,8 @@
 using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Particles;
+using EmojiEras.Platform.UI;
+using IQSystem;
 using UI;
 
 namespace Scenes;
@@ -8,6 +10,14 @@ namespace Scenes;
 /// <summary>The scene side of reaching goals and finishing a level: confetti, blast, IQ and the completed-level card.</summary>
 internal static class CompletionParts
 {
+    /// <summary>Builds the pop-ups over everything else on the canvas and wires them to the flow's components.</summary>
+    public static void Compose(RectTransform root, GameContent content, SceneObject systems)
+    {
+        var engine = systems.Engine;
+        var iq = systems.GetComponent<IQComponent>()!;
+        IqParts.Wire(iq, IqParts.TitleView(engine, root, content.IqTitles), content.IqTitles);
+    }
+
     public static EmojiConfetti Confetti(SceneObject systems, GameContent content)
     {
         var confetti = systems.AddComponent<EmojiConfetti>();

@@ -64,6 +64,7 @@ public static class MainScene
         spawner._itemTemplate = items;
         spawner._buttonPanel = panel;
         AddFlow(systems, content, view, board, spawner);
+        CompletionParts.Compose(root, content, systems);
     }
 
     private static void AddFlow(SceneObject systems, GameContent content, LevelView view, Transform board, ItemSpawner spawner)

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Content;
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+using IQSystem;
+
+namespace Scenes;
+
+/// <summary>The new-title pop-up over the whole screen: a dimmed backdrop and a cream card with the title and its button.</summary>
+internal static class IqParts
+{
+    public static IQView TitleView(Engine engine, RectTransform root, IqTitles titles)
+    {
+        var holder = UiParts.Stretch(engine, "IQ title", root);
+        var view = holder.SceneObject.AddComponent<IQView>();
+        var backdrop = UiParts.Stretch(engine, "Backdrop", holder);
+        view._background = backdrop.SceneObject.AddComponent<Image>();
+        view._background.Color = Palette.Ink;
+        var card = UiParts.Rect(engine, "Card", holder, new Vector2(780f, 900f), new Vector2(0f, 60f));
+        UiParts.Card(card, Palette.Paper, 60f, 18f);
+        view._context = card.SceneObject;
+        UiParts.Label(UiParts.Rect(engine, "Heading", card, new Vector2(700f, 70f), new Vector2(0f, 360f)), "NEW IQ TITLE!", 44f, Palette.Violet);
+        var disc = UiParts.Rect(engine, "Disc", card, new Vector2(300f), new Vector2(0f, 130f));
+        UiParts.Card(disc, Palette.Lavender, 150f, 0f);
+        view._image = UiParts.Picture(UiParts.Rect(engine, "Picture", disc, new Vector2(210f), Vector2.Zero));
+        view._titleName = UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(720f, 90f), new Vector2(0f, -80f)), "", 64f, Palette.VioletDeep);
+        view._labelPercent = UiParts.Label(UiParts.Rect(engine, "Percent", card, new Vector2(640f, 110f), new Vector2(0f, -185f)), "", 36f, Palette.InkSoft);
+        view._labelPercent.Wrap = true;
+        view._percentTemplate = titles.PercentTemplate;
+        view._closeButton = PillButton(engine, card, "Great!", new Vector2(0f, -340f));
+        return view;
+    }
+
+    /// <summary>A violet pill that takes presses, with a white label.</summary>
+    public static Button PillButton(Engine engine, RectTransform parent, string label, Vector2 position)
+    {
+        var rect = UiParts.Rect(engine, label, parent, new Vector2(380f, 120f), position);
+        UiParts.Card(rect, Palette.Violet, 60f, 8f).RaycastTarget = true;
+        UiParts.Label(UiParts.Stretch(engine, "Label", rect), label, 48f, Color.White).RaycastTarget = false;
+        return rect.SceneObject.AddComponent<Button>();
+    }
+
+    public static void Wire(IQComponent iq, IQView view, IqTitles titles)
+    {
+        iq._view = view;
+        iq._title = [.. titles.Titles];
+    }
+}
