@@ -5,16 +5,22 @@ using LevelComponents;
 namespace MergeHelpers;
 
 /// <summary>
-/// Finds the recipe of the first open goal when a hint is asked for. Stand-in until the hint panel
-/// lands: the recipe is found, but not shown yet.
+/// Answers a hint request with the one recipe of the first goal still open, shown in the hint panel.
+/// With every goal done it shows the game's first recipe, Water + Fire = Steam.
 /// </summary>
 public sealed class MergeHelper : Component
 {
-    internal RulesOfMerge? _rules;
+    internal RulesOfMerge _rules = null!;
+    internal ListOfEmojiData _emojiData = null!;
+    internal HintPanel _hintPanel = null!;
+    private List<Emoji[]> _hintEmojis = [];
+    private Emoji _firstElement;
+    private Emoji _secondElement;
+    private Emoji _resultElement;
     private Sticker[] _stickers = [];
     private bool _isSubscribed;
 
-    internal (Emoji First, Emoji Second, Emoji Result) Hint { get; private set; }
+    internal (Emoji First, Emoji Second, Emoji Result) Hint => (_firstElement, _secondElement, _resultElement);
 
     public void Init()
     {
@@ -38,6 +44,10 @@ public sealed class MergeHelper : Component
     private void ShowHint()
     {
         FindHint();
+        var first = _emojiData.GetData(_firstElement);
+        var second = _emojiData.GetData(_secondElement);
+        var result = _emojiData.GetData(_resultElement);
+        _hintPanel.ShowHintPanel(first, second, result);
     }
 
     // Only the first open goal is looked at: a hint for a later goal would teach the wrong order.
@@ -46,21 +56,21 @@ public sealed class MergeHelper : Component
         var open = _stickers.FirstOrDefault(sticker => !sticker.IsItShown);
         if (open is null)
         {
-            Hint = (Emoji.Water, Emoji.Fire, Emoji.Steam);
+            (_firstElement, _secondElement, _resultElement) = (Emoji.Water, Emoji.Fire, Emoji.Steam);
             return;
         }
 
-        var recipes = _rules!.FindRules(open.Type);
-        if (recipes.Count > 1)
+        _hintEmojis = _rules.FindRules(open.Type);
+        if (_hintEmojis.Count > 1)
         {
             throw new InvalidOperationException($"There are too many elements for a hint: {open.Type}");
         }
 
-        if (recipes.Count == 0)
+        if (_hintEmojis.Count == 0)
         {
             throw new InvalidOperationException($"We didn't find the emoji for the hint: {open.Type}");
         }
 
-        Hint = (recipes[0][0], recipes[0][1], open.Type);
+        (_firstElement, _secondElement, _resultElement) = (_hintEmojis[0][0], _hintEmojis[0][1], open.Type);
     }
 }

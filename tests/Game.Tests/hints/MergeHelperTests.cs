@@ -1,33 +1,36 @@
 using Content;
-using EmojiEras.Platform;
-using LevelComponents;
-using MergeHelpers;
+using EmojiEras.Platform.Storage;
 using static EmojiEras.Game.Tests.Content.TestContent;
 
 namespace EmojiEras.Game.Tests.Hints;
 
 public class MergeHelperTests : StaticsReset
 {
-    private readonly Engine _engine = new(new EngineOptions { RethrowErrors = true });
+    private static readonly RulesOfMerge Table = Rules(
+        "Fire + Water = Steam", "Steam + Sky = Cloud", "Sky + Water = Cloud", "Cloud + Water = Rain", "Sea + Water = Sea");
 
     [Fact]
-    public void TheHintIsTheRecipeOfTheFirstOpenGoal()
+    public void TheHintIsTheRecipeOfTheFirstOpenGoalAndStaysTheSame()
     {
-        var helper = HelperFor([Emoji.Steam, Emoji.Rain], reached: 1);
+        var scene = SceneFor([Emoji.Steam, Emoji.Rain], reached: 1);
 
         EventBus.RaiseShowHint();
-
-        Assert.Equal((Emoji.Cloud, Emoji.Water, Emoji.Rain), helper.Hint);
+        Assert.Equal((Emoji.Cloud, Emoji.Water, Emoji.Rain), scene.Helper.Hint);
+        EventBus.RaiseShowHint();
+        Assert.Equal((Emoji.Cloud, Emoji.Water, Emoji.Rain), scene.Helper.Hint);
     }
 
-    [Fact]
-    public void WithEveryGoalReachedTheHintIsSteam()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void WithEveryGoalReachedTheHintIsSteam(int goals)
     {
-        var helper = HelperFor([Emoji.Rain], reached: 1);
+        var scene = SceneFor([.. Enumerable.Repeat(Emoji.Rain, goals)], reached: goals);
 
         EventBus.RaiseShowHint();
 
-        Assert.Equal((Emoji.Water, Emoji.Fire, Emoji.Steam), helper.Hint);
+        Assert.Equal((Emoji.Water, Emoji.Fire, Emoji.Steam), scene.Helper.Hint);
+        Assert.Equal(["Water", "Fire", "Steam"], scene.Panel._iconName.Select(label => label.Value));
     }
 
     [Theory]
@@ -36,33 +39,13 @@ public class MergeHelperTests : StaticsReset
     [InlineData(Emoji.Gold, "We didn't find the emoji for the hint: Gold")]
     public void AGoalWithoutExactlyOneRecipeFailsTheRequestEvenWhenALaterGoalHasOne(Emoji goal, string message)
     {
-        HelperFor([goal, Emoji.Steam], reached: 0);
+        var scene = SceneFor([goal, Emoji.Steam], reached: 0);
 
         var error = Assert.Throws<InvalidOperationException>(EventBus.RaiseShowHint);
 
         Assert.Equal(message, error.Message);
+        Assert.False(scene.PauseFrame.ActiveSelf);
     }
 
-    private MergeHelper HelperFor(Emoji[] goals, int reached)
-    {
-        MergeHelper helper;
-        var stickers = new List<Sticker>();
-        using (_engine.Compose())
-        {
-            var root = _engine.CreateObject("Hints");
-            helper = root.AddComponent<MergeHelper>();
-            helper._rules = Rules("Fire + Water = Steam", "Steam + Sky = Cloud", "Sky + Water = Cloud", "Cloud + Water = Rain", "Sea + Water = Sea");
-            foreach (var goal in goals)
-            {
-                var sticker = _engine.CreateObject($"{goal}", root.Transform).AddComponent<Sticker>();
-                sticker.EmojiType = goal;
-                stickers.Add(sticker);
-            }
-        }
-
-        stickers.Take(reached).ToList().ForEach(s => s.TryShow());
-        helper.Init();
-        helper.SetGoal([.. stickers]);
-        return helper;
-    }
+    private static HintScene SceneFor(Emoji[] goals, int reached) => new(new MemoryPreferences(), goals, reached, Table);
 }

@@ -1,0 +1,102 @@
+using System.Numerics;
+using GameContent = Content.GameContent;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Rendering;
+using EmojiEras.Platform.UI;
+using MergeHelpers;
+
+namespace Scenes;
+
+/// <summary>
+/// The hint button at the board's top-right corner, under the goal panel, with its cooldown dial and
+/// timer pill; and the hint popup that shows one recipe over the paused play field.
+/// </summary>
+internal static class HintParts
+{
+    public static readonly Vector2 ButtonPosition = new(452f, 492f);
+    private const float ButtonSize = 104f;
+    private const float RingSize = 132f;
+    private const float TileSpacing = 310f;
+
+    /// <summary>The hint button with its timer; it goes under the game zone and the pause frame.</summary>
+    public static HintTimer Button(Engine engine, RectTransform root)
+    {
+        var holder = UiParts.Rect(engine, "Hint", root, new Vector2(RingSize), ButtonPosition);
+        var ringSprite = RingSprite.Create(12f);
+        var track = Ring(engine, holder, ringSprite, "Ring track", Palette.VioletLight.WithAlpha(0.35f));
+        track.FillMethod = FillMethod.None;
+        var timer = holder.SceneObject.AddComponent<HintTimer>();
+        timer._ring = Ring(engine, holder, ringSprite, "Ring", Palette.Violet);
+        timer._ring.FillMethod = FillMethod.Radial360;
+        timer._hintButton = RoundButton(engine, holder, "Button", ButtonSize, "hint", 66f);
+        timer._normal = Palette.Gold;
+        timer._disable = Palette.Lavender;
+        var pill = UiParts.Rect(engine, "Timer", holder, new Vector2(118f, 44f), new Vector2(0f, -(RingSize / 2f) - 18f));
+        UiParts.Card(pill, Palette.Violet, 22f, 4f);
+
+        // On the pill itself, so that hiding the label hides its pill too.
+        timer._timerDigit = UiParts.Label(pill, "", 28f, Color.White);
+        return timer;
+    }
+
+    /// <summary>A round paper button with a soft shadow and an icon from the UI pictures.</summary>
+    public static Button RoundButton(Engine engine, RectTransform parent, string name, float size, string icon, float iconSize)
+    {
+        var disc = UiParts.Rect(engine, name, parent, new Vector2(size), Vector2.Zero);
+        UiParts.Card(disc, Palette.Paper, size / 2f, 8f).RaycastTarget = true;
+        var picture = UiParts.Picture(UiParts.Rect(engine, "Icon", disc, new Vector2(iconSize), Vector2.Zero));
+        picture.Sprite = MainScene.UiSprite(engine, icon);
+        return disc.SceneObject.AddComponent<Button>();
+    }
+
+    /// <summary>The hint finder over the content, with its popup; the popup goes above the pause frame.</summary>
+    public static MergeHelper Finder(Engine engine, RectTransform root, GameContent content)
+    {
+        var holder = engine.CreateObject("Hint panel", root);
+        var panel = holder.AddComponent<HintPanel>();
+        var card = UiParts.Rect(engine, "Card", holder.Transform, new Vector2(960f, 560f), new Vector2(0f, 120f));
+        UiParts.Card(card, Palette.Paper, 56f, 18f);
+        panel._panel = card.SceneObject.AddComponent<CanvasGroup>();
+        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(880f, 80f), new Vector2(0f, 200f)), "Try this recipe", 54f, Palette.VioletDeep);
+        var tiles = Enumerable.Range(0, 3).Select(i => Tile(engine, card, (i - 1) * TileSpacing)).ToArray();
+        panel._images = [.. tiles.Select(tile => tile.Icon)];
+        panel._iconName = [.. tiles.Select(tile => tile.Name)];
+        Sign(engine, card, "+", -TileSpacing / 2f);
+        Sign(engine, card, "=", TileSpacing / 2f);
+        panel._closeButton = CloseButton(engine, card);
+
+        var helper = engine.CreateObject("Hints").AddComponent<MergeHelper>();
+        helper._rules = content.RulesOfMerge;
+        helper._emojiData = content.ListOfEmojiData;
+        helper._hintPanel = panel;
+        return helper;
+    }
+
+    private static Image Ring(Engine engine, RectTransform holder, Sprite sprite, string name, Color color)
+    {
+        var ring = UiParts.Picture(UiParts.Stretch(engine, name, holder));
+        ring.Sprite = sprite;
+        ring.Color = color;
+        return ring;
+    }
+
+    private static (Image Icon, Text Name) Tile(Engine engine, RectTransform card, float x)
+    {
+        var tile = UiParts.Rect(engine, "Emoji", card, new Vector2(230f, 240f), new Vector2(x, 0f));
+        UiParts.Card(tile, Palette.Lavender, 36f, 0f);
+        var icon = UiParts.Picture(UiParts.Rect(engine, "Icon", tile, new Vector2(140f), new Vector2(0f, 25f)));
+        var name = UiParts.Label(UiParts.Rect(engine, "Name", tile, new Vector2(220f, 44f), new Vector2(0f, -88f)), "", 30f, Palette.Ink);
+        return (icon, name);
+    }
+
+    private static void Sign(Engine engine, RectTransform card, string sign, float x) =>
+        UiParts.Label(UiParts.Rect(engine, sign, card, new Vector2(80f, 100f), new Vector2(x, 10f)), sign, 72f, Palette.Violet);
+
+    private static Button CloseButton(Engine engine, RectTransform card)
+    {
+        var close = UiParts.Rect(engine, "Close", card, new Vector2(320f, 100f), new Vector2(0f, -200f));
+        UiParts.Card(close, Palette.Violet, 50f, 8f).RaycastTarget = true;
+        UiParts.Label(UiParts.Stretch(engine, "Label", close), "Got it!", 42f, Color.White);
+        return close.SceneObject.AddComponent<Button>();
+    }
+}
