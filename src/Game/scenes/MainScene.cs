@@ -47,9 +47,12 @@ public static class MainScene
         view._background = background;
         var items = ItemTemplate.Create(engine);
         var panel = ButtonPanel.Build(engine, root, items);
+        HintParts.Button(engine, root);
+        var reset = DeskTools.Build(engine, root);
         var gameZone = UiParts.Stretch(engine, "Game zone", root);
         var pauseFrame = PauseFrame(engine, root);
         view._levelCompleted = CompletedCard(engine, root);
+        var helper = HintParts.Finder(engine, root, content);
 
         var systems = engine.CreateObject("Systems");
         systems.AddComponent<ScreenAnalyzer>();
@@ -63,17 +66,16 @@ public static class MainScene
         spawner._gameZone = gameZone;
         spawner._itemTemplate = items;
         spawner._buttonPanel = panel;
-        AddFlow(systems, content, view, board, spawner);
+        reset._itemSpawner = spawner;
+        AddFlow(systems, content, view, board, spawner, helper);
         CompletionParts.Compose(root, content, systems);
     }
 
-    private static void AddFlow(SceneObject systems, GameContent content, LevelView view, Transform board, ItemSpawner spawner)
+    private static void AddFlow(SceneObject systems, GameContent content, LevelView view, Transform board, ItemSpawner spawner, MergeHelper helper)
     {
         var eras = systems.AddComponent<EraSystem>();
         eras._levels = content.Levels;
         var encyclopedia = systems.AddComponent<Encyclopedia>();
-        var helper = systems.AddComponent<MergeHelper>();
-        helper._rules = content.RulesOfMerge;
         var presenter = systems.AddComponent<LevelPresenter>();
         presenter._spawner = spawner;
         presenter._levels = content.Levels;
@@ -201,6 +203,6 @@ public static class MainScene
         _hapticTypes = haptics,
     };
 
-    private static EmojiEras.Platform.Rendering.Sprite? UiSprite(Engine engine, string name) =>
+    internal static EmojiEras.Platform.Rendering.Sprite? UiSprite(Engine engine, string name) =>
         engine.Assets.Contains("ui/" + name) ? engine.Assets.Load<EmojiEras.Platform.Rendering.Sprite>("ui/" + name) : null;
 }
