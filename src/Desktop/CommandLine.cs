@@ -8,9 +8,6 @@ internal static class CommandLine
     public const string Usage =
         "usage: EmojiEras.Desktop [--data-dir DIR] [--seed N] [--frames N] [--screenshot PATH] [--windowed WxH] [--script FILE] [--check-content]";
 
-    private const int MinWidth = 360;
-    private const int MinHeight = 640;
-
     public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
     {
         var options = new DesktopOptions();
@@ -70,6 +67,6 @@ internal static class CommandLine
         return parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width >= MinWidth && height >= MinHeight;
+            && width >= DesktopOptions.MinWidth && height >= DesktopOptions.MinHeight;
     }
 }

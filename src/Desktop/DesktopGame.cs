@@ -13,13 +13,14 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
     // timers do not leap ahead.
     private const float MaxDeltaTime = 0.1f;
 
-    /// <summary>Runs until the window closes or the frame budget is spent; returns the exit code.</summary>
+    /// <summary>Runs until the window closes, the frame budget is spent or the process is asked to quit; returns the exit code.</summary>
     public int Run(UiFont font)
     {
         using var textures = new TextureCache();
         var renderer = new DrawListRenderer(textures, font);
+        using var quit = new QuitRequest();
         var frame = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !quit.Requested)
         {
             Step(frame);
             var last = options.Frames is { } frames && frame + 1 >= frames;

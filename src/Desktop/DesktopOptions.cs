@@ -6,6 +6,11 @@ internal sealed record DesktopOptions
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
+    // Narrow enough for a phone-shaped window, low enough for a landscape laptop screen of 768 pixels
+    // less its title bar and task bar.
+    public const int MinWidth = 360;
+    public const int MinHeight = 600;
+
     public string? DataDir { get; init; }
 
     public int? Seed { get; init; }

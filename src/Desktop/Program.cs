@@ -13,8 +13,6 @@ namespace EmojiEras.Desktop;
 internal static class Program
 {
     private const string Title = "Emoji Eras";
-    private const int MinWidth = 360;
-    private const int MinHeight = 640;
     private const int ExitUsage = 2;
     private const int ExitFailure = 1;
 
@@ -61,7 +59,7 @@ internal static class Program
             return false;
         }
 
-        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        Raylib.SetWindowMinSize(DesktopOptions.MinWidth, DesktopOptions.MinHeight);
         Raylib.SetTargetFPS(60);
 
         // Escape belongs to the game (closing panels), not to quitting.

@@ -15,6 +15,18 @@ public class CommandLineTests
             options);
     }
 
+    [Theory]
+    [InlineData("360x600", 360, 600)]
+    [InlineData("900x600", 900, 600)]
+    [InlineData("1080X1920", 1080, 1920)]
+    public void TheWindowTakesAnySizeFromTheSmallestUp(string size, int width, int height)
+    {
+        var options = CommandLine.Parse(["--windowed", size], out var error);
+
+        Assert.Null(error);
+        Assert.Equal((width, height), (options.Width, options.Height));
+    }
+
     [Fact]
     public void NoArgumentsGiveThePortraitWindow()
     {
@@ -32,6 +44,8 @@ public class CommandLineTests
     [InlineData("bad value 'ten' for --frames", "--frames", "ten")]
     [InlineData("bad value '1.5' for --seed", "--seed", "1.5")]
     [InlineData("bad value '300x500' for --windowed", "--windowed", "300x500")]
+    [InlineData("bad value '359x960' for --windowed", "--windowed", "359x960")]
+    [InlineData("bad value '900x599' for --windowed", "--windowed", "900x599")]
     [InlineData("bad value '540' for --windowed", "--windowed", "540")]
     [InlineData("bad value '540x960x2' for --windowed", "--windowed", "540x960x2")]
     public void AMistakeIsNamedInOneMessage(string expected, params string[] args)

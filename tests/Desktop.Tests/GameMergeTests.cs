@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The first level played with real mouse events through the backend's pointer seam.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class GameMergeTests : IDisposable
 {
     // The first level's buttons in the 540 × 960 window: Water, Sky, Fire in the panel's top row.
@@ -15,10 +17,16 @@ public sealed class GameMergeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [SkippableFact]
-    public void DraggingFireOntoWaterOpensSteamInTheSavedProgress()
+    // The portrait layout scales evenly with the window, so the same drag in a window two thirds as
+    // large lands two thirds as far: pointer and drawing share the window's pixels at every size.
+    [SkippableTheory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    public void DraggingFireOntoWaterOpensSteamInTheSavedProgress(int width, int height)
     {
-        var saved = Play(
+        var saved = PlayIn(
+            width,
+            height,
             $"30 {Water} down", "34 170 520 move", "38 190 400 move", "42 200 300 move", "46 200 300 up",
             $"60 {Fire} down", "64 340 520 move", "68 260 400 move", "72 205 305 move", "76 205 305 up");
 
@@ -35,17 +43,31 @@ public sealed class GameMergeTests : IDisposable
         Assert.DoesNotContain("Steam", saved);
     }
 
-    // Runs the game on a fresh data folder with the pointer script; returns the saved opened-emoji list.
-    private string Play(params string[] script)
+    private string Play(params string[] script) => PlayIn(540, 960, script);
+
+    // Runs the game in a window of the given size on a fresh data folder with the pointer script, its
+    // positions (written for 540 × 960) scaled to the window; returns the saved opened-emoji list.
+    private string PlayIn(int width, int height, params string[] script)
     {
         var path = Path.Combine(_folder, "drag.txt");
-        File.WriteAllLines(path, script);
+        File.WriteAllLines(path, script.Select(line => Scaled(line, width / 540f)));
         var data = Path.Combine(_folder, "data");
 
-        var result = TestWindow.Run(["--frames", "100", "--seed", "3", "--data-dir", data, "--script", path], TestWindow.DisplayWrapper(), _folder);
+        var result = TestWindow.Run(
+            ["--frames", "100", "--seed", "3", "--data-dir", data, "--script", path, "--windowed", $"{width}x{height}"],
+            TestWindow.DisplayWrapper(),
+            _folder);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
         using var store = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "preferences.json")));
         return store.RootElement.GetProperty("strings").TryGetProperty("emoji", out var emoji) ? emoji.GetString()! : "";
+    }
+
+    private static string Scaled(string line, float scale)
+    {
+        var parts = line.Split(' ');
+        var x = float.Parse(parts[1], CultureInfo.InvariantCulture) * scale;
+        var y = float.Parse(parts[2], CultureInfo.InvariantCulture) * scale;
+        return string.Create(CultureInfo.InvariantCulture, $"{parts[0]} {x} {y} {parts[3]}");
     }
 }

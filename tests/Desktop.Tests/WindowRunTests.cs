@@ -1,6 +1,7 @@
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The real window, run as a player would start it, under the current display or a virtual one.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowRunTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-window-").FullName;
