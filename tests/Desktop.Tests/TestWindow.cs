@@ -25,9 +25,10 @@ internal static class TestWindow
         return new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = config };
     }
 
-    // Under a virtual display on a busy machine, raylib's window start-up now and then gets an OpenGL
-    // context without its functions and dies inside InitWindow (SIGSEGV, exit 139) before any of the
-    // game's code runs. Such a start is tried once more, and said so; any other failure stands.
+    // On a busy machine the display server now and then refuses the window library's own connection
+    // even after the game's check got through; the library then sets up OpenGL without a context and
+    // dies inside InitWindow (SIGSEGV, exit 139). Such a start is tried once more, and said so; any
+    // other failure stands.
     public static GameProcess.Result Run(string[] args, List<string> wrapper, string folder)
     {
         var result = GameProcess.Run(args, wrapper, NullAudio(folder));
