@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Text;
 using Content;
@@ -6,81 +5,165 @@ using EraComponents;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
+using IQSystem;
 using Utils;
 
 namespace UI;
 
 /// <summary>
-/// Stand-in for the level-completed panel until it lands: a card with the completed level's number
-/// and its goal emoji that closes itself after a moment, the way the close button would, so play
-/// goes on to the next level.
+/// The card that closes a level: the goal emoji made, the level's place in its era as a count and a
+/// ring, and the IQ block counting up. Its button is the only way on: the next level loads first, and
+/// only then does the pause end.
 /// </summary>
 public sealed class LevelCompletedPanel : Component
 {
-    internal const string TitleFormat = "Level {0} complete!";
-    private static readonly CompositeFormat TitleFormatComposite = CompositeFormat.Parse(TitleFormat);
+    internal const string LevelFormat = "Level: {0}";
+    internal const string CountFormat = "{0}/{1}";
+    private const float RingDelay = 0.5f;
+    private const float RingTime = 1.5f;
+    private static readonly CompositeFormat LevelFormatComposite = CompositeFormat.Parse(LevelFormat);
+    private static readonly CompositeFormat CountFormatComposite = CompositeFormat.Parse(CountFormat);
 
     internal SceneObject? _content;
-    internal Text? _title;
+    internal CanvasGroup? _mainGroup;
+    internal CanvasGroup? _panel;
+    internal LevelCompletedParticle? _particle;
+    internal IQPopup? _popup;
     internal Text? _currentEra;
-    internal Image[] _icons = [];
-    internal float _show = 0.4f;
-    internal float _shownFor = 1.6f;
-    private Routine? _routine;
+    internal Text? _levelNumberText;
+    internal ViewItem[] _emojisContainer = [];
+    internal Text? _numberOfCreatedTest;
+    internal Text? _nextEra;
+    internal Text? _levelForNextEra;
+    internal Image? _ellipseSlider;
+    internal float _show = 0.75f;
+    internal float _hide = 0.75f;
+    internal Ease _ease = Ease.InOutBack;
+    internal Button? _closeButton;
 
     public void Show(List<EmojiData> emoji, int levelNumber)
     {
-        Fill(emoji, levelNumber);
-        if (_routine is { IsRunning: true })
+        if (_closeButton is not null)
         {
-            StopRoutine(_routine);
+            _closeButton.Enabled = true;
         }
 
-        _routine = StartRoutine(Showing());
+        FillEmoji(emoji);
+        _popup?.UpdateInfo();
+        FillEra(emoji.Count, levelNumber);
+        _particle?.Show();
+        _content?.SetActive(true);
+        Open();
     }
 
     protected override void OnCreate()
     {
+        if (_panel is not null)
+        {
+            _panel.Alpha = 0f;
+            _panel.Transform.ScaleTo(0f, 0f);
+        }
+
+        _closeButton?.OnClick.AddListener(HidePanel);
         _content?.SetActive(false);
-    }
-
-    private void Fill(List<EmojiData> emoji, int levelNumber)
-    {
-        if (_title is not null)
+        if (_mainGroup is not null)
         {
-            _title.Value = string.Format(CultureInfo.InvariantCulture, TitleFormatComposite, levelNumber);
+            _mainGroup.SceneObject.SetActive(false);
+            _mainGroup.Alpha = 0f;
         }
 
-        if (_currentEra is not null && EraSystem.Era is { } era)
+        if (_ellipseSlider is not null)
         {
-            _currentEra.Value = $"{era.CurrentEra}  ·  {era.CurrentValueEra}/{era.MaxValueEra}";
-        }
-
-        for (var i = 0; i < _icons.Length; i++)
-        {
-            _icons[i].SceneObject.SetActive(i < emoji.Count);
-            _icons[i].Sprite = i < emoji.Count ? SpriteAssets.Emoji(Engine, emoji[i].Icon) : null;
+            _ellipseSlider.FillAmount = 0f;
         }
     }
 
-    private IEnumerator Showing()
+    protected override void OnDestroy() => _closeButton?.OnClick.RemoveListener(HidePanel);
+
+    private static void SetText(Text? label, string value)
     {
-        if (_content is not null)
+        if (label is not null)
         {
-            _content.SetActive(true);
-            _content.Transform.LocalScale = System.Numerics.Vector3.Zero;
-            _content.Transform.ScaleTo(1f, _show).SetEase(Ease.OutBack);
+            label.Value = value;
+        }
+    }
+
+    private static string Count(int value, int of) => string.Format(CultureInfo.InvariantCulture, CountFormatComposite, value, of);
+
+    // Goals beyond the slots go unshown: every level is authored with no more goals than the card has slots.
+    private void FillEmoji(List<EmojiData> emoji)
+    {
+        foreach (var slot in _emojisContainer)
+        {
+            slot.SetActive(false);
         }
 
-        yield return Wait.Seconds(_shownFor);
-        HidePanel();
-        _routine = null;
+        for (var i = 0; i < Math.Min(emoji.Count, _emojisContainer.Length); i++)
+        {
+            _emojisContainer[i].SetActive(true);
+            _emojisContainer[i].SetData(SpriteAssets.Emoji(Engine, emoji[i].Icon), emoji[i].Name);
+        }
+    }
+
+    private void FillEra(int goals, int levelNumber)
+    {
+        var era = EraSystem.Era;
+        SetText(_currentEra, era?.CurrentEra ?? "");
+        SetText(_levelNumberText, string.Format(CultureInfo.InvariantCulture, LevelFormatComposite, levelNumber));
+        SetText(_numberOfCreatedTest, Count(goals, goals));
+        SetText(_nextEra, era?.NextEra ?? "");
+        SetText(_levelForNextEra, Count(era?.CurrentValueEra ?? 0, era?.MaxValueEra ?? 0));
+        if (_ellipseSlider is not { } ring)
+        {
+            return;
+        }
+
+        var percent = era?.Percent ?? 0f;
+        if (percent < ring.FillAmount)
+        {
+            ring.FillAmount = 0f;
+        }
+
+        ring.FillTo(percent, RingTime).SetDelay(RingDelay).SetEase(Ease.InOutBack);
+    }
+
+    private void Open()
+    {
+        if (_mainGroup is not null)
+        {
+            _mainGroup.SceneObject.SetActive(true);
+            _mainGroup.Alpha = 0f;
+            _mainGroup.FadeTo(1f, _show).SetEase(Ease.Linear);
+        }
+
+        if (_panel is null)
+        {
+            _popup?.Show();
+            return;
+        }
+
+        _panel.Alpha = 0f;
+        _panel.FadeTo(1f, _show * 0.6666667f).SetEase(Ease.Linear).SetDelay(_show / 3f);
+        _panel.Transform.ScaleTo(1f, _show).SetEase(_ease).OnComplete(() => _popup?.Show());
     }
 
     private void HidePanel()
     {
-        _content?.SetActive(false);
+        if (_closeButton is not null)
+        {
+            _closeButton.Enabled = false;
+        }
+
         EventBus.RaiseNextLevel();
         EventBus.RaiseUnPause();
+        _panel?.Transform.ScaleTo(0f, _hide).SetEase(Ease.InBack);
+        _mainGroup?.FadeTo(0f, _hide * 0.5f).SetEase(Ease.Linear).SetDelay(_hide * 0.5f).OnComplete(Closed);
+        _particle?.Hide();
+    }
+
+    private void Closed()
+    {
+        _content?.SetActive(false);
+        _mainGroup?.SceneObject.SetActive(false);
     }
 }

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Content;
 using EmojiEras.Platform;
+using EmojiEras.Platform.Particles;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
 using SaveSaveSystem;
@@ -23,6 +25,7 @@ public sealed class LevelView : Component
     internal GradientBackground? _background;
     internal GoalImage[] _images = [];
     internal Text? _label;
+    internal Template<ParticleEmitter>? _blast;
     internal RectTransform? _goalPanel;
     internal LevelCompletedPanel? _levelCompleted;
     internal ListOfEmojiData? _listOfEmojiData;
@@ -107,6 +110,7 @@ public sealed class LevelView : Component
     {
         EventBus.RaisePause();
         yield return Wait.Seconds(_delayOfStep);
+        _blast?.Clone(Transform, Vector3.Zero).Play();
         Flash();
         EventBus.RaiseSoundWin();
         yield return Wait.Seconds(_delayOfStep);

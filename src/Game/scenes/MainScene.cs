@@ -51,7 +51,6 @@ public static class MainScene
         var reset = DeskTools.Build(engine, root);
         var gameZone = UiParts.Stretch(engine, "Game zone", root);
         var pauseFrame = PauseFrame(engine, root);
-        view._levelCompleted = CompletedCard(engine, root);
         var helper = HintParts.Finder(engine, root, content);
 
         var systems = engine.CreateObject("Systems");
@@ -68,7 +67,7 @@ public static class MainScene
         spawner._buttonPanel = panel;
         reset._itemSpawner = spawner;
         AddFlow(systems, content, view, board, spawner, helper);
-        CompletionParts.Compose(root, content, systems);
+        CompletionParts.Compose(root, content, systems, view);
     }
 
     private static void AddFlow(SceneObject systems, GameContent content, LevelView view, Transform board, ItemSpawner spawner, MergeHelper helper)
@@ -160,24 +159,6 @@ public static class MainScene
         sheet.Color = Palette.Ink.WithAlpha(0.18f);
         frame.SceneObject.SetActive(false);
         return frame.SceneObject;
-    }
-
-    private static LevelCompletedPanel CompletedCard(Engine engine, RectTransform root)
-    {
-        var holder = engine.CreateObject("Level completed", root);
-        var panel = holder.AddComponent<LevelCompletedPanel>();
-        var card = UiParts.Rect(engine, "Card", holder.Transform, new Vector2(820f, 480f), new Vector2(0f, 120f));
-        UiParts.Card(card, Palette.Paper, 56f, 18f);
-        panel._content = card.SceneObject;
-        panel._title = UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(780f, 90f), new Vector2(0f, 160f)), "", 58f, Palette.VioletDeep);
-        panel._currentEra = UiParts.Label(UiParts.Rect(engine, "Era", card, new Vector2(780f, 50f), new Vector2(0f, 95f)), "", 34f, Palette.InkSoft);
-        var icons = UiParts.Rect(engine, "Goals", card, new Vector2(780f, 160f), new Vector2(0f, -70f));
-        var row = icons.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 36f;
-        row.ChildAlignment = ChildAlignment.MiddleCenter;
-        panel._icons = [.. Enumerable.Range(0, GoalSlots).Select(i =>
-            UiParts.Picture(UiParts.Rect(engine, $"Goal {i + 1}", icons, new Vector2(140f), Vector2.Zero)))];
-        return panel;
     }
 
     private static void AddSound(Engine engine, SceneObject systems)

@@ -1,5 +1,6 @@
 using Content;
 using EmojiEras.Platform.Storage;
+using EmojiEras.Platform.UI;
 using UI;
 
 namespace EmojiEras.Game.Tests.Flow;
@@ -36,7 +37,13 @@ public class LevelStartTests : StaticsReset
     public void ClosingTheCompletedPanelBuildsTheNextLevelBeforeThePauseEnds()
     {
         var scene = new GameScene(new MemoryPreferences());
-        scene.View._levelCompleted = scene.Engine.CreateObject("Completed").AddComponent<LevelCompletedPanel>();
+        var close = scene.Engine.CreateObject("Close").AddComponent<Button>();
+        using (scene.Engine.Compose())
+        {
+            scene.View._levelCompleted = scene.Engine.CreateObject("Completed").AddComponent<LevelCompletedPanel>();
+            scene.View._levelCompleted._closeButton = close;
+        }
+
         var order = new List<string>();
         EventBus.OnNextLevel += () => order.Add($"next level, goals {string.Join(" ", scene.Goals)}");
         EventBus.OnUnPause += () => order.Add("unpause");
@@ -47,6 +54,8 @@ public class LevelStartTests : StaticsReset
             scene.Engine.Step(0.5f);
         }
 
+        Assert.Empty(order);
+        close.OnClick.Invoke();
         Assert.Equal(["next level, goals Cloud", "unpause"], order);
     }
 

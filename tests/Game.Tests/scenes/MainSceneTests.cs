@@ -87,8 +87,12 @@ public sealed class MainSceneTests : StaticsReset
         Assert.True(PauseFrame.ActiveSelf);
 
         Run(4f);
-
         var view = _engine.FindAll<LevelView>().Single();
+        Assert.Equal("LEVEL 1", view._label!.Value);
+
+        Click(_engine.FindAll<LevelCompletedPanel>().Single()._closeButton!);
+        Run(1f);
+
         Assert.Equal("LEVEL 2", view._label!.Value);
         Assert.Equal([Emoji.Rain, Emoji.Rainbow, Emoji.Sea], view.Goals.Select(goal => goal.Emoji));
         Assert.Equal([Emoji.Water, Emoji.Sky, Emoji.Fire], Panel.ItemsOnPanel.Select(item => item.Emoji));
@@ -181,6 +185,12 @@ public sealed class MainSceneTests : StaticsReset
         DragTo(to);
         Release();
         return item;
+    }
+
+    private void Click(Button button)
+    {
+        Press(Camera.WorldToScreen(button.Transform.Position));
+        Release();
     }
 
     private Vector2 ScreenPointOf(Item item) => Camera.WorldToScreen(item.Transform.Position);

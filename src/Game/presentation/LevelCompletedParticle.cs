@@ -1,0 +1,41 @@
+using EmojiEras.Platform;
+using EmojiEras.Platform.Tweening;
+
+namespace UI;
+
+/// <summary>The glow that grows behind the completed-level card while it is open.</summary>
+public sealed class LevelCompletedParticle : Component
+{
+    internal SceneObject? _particle;
+    internal float _timeShow = 0.75f;
+    internal float _timeHide = 0.75f;
+    internal float _showSize = 20f;
+    internal float _hideSize;
+
+    public void Show()
+    {
+        if (_particle is null)
+        {
+            return;
+        }
+
+        _particle.SetActive(true);
+        _particle.Transform.ScaleTo(_showSize, _timeShow).SetEase(Ease.Linear);
+    }
+
+    public void Hide()
+    {
+        if (_particle is not { } particle)
+        {
+            return;
+        }
+
+        particle.Transform.ScaleTo(_hideSize, _timeHide).SetEase(Ease.Linear).OnComplete(() => particle.SetActive(false));
+    }
+
+    protected override void OnCreate()
+    {
+        _particle?.Transform.ScaleTo(0f, 0f);
+        _particle?.SetActive(false);
+    }
+}
