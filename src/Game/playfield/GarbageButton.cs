@@ -17,7 +17,7 @@ public sealed class GarbageButton : Component
     internal RenderSprite? _open;
 
     /// <summary>How much the bin swells while an item is over it, so the open state reads even with one picture.</summary>
-    internal float _openScale = 1.15f;
+    internal float _openScale = 1.3f;
     internal float _swellTime = 0.12f;
     private Item? _target;
 

@@ -7,7 +7,8 @@ namespace Scenes;
 
 /// <summary>
 /// The bin at the board's bottom-left corner and the desk reset at its bottom-right, just above the
-/// button panel, where a dragged item passes on its way back and no goal sticker sits.
+/// button panel, where a dragged item passes on its way back and no goal sticker sits. Both lie over
+/// the game zone, so the bin's lid still shows with an item held over it.
 /// </summary>
 internal static class DeskTools
 {

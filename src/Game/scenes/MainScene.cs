@@ -48,8 +48,8 @@ public static class MainScene
         var items = ItemTemplate.Create(engine);
         var panel = ButtonPanel.Build(engine, root, items);
         HintParts.Button(engine, root);
-        var reset = DeskTools.Build(engine, root);
         var gameZone = UiParts.Stretch(engine, "Game zone", root);
+        var reset = DeskTools.Build(engine, root);
         var pauseFrame = PauseFrame(engine, root);
         var helper = HintParts.Finder(engine, root, content);
 
