@@ -40,9 +40,11 @@ public sealed class LevelCompletedPanel : Component
     internal float _hide = 0.75f;
     internal Ease _ease = Ease.InOutBack;
     internal Button? _closeButton;
+    private bool _isOpen;
 
     public void Show(List<EmojiData> emoji, int levelNumber)
     {
+        _isOpen = true;
         if (_closeButton is not null)
         {
             _closeButton.Enabled = true;
@@ -149,6 +151,7 @@ public sealed class LevelCompletedPanel : Component
 
     private void HidePanel()
     {
+        _isOpen = false;
         if (_closeButton is not null)
         {
             _closeButton.Enabled = false;
@@ -161,8 +164,14 @@ public sealed class LevelCompletedPanel : Component
         _particle?.Hide();
     }
 
+    // A panel opened again while it was closing stays open.
     private void Closed()
     {
+        if (_isOpen)
+        {
+            return;
+        }
+
         _content?.SetActive(false);
         _mainGroup?.SceneObject.SetActive(false);
     }

@@ -11,6 +11,7 @@ public sealed class LevelCompletedParticle : Component
     internal float _timeHide = 0.75f;
     internal float _showSize = 20f;
     internal float _hideSize;
+    private bool _isShown;
 
     public void Show()
     {
@@ -19,6 +20,7 @@ public sealed class LevelCompletedParticle : Component
             return;
         }
 
+        _isShown = true;
         _particle.SetActive(true);
         _particle.Transform.ScaleTo(_showSize, _timeShow).SetEase(Ease.Linear);
     }
@@ -30,7 +32,8 @@ public sealed class LevelCompletedParticle : Component
             return;
         }
 
-        particle.Transform.ScaleTo(_hideSize, _timeHide).SetEase(Ease.Linear).OnComplete(() => particle.SetActive(false));
+        _isShown = false;
+        particle.Transform.ScaleTo(_hideSize, _timeHide).SetEase(Ease.Linear).OnComplete(() => particle.SetActive(_isShown));
     }
 
     protected override void OnCreate()

@@ -78,8 +78,14 @@ public sealed class IQView : Component
         OnClosePanel?.Invoke();
     }
 
+    // A pop-up shown again while it was closing stays up: the flow is waiting on its button.
     private void Callback()
     {
+        if (_isShown)
+        {
+            return;
+        }
+
         _background?.SceneObject.SetActive(false);
         _context?.SetActive(false);
     }

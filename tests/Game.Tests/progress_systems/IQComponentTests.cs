@@ -61,6 +61,23 @@ public class IQComponentTests : StaticsReset
     }
 
     [Fact]
+    public void APopUpShownAgainWhileClosingStaysUpForItsButton()
+    {
+        Start(iq: 15);
+        CheckUpdate();
+        Close();
+        _engine.Step(0.3f);
+
+        _view.Show(_iq._title[2], 80);
+        _engine.Step(0.5f);
+        _engine.Step(0.5f);
+
+        Assert.True(Shown);
+        Close();
+        Assert.Equal(2, _held);
+    }
+
+    [Fact]
     public void TheScoreStopsAtTheCapAndPointsBetweenStepsAreNeverSaved()
     {
         Start(iq: 232);
