@@ -16,6 +16,7 @@ public static class ContentChecker
         try
         {
             content = ContentReader.Read(assetsDir, faults);
+            IqTitlesReader.Read(assetsDir);
         }
         catch (ContentException ex)
         {

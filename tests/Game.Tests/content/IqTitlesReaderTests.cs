@@ -21,6 +21,17 @@ public sealed class IqTitlesReaderTests : IDisposable
         Assert.Equal(titles.Titles.Count, titles.Titles.Select(t => t.TitleName).Distinct().Count());
     }
 
+    [Fact]
+    public void TheContentCheckReadsTheTitlesToo()
+    {
+        var output = new StringWriter();
+
+        var code = ContentChecker.Run(TestContent.AssetsWith("iq.json", """{ "percentTemplate": "%", "titles": [] }"""), output);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith("iq.json: $.titles: there is no title to earn", output.ToString(), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("""{ "percentTemplate": "Top %", "titles": [] }""", "iq.json: $.titles: there is no title to earn")]
     [InlineData("""{ "percentTemplate": "Top", "titles": [ { "name": "A", "image": "Fire" } ] }""", "iq.json: $.percentTemplate: \"Top\" has no % where the number goes")]
