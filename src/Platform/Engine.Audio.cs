@@ -5,11 +5,11 @@ namespace EmojiEras.Platform;
 public sealed partial class Engine
 {
     private IAudioDevice? _audio;
-    private IHaptics _haptics = new NoHaptics();
+    private IHaptics _haptics;
 
     /// <summary>
-    /// Where audio sources play; silent until the backend sets its device, which it does before the
-    /// scene loads (sources that already made a voice take one from the new device on their next play).
+    /// Where audio sources play: the options' device, else silent until the backend sets its own before
+    /// the scene loads (sources that already made a voice take one from the new device on their next play).
     /// </summary>
     public IAudioDevice Audio
     {

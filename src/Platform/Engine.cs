@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
+using EmojiEras.Platform.Audio;
 using EmojiEras.Platform.Input;
 using EmojiEras.Platform.Storage;
 using EmojiEras.Platform.Tweening;
@@ -37,6 +38,8 @@ public sealed partial class Engine
         Preferences = options.Preferences ?? new MemoryPreferences();
         Scenes = new SceneRegistry(this);
         Routines = new RoutineRunner(this);
+        _audio = options.Audio;
+        _haptics = options.Haptics ?? new NoHaptics();
         InitializeSubsystems(options);
     }
 
@@ -391,28 +394,20 @@ public sealed partial class Engine
         }
     }
 
-    private void RunUpdates()
-    {
-        var count = _updaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _updaters[i];
-            if (component.IsStarted && component.IsActiveAndEnabled)
-            {
-                InvokeHook(component, static c => c.RunUpdate());
-            }
-        }
-    }
+    private void RunUpdates() => RunPerFrame(_updaters, static c => c.RunUpdate());
 
-    private void RunLateUpdates()
+    private void RunLateUpdates() => RunPerFrame(_lateUpdaters, static c => c.RunLateUpdate());
+
+    // A hook may add components; the pass covers only those there when it began.
+    private void RunPerFrame(List<Component> components, Action<Component> hook)
     {
-        var count = _lateUpdaters.Count;
+        var count = components.Count;
         for (var i = 0; i < count; i++)
         {
-            var component = _lateUpdaters[i];
+            var component = components[i];
             if (component.IsStarted && component.IsActiveAndEnabled)
             {
-                InvokeHook(component, static c => c.RunLateUpdate());
+                InvokeHook(component, hook);
             }
         }
     }

@@ -1,3 +1,4 @@
+using EmojiEras.Platform.Audio;
 using EmojiEras.Platform.Storage;
 
 namespace EmojiEras.Platform;
@@ -9,6 +10,12 @@ public sealed class EngineOptions
 
     /// <summary>The persistent store; an in-memory one when unset (tests, headless runs).</summary>
     public IPreferences? Preferences { get; init; }
+
+    /// <summary>Where audio sources play; a silent device on the engine's clock when unset.</summary>
+    public IAudioDevice? Audio { get; init; }
+
+    /// <summary>What plays haptic presets; a recording no-op when unset.</summary>
+    public IHaptics? Haptics { get; init; }
 
     /// <summary>Where one-line diagnostics go; standard error when unset.</summary>
     public Action<string>? Log { get; init; }

@@ -15,18 +15,17 @@ public static class WidgetTweens
 
     /// <summary>Changes only the alpha of an image or a label, leaving its colour.</summary>
     public static Tween FadeTo(this Graphic graphic, float alpha, float duration) =>
-        graphic.Engine.Tweens.To(() => graphic.Alpha, v => graphic.Alpha = v, alpha, duration)
-            .SetTarget(graphic.SceneObject);
+        FloatTo(graphic, () => graphic.Alpha, v => graphic.Alpha = v, alpha, duration);
 
     public static Tween FillTo(this Image image, float amount, float duration) =>
-        image.Engine.Tweens.To(() => image.FillAmount, v => image.FillAmount = v, amount, duration)
-            .SetTarget(image.SceneObject);
+        FloatTo(image, () => image.FillAmount, v => image.FillAmount = v, amount, duration);
 
     public static Tween FadeTo(this CanvasGroup group, float alpha, float duration) =>
-        group.Engine.Tweens.To(() => group.Alpha, v => group.Alpha = v, alpha, duration)
-            .SetTarget(group.SceneObject);
+        FloatTo(group, () => group.Alpha, v => group.Alpha = v, alpha, duration);
 
     public static Tween ValueTo(this Slider slider, float value, float duration) =>
-        slider.Engine.Tweens.To(() => slider.Value, v => slider.Value = v, value, duration)
-            .SetTarget(slider.SceneObject);
+        FloatTo(slider, () => slider.Value, v => slider.Value = v, value, duration);
+
+    private static Tween FloatTo(Component widget, Func<float> get, Action<float> set, float end, float duration) =>
+        widget.Engine.Tweens.To(get, set, end, duration).SetTarget(widget.SceneObject);
 }

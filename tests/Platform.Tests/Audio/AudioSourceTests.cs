@@ -89,4 +89,18 @@ public class AudioSourceTests
         Assert.Equal(["0:play merge 1 once", "0:stop"], _device.Log);
         Assert.Equal(["0:play merge 1 once"], later.Log);
     }
+
+    [Fact]
+    public void A_device_given_in_the_options_plays_from_the_first_source()
+    {
+        var device = new RecordingAudioDevice();
+        var engine = new Engine(new EngineOptions { Audio = device });
+        var source = engine.CreateObject("speaker").AddComponent<AudioSource>();
+        source.Clip = Wav.Clip("merge", 1f);
+
+        source.Play();
+
+        Assert.Same(device, engine.Audio);
+        Assert.Equal(["0:play merge 1 once"], device.Log);
+    }
 }

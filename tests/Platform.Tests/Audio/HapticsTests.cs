@@ -16,6 +16,17 @@ public class HapticsTests
         Assert.Equal(2, haptics.PlayCount);
     }
 
+    [Fact]
+    public void Haptics_given_in_the_options_receive_the_presets()
+    {
+        var haptics = new NoHaptics();
+        var engine = new Engine(new EngineOptions { Haptics = haptics });
+
+        engine.Haptics.Play(HapticPreset.SoftImpact);
+
+        Assert.Equal(HapticPreset.SoftImpact, haptics.LastPlayed);
+    }
+
     [Theory]
     [InlineData(HapticPreset.Selection, 0)]
     [InlineData(HapticPreset.Failure, 3)]

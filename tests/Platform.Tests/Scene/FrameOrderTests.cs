@@ -22,6 +22,13 @@ public class FrameOrderTests
         protected override void OnDestroy() => Log.Add("destroy");
     }
 
+    private sealed class Newcomer : Component
+    {
+        public List<string> Log { get; set; } = [];
+
+        protected override void OnStart() => Log.Add("start");
+    }
+
     [Fact]
     public void One_frame_runs_its_stages_in_the_fixed_order()
     {
@@ -35,6 +42,8 @@ public class FrameOrderTests
         _engine.Step(0f);
         _log.Clear();
         stage.StartRoutine(Waits());
+        stage.Invoke(() => _log.Add("delayed call"), 0f);
+        _engine.CreateObject("newcomer").AddComponent<Newcomer>().Log = _log;
         var value = 0f;
 
         _engine.Tweens.To(() => value, v => value = v, 1f, 0f).OnComplete(() => _log.Add("tween"));
@@ -44,7 +53,7 @@ public class FrameOrderTests
 
         Assert.Equal(
             [
-                "Input", "PointerEvents", "Physics", "update", "routine frame", "tween", "Tweens", "task",
+                "Input", "PointerEvents", "Physics", "start", "update", "routine frame", "delayed call", "tween", "Tweens", "task",
                 "late update", "AfterLateUpdate", "Draw", "routine end of frame", "disable", "destroy",
             ],
             _log);

@@ -40,4 +40,22 @@ public class EaseFunctionsTests
         Assert.Equal(10f * EaseFunctions.Evaluate(ease, at), probe.Value, 4);
         Assert.True(probe.Value > 10f);
     }
+
+    // Expected values worked out by hand from the curves with an overshoot of 1.70158 (2.5949095 in and out).
+    [Theory]
+    [InlineData(Ease.Linear, 0.5f, 5f)]
+    [InlineData(Ease.InBack, 0.5f, -0.876975f)]
+    [InlineData(Ease.OutBack, 0.5f, 10.876975f)]
+    [InlineData(Ease.InOutBack, 0.25f, -0.996818f)]
+    [InlineData(Ease.InOutBack, 0.75f, 10.996818f)]
+    public void A_tween_sampled_mid_way_stands_where_its_curve_puts_it(Ease ease, float at, float expected)
+    {
+        var runner = new TweenRunner();
+        var probe = new Probe();
+        probe.To(runner, 10f, 2f).SetEase(ease);
+
+        runner.Tick(at * 2f);
+
+        Assert.Equal(expected, probe.Value, 3);
+    }
 }
