@@ -7,6 +7,7 @@ internal static class Program
     {
         ["store"] = StoreFlushBench.Run,
         ["physics"] = PhysicsStepBench.Run,
+        ["frame"] = FrameStepBench.Run,
     };
 
     private static int Main(string[] args)

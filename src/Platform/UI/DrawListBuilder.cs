@@ -15,8 +15,10 @@ internal static class DrawListBuilder
     {
         context.Alpha = state.Alpha;
         context.Clip = state.Clip;
-        foreach (var component in sceneObject.Components)
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is not IDrawable drawable || !component.IsActiveAndEnabled)
             {
                 continue;

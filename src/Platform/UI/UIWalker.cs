@@ -3,7 +3,8 @@ namespace EmojiEras.Platform.UI;
 /// <summary>
 /// Walks the scene in UI order (roots in order, parents before children, siblings in order), skipping
 /// inactive and destroyed objects, and carries canvas-group alpha, raycast blocking and mask clips down.
-/// Drawing and ray casting both walk this way, so what is hit is exactly what is drawn.
+/// Drawing and ray casting both walk this way, so what is hit is exactly what is drawn. Every frame walks
+/// the whole scene, so the walk indexes component lists instead of enumerating them (no allocation per object).
 /// </summary>
 internal static class UIWalker
 {
@@ -35,9 +36,10 @@ internal static class UIWalker
 
     private static UIWalkState ApplyGroups(SceneObject sceneObject, UIWalkState state)
     {
-        foreach (var component in sceneObject.Components)
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is CanvasGroup group && group.IsActiveAndEnabled)
+            if (components[i] is CanvasGroup group && group.IsActiveAndEnabled)
             {
                 state = new UIWalkState(
                     state.Alpha * group.Alpha,
@@ -52,9 +54,10 @@ internal static class UIWalker
 
     private static UIWalkState ApplyMasks(SceneObject sceneObject, UIWalkState state, ViewSpace view)
     {
-        foreach (var component in sceneObject.Components)
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is RectMask mask && mask.IsActiveAndEnabled)
+            if (components[i] is RectMask mask && mask.IsActiveAndEnabled)
             {
                 var bounds = UISpace.BoundsOf(mask.RectTransform, view);
                 state = state with { Clip = state.Clip is { } outer ? outer.Intersect(bounds) : bounds };
