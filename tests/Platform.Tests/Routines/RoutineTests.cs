@@ -103,19 +103,24 @@ public class RoutineTests
 
     [Theory]
     [InlineData("deactivate")]
+    [InlineData("deactivate parent")]
     [InlineData("destroy")]
+    [InlineData("destroy parent")]
     [InlineData("stop")]
     public void A_routine_ends_when_its_object_is_deactivated_or_destroyed_or_it_is_stopped(string how)
     {
+        var parent = _engine.CreateObject("parent");
+        _host.Transform.SetParent(parent.Transform);
         var routine = _host.StartRoutine(Forever());
         Frames(2);
+        var target = how.EndsWith("parent", StringComparison.Ordinal) ? parent : _host.SceneObject;
         switch (how)
         {
-            case "deactivate":
-                _host.SceneObject.SetActive(false);
+            case "deactivate" or "deactivate parent":
+                target.SetActive(false);
                 break;
-            case "destroy":
-                _host.SceneObject.Destroy();
+            case "destroy" or "destroy parent":
+                target.Destroy();
                 break;
             default:
                 _host.StopRoutine(routine);
@@ -124,9 +129,9 @@ public class RoutineTests
 
         Frames(1);
         var ticks = _log.Count;
-        if (how == "deactivate")
+        if (how.StartsWith("deactivate", StringComparison.Ordinal))
         {
-            _host.SceneObject.SetActive(true);
+            target.SetActive(true);
         }
 
         Frames(3);
