@@ -6,7 +6,7 @@ namespace EmojiEras.Desktop;
 internal static class CommandLine
 {
     public const string Usage =
-        "usage: EmojiEras.Desktop [--data-dir DIR] [--seed N] [--frames N] [--screenshot PATH] [--windowed WxH] [--script FILE] [--check-content]";
+        "usage: EmojiEras.Desktop [--data-dir DIR] [--seed N] [--frames N] [--screenshot PATH] [--windowed WxH] [--script FILE] [--check-content] [--dev]";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -18,6 +18,12 @@ internal static class CommandLine
             if (name == "--check-content")
             {
                 options = options with { CheckContent = true };
+                continue;
+            }
+
+            if (name == "--dev")
+            {
+                options = options with { Dev = true };
                 continue;
             }
 

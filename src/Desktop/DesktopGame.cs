@@ -49,6 +49,11 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         engine.Screen.Width = Raylib.GetScreenWidth();
         engine.Screen.Height = Raylib.GetScreenHeight();
         pointer.Apply(engine.Pointer, frame);
+        if (options.Dev)
+        {
+            DevKeys.Apply(engine, key => Raylib.IsKeyPressed(key));
+        }
+
         engine.Step(Math.Min(Raylib.GetFrameTime(), MaxDeltaTime));
         audio?.Update();
     }

@@ -28,4 +28,7 @@ internal sealed record DesktopOptions
     public string? ScriptPath { get; init; }
 
     public bool CheckContent { get; init; }
+
+    /// <summary>Developer shortcut keys; players never get them.</summary>
+    public bool Dev { get; init; }
 }

@@ -6,12 +6,12 @@ public class CommandLineTests
     public void ReadsEveryOption()
     {
         var options = CommandLine.Parse(
-            ["--data-dir", "/tmp/d", "--seed", "-5", "--frames", "120", "--screenshot", "s.png", "--windowed", "720x1280", "--script", "p.txt", "--check-content"],
+            ["--data-dir", "/tmp/d", "--seed", "-5", "--frames", "120", "--screenshot", "s.png", "--windowed", "720x1280", "--script", "p.txt", "--check-content", "--dev"],
             out var error);
 
         Assert.Null(error);
         Assert.Equal(
-            new DesktopOptions { DataDir = "/tmp/d", Seed = -5, Frames = 120, ScreenshotPath = "s.png", Width = 720, Height = 1280, ScriptPath = "p.txt", CheckContent = true },
+            new DesktopOptions { DataDir = "/tmp/d", Seed = -5, Frames = 120, ScreenshotPath = "s.png", Width = 720, Height = 1280, ScriptPath = "p.txt", CheckContent = true, Dev = true },
             options);
     }
 
@@ -33,12 +33,13 @@ public class CommandLineTests
         var options = CommandLine.Parse([], out var error);
 
         Assert.Null(error);
-        Assert.Equal((540, 960, (int?)null), (options.Width, options.Height, options.Frames));
+        Assert.Equal((540, 960, (int?)null, false), (options.Width, options.Height, options.Frames, options.Dev));
     }
 
     [Theory]
     [InlineData("unknown argument '--fullscreen'", "--fullscreen")]
     [InlineData("unknown argument 'extra'", "extra", "1")]
+    [InlineData("unknown argument 'on'", "--dev", "on")]
     [InlineData("--frames needs a value", "--frames")]
     [InlineData("bad value '0' for --frames", "--frames", "0")]
     [InlineData("bad value 'ten' for --frames", "--frames", "ten")]

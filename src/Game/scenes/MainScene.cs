@@ -1,5 +1,6 @@
 using System.Numerics;
 using Content;
+using DevTools;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Audio;
 using EmojiEras.Platform.UI;
@@ -66,11 +67,12 @@ public static class MainScene
         spawner._itemTemplate = items;
         spawner._buttonPanel = panel;
         reset._itemSpawner = spawner;
-        AddFlow(systems, content, view, board, spawner, helper);
+        var presenter = AddFlow(systems, content, view, board, spawner, helper);
+        AddDevTools(systems, content, presenter, panel, spawner);
         CompletionParts.Compose(root, content, systems, view);
     }
 
-    private static void AddFlow(SceneObject systems, GameContent content, LevelView view, Transform board, ItemSpawner spawner, MergeHelper helper)
+    private static LevelPresenter AddFlow(SceneObject systems, GameContent content, LevelView view, Transform board, ItemSpawner spawner, MergeHelper helper)
     {
         var eras = systems.AddComponent<EraSystem>();
         eras._levels = content.Levels;
@@ -89,6 +91,18 @@ public static class MainScene
         start._mergeHelpers = helper;
         start._eraSystem = eras;
         start._encyclopedia = encyclopedia;
+        return presenter;
+    }
+
+    // Idle unless a developer calls them; the desktop reaches them only behind its developer switch.
+    private static void AddDevTools(SceneObject systems, GameContent content, LevelPresenter presenter, PanelController panel, ItemSpawner spawner)
+    {
+        var cheats = systems.AddComponent<Cheats>();
+        cheats._levelPresenter = presenter;
+        cheats._panel = panel;
+        cheats._data = content.ListOfEmojiData;
+        cheats._spawner = spawner;
+        systems.AddComponent<Test>()._levels = content.Levels;
     }
 
     // Soft light discs over the gradient, so the sky behind the board has some depth.
