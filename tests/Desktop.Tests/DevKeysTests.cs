@@ -35,7 +35,7 @@ public sealed class DevKeysTests : IDisposable
         EventBus.ResetForTests();
         DataPrefs.ResetForTests();
         EraSystem.ResetForTests();
-        SDKEvents.ResetForTests();
+        PublisherSdk.ResetForTests();
         ScreenAnalyzer.ResetForTests();
         MouseData.ResetForTests();
     }

@@ -26,7 +26,7 @@ public abstract class StaticsReset : IDisposable
         EventBus.ResetForTests();
         DataPrefs.ResetForTests();
         EraSystem.ResetForTests();
-        SDKEvents.ResetForTests();
+        PublisherSdk.ResetForTests();
         ScreenAnalyzer.ResetForTests();
         MouseData.ResetForTests();
     }

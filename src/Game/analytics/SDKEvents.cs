@@ -1,25 +1,14 @@
 namespace SDK;
 
-/// <summary>Forwards level progress to the publisher's analytics.</summary>
+/// <summary>Forwards level progress to the publisher SDK; every level is a regular one, with no callback and no custom data.</summary>
 public static class SDKEvents
 {
-    private static ILevelAnalytics _sdk = NoAnalytics.Instance;
+    public static void LevelStarted(int levelNumber) =>
+        PublisherSdk.Shared.NotifyLevelStarted(LevelType.Regular, levelNumber, null, string.Empty);
 
-    /// <summary>The publisher's access point; until it is started every notification is dropped.</summary>
-    internal static ILevelAnalytics Sdk
-    {
-        get => _sdk;
-        set => _sdk = value;
-    }
+    public static void LevelCompleted(int levelNumber) =>
+        PublisherSdk.Shared.NotifyLevelCompleted(LevelType.Regular, levelNumber, null, string.Empty);
 
-    public static void LevelStarted(int levelNumber) => _sdk.NotifyLevel(LevelEvent.Started, levelNumber);
-
-    public static void LevelCompleted(int levelNumber) => _sdk.NotifyLevel(LevelEvent.Completed, levelNumber);
-
-    public static void LevelFailed(int levelNumber) => _sdk.NotifyLevel(LevelEvent.Failed, levelNumber);
-
-    internal static void ResetForTests()
-    {
-        _sdk = NoAnalytics.Instance;
-    }
+    public static void LevelFailed(int levelNumber) =>
+        PublisherSdk.Shared.NotifyLevelFailed(LevelType.Regular, levelNumber, null, string.Empty);
 }

@@ -7,12 +7,10 @@ public sealed class SDKInit : Component
 {
     public const string MainSceneName = "MainScene";
 
-    internal IPublisherSdk _sdk = null!;
-
     protected override void OnCreate()
     {
-        _sdk.AddReadyListener(OnTidewellReady);
-        _sdk.Initialize();
+        PublisherSdk.Shared.AddReadyListener(OnTidewellReady);
+        PublisherSdk.Shared.Initialize();
     }
 
     private void OnTidewellReady() => Engine.Scenes.Load(MainSceneName);

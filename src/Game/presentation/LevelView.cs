@@ -9,6 +9,7 @@ using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
 using SaveSaveSystem;
 using Scenes;
+using SDK;
 
 namespace UI;
 
@@ -87,6 +88,7 @@ public sealed class LevelView : Component
 
     protected override void OnEnable()
     {
+        SDKEvents.LevelStarted(_currentLevel);
         EventBus.OnNextLevel += UpDateDigitLevel;
     }
 

@@ -12,6 +12,7 @@ public static class FirstScene
 
     internal static void Compose(Engine engine, IPublisherSdk sdk)
     {
-        engine.CreateObject("SDK").AddComponent<SDKInit>()._sdk = sdk;
+        PublisherSdk.Shared = sdk;
+        engine.CreateObject("SDK").AddComponent<SDKInit>();
     }
 }

@@ -1,4 +1,5 @@
 using Content;
+using EmojiEras.Game.Tests.Analytics;
 using EmojiEras.Game.Tests.Content;
 using EmojiEras.Game.Tests.Playfield;
 using EmojiEras.Platform;
@@ -20,7 +21,7 @@ using static EmojiEras.Game.Tests.Content.TestContent;
 namespace EmojiEras.Game.Tests.Flow;
 
 /// <summary>The main scene's flow components over a small catalogue, composed the way the scene composes them.</summary>
-internal sealed class GameScene : ILevelAnalytics
+internal sealed class GameScene
 {
     // Level i is told apart by its goals; level 2 has none and level 4 names Steam twice.
     public static readonly string[] LevelsOfTest =
@@ -39,7 +40,7 @@ internal sealed class GameScene : ILevelAnalytics
         var levels = Levels(Engine, Catalogue(LevelsOfTest, """{ "name": "All", "from": 1, "to": 6 }"""));
         Engine.Assets.Register("Levels", levels);
         DataPrefs.Use(store, Engine.Assets, TextWriter.Null);
-        SDKEvents.Sdk = this;
+        PublisherSdk.Shared = new RecordingPublisherSdk(Calls);
         EventBus.OnPause += () => Calls.Add($"pause with level {store.GetInt("level")}");
         using (Engine.Compose())
         {
@@ -81,6 +82,9 @@ internal sealed class GameScene : ILevelAnalytics
         }
 
         Engine.Step(0);
+
+        // The view's own level-started call on enabling is not what the flow tests look at.
+        Calls.Clear();
     }
 
     public Engine Engine { get; } = new(new EngineOptions { Seed = 3, RethrowErrors = true });
@@ -118,6 +122,4 @@ internal sealed class GameScene : ILevelAnalytics
     }
 
     public static void Create(Emoji result) => EventBus.RaiseEmojiCreated(Emoji.Fire, Emoji.Water, result);
-
-    public void NotifyLevel(LevelEvent levelEvent, long levelNumber) => Calls.Add($"{levelEvent} {levelNumber}");
 }

@@ -1,8 +1,0 @@
-namespace SDK;
-
-public enum LevelEvent
-{
-    Started,
-    Completed,
-    Failed,
-}
