@@ -1,19 +1,43 @@
+using System.Numerics;
 using Content;
 using EmojiEras.Platform;
+using EmojiEras.Platform.Tweening;
+using EmojiEras.Platform.UI;
+using EmojiEras.Platform.UI.Events;
 using SaveSaveSystem;
 
 namespace EncyclopediaSystem;
 
 /// <summary>
-/// Every emoji the player has opened, saved after each merge. Stand-in until the panel lands: the
-/// list and its saving are here, the slots and the panel are not yet.
+/// Every emoji the player has opened, in the order of opening, saved after each merge, and the panel
+/// of slots that shows them: opened emoji fill the slots from the first one on, the rest stay locked.
+/// A tap on a filled slot writes its name to the log.
 /// </summary>
 public sealed class Encyclopedia : Component
 {
+    // A tap, not a drag of the list: the pointer may not move at all between press and release.
+    private const float TapDistance = 0.01f;
+
+    internal Transform _container = null!;
+    internal Template<InfoItem> _template = null!;
+    internal ListOfEmojiData _emojiData = null!;
+    internal Text _label = null!;
+    internal Button _showButton = null!;
+    internal Button _hideButton = null!;
+    internal SceneObject _content = null!;
+    internal CanvasGroup? _card;
+    internal float _show = 0.35f;
+    private readonly List<InfoItem> _infoItems = [];
+    private readonly List<RaycastResult> _raycastResults = [];
     private List<Emoji> _playerEmojis = [];
     private int _totalEmoji;
+    private Vector2 _startPoint;
+    private Vector2 _endPoint;
+    private InfoItem? _clickedItem;
 
     internal IReadOnlyList<Emoji> PlayerEmojis => _playerEmojis;
+
+    internal IReadOnlyList<InfoItem> InfoItems => _infoItems;
 
     internal int TotalEmoji => _totalEmoji;
 
@@ -21,16 +45,94 @@ public sealed class Encyclopedia : Component
     {
         _playerEmojis = DataPrefs.LoadEmoji();
         _totalEmoji = Enum.GetNames<Emoji>().Length;
+        for (var i = 0; i < _totalEmoji; i++)
+        {
+            _infoItems.Add(_template.Clone(_container));
+        }
+
+        SetOpenedItems(_playerEmojis);
+    }
+
+    public void OnDown(PointerEventData? data)
+    {
+        if (data is null)
+        {
+            return;
+        }
+
+        _startPoint = data.Position;
+
+        // Each press starts afresh: a slot remembered from an earlier press must not answer this one.
+        _clickedItem = null;
+        Engine.RaycastUI(data.Position, _raycastResults);
+        foreach (var result in _raycastResults)
+        {
+            if (result.SceneObject.GetComponent<InfoItem>() is { } item)
+            {
+                _clickedItem = item;
+                return;
+            }
+        }
+    }
+
+    public void OnUp(PointerEventData? data)
+    {
+        if (data is null)
+        {
+            return;
+        }
+
+        _endPoint = data.Position;
+        if (Vector2.Distance(_startPoint, _endPoint) <= TapDistance && _clickedItem is { IsHaveData: true, Data: { } opened })
+        {
+            Engine.Log("Кликнули по объекту: " + opened.Name);
+        }
+
+        _clickedItem = null;
     }
 
     protected override void OnCreate()
     {
         EventBus.OnEmojiCreated += TryAddNewEmoji;
+        _content.SetActive(false);
+        _showButton.OnClick.AddListener(ShowPanel);
+        _hideButton.OnClick.AddListener(HidePanel);
     }
 
     protected override void OnDestroy()
     {
         EventBus.OnEmojiCreated -= TryAddNewEmoji;
+        _showButton.OnClick.RemoveListener(ShowPanel);
+        _hideButton.OnClick.RemoveListener(HidePanel);
+    }
+
+    // The counter is taken only here, so merges made while the panel is open leave it as it was.
+    private void ShowPanel()
+    {
+        var filled = _infoItems.Count(item => item.IsHaveData);
+        _label.Value = $"{filled}/{_infoItems.Count}";
+        _content.SetActive(true);
+        if (_card is null)
+        {
+            return;
+        }
+
+        _card.Alpha = 0f;
+        _card.FadeTo(1f, _show).SetEase(Ease.Linear);
+        _card.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+        _card.Transform.ScaleTo(1f, _show).SetEase(Ease.OutBack);
+    }
+
+    private void HidePanel() => _content.SetActive(false);
+
+    // A saved list longer than the slots (repeats kept from an old save) fills what there is.
+    private void SetOpenedItems(List<Emoji> emojis)
+    {
+        var count = Math.Min(emojis.Count, _infoItems.Count);
+        for (var i = 0; i < count; i++)
+        {
+            _infoItems[i].SetData(_emojiData.GetData(emojis[i]));
+        }
     }
 
     private void TryAddNewEmoji(Emoji first, Emoji second, Emoji result)
@@ -45,7 +147,14 @@ public sealed class Encyclopedia : Component
     {
         if (!_playerEmojis.Contains(emoji))
         {
-            _playerEmojis.Add(emoji);
+            OpenItem(emoji);
         }
+    }
+
+    private void OpenItem(Emoji emoji)
+    {
+        _playerEmojis.Add(emoji);
+        var free = _infoItems.FirstOrDefault(item => !item.IsHaveData);
+        free?.SetData(_emojiData.GetData(emoji));
     }
 }

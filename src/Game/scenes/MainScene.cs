@@ -49,10 +49,12 @@ public static class MainScene
         var items = ItemTemplate.Create(engine);
         var panel = ButtonPanel.Build(engine, root, items);
         HintParts.Button(engine, root);
+        var book = EncyclopediaParts.Book(engine, root);
         var gameZone = UiParts.Stretch(engine, "Game zone", root);
         var reset = DeskTools.Build(engine, root);
         var pauseFrame = PauseFrame(engine, root);
         var helper = HintParts.Finder(engine, root, content);
+        var encyclopedia = EncyclopediaParts.Panel(engine, root, content.ListOfEmojiData, book);
 
         var systems = engine.CreateObject("Systems");
         systems.AddComponent<ScreenAnalyzer>();
@@ -67,16 +69,15 @@ public static class MainScene
         spawner._itemTemplate = items;
         spawner._buttonPanel = panel;
         reset._itemSpawner = spawner;
-        var presenter = AddFlow(systems, content, view, board, spawner, helper);
+        var presenter = AddFlow(systems, content, view, board, spawner, helper, encyclopedia);
         AddDevTools(systems, content, presenter, panel, spawner);
         CompletionParts.Compose(root, content, systems, view);
     }
 
-    private static LevelPresenter AddFlow(SceneObject systems, GameContent content, LevelView view, Transform board, ItemSpawner spawner, MergeHelper helper)
+    private static LevelPresenter AddFlow(SceneObject systems, GameContent content, LevelView view, Transform board, ItemSpawner spawner, MergeHelper helper, Encyclopedia encyclopedia)
     {
         var eras = systems.AddComponent<EraSystem>();
         eras._levels = content.Levels;
-        var encyclopedia = systems.AddComponent<Encyclopedia>();
         var presenter = systems.AddComponent<LevelPresenter>();
         presenter._spawner = spawner;
         presenter._levels = content.Levels;

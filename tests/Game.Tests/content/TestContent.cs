@@ -9,6 +9,16 @@ internal static class TestContent
     public static ListOfEmojiData FullCatalogue() =>
         new(Enum.GetValues<Emoji>().Select(e => new EmojiData(e, e.ToString(), new Sprite(e.ToString()))));
 
+    /// <summary>A tiny picture under each emoji's name, so that tests can tell which icon a widget shows.</summary>
+    public static void RegisterEmojiPictures(Engine engine)
+    {
+        var texture = new EmojiEras.Platform.Rendering.Texture2D(4, 4, "emoji");
+        foreach (var emoji in Enum.GetValues<Emoji>())
+        {
+            engine.Assets.Register(Utils.SpriteAssets.EmojiPrefix + emoji, new EmojiEras.Platform.Rendering.Sprite(texture, new EmojiEras.Platform.Rendering.RectInt(0, 0, 4, 4), emoji.ToString()));
+        }
+    }
+
     public static RulesOfMerge Rules(params string[] rules) =>
         ContentReader.ToTable(new RulesFile { Rules = [.. rules] });
 

@@ -63,7 +63,7 @@ internal sealed class GameScene
             Helper._rules = Rules("Fire + Water = Steam");
             Eras = root.AddComponent<EraSystem>();
             Eras._levels = levels;
-            Encyclopedia = root.AddComponent<Encyclopedia>();
+            Encyclopedia = EncyclopediaParts.Panel(Engine, (RectTransform)canvas.Transform, FullCatalogue(), EncyclopediaParts.Book(Engine, (RectTransform)canvas.Transform));
             Presenter = root.AddComponent<LevelPresenter>();
             Presenter._spawner = Spawner;
             Presenter._levels = levels;

@@ -26,7 +26,7 @@ internal sealed class HintScene
 
     public HintScene(MemoryPreferences store, Emoji[]? goals = null, int reached = 0, RulesOfMerge? rules = null, float show = 0.6f)
     {
-        RegisterEmojiPictures();
+        TestContent.RegisterEmojiPictures(Engine);
         DataPrefs.Use(store, Engine.Assets, TextWriter.Null);
         var stickers = new List<Sticker>();
         using (Engine.Compose())
@@ -126,14 +126,5 @@ internal sealed class HintScene
         rect.SizeDelta = size;
         rect.AnchoredPosition = position;
         return rect;
-    }
-
-    private void RegisterEmojiPictures()
-    {
-        var texture = new EmojiEras.Platform.Rendering.Texture2D(4, 4, "emoji");
-        foreach (var emoji in Enum.GetValues<Emoji>())
-        {
-            Engine.Assets.Register(SpriteAssets.EmojiPrefix + emoji, new EmojiEras.Platform.Rendering.Sprite(texture, new EmojiEras.Platform.Rendering.RectInt(0, 0, 4, 4), emoji.ToString()));
-        }
     }
 }

@@ -77,6 +77,19 @@ public sealed class MainSceneTests : StaticsReset
     }
 
     [Fact]
+    public void TheBookOpensTheEncyclopediaWithTheStarterKitCounted()
+    {
+        Run(1.5f);
+        var encyclopedia = _engine.FindAll<Encyclopedia>().Single();
+        Assert.False(encyclopedia._content.ActiveSelf);
+
+        Click(encyclopedia._showButton);
+
+        Assert.True(encyclopedia._content.ActiveSelf);
+        Assert.Equal($"{DataPrefs.LoadEmoji().Count}/{Enum.GetNames<Emoji>().Length}", encyclopedia._label.Value);
+    }
+
+    [Fact]
     public void ReachingEveryGoalSavesTheNextLevelAndBuildsItOnceTheCardCloses()
     {
         Run(1.5f);

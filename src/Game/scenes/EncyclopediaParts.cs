@@ -1,0 +1,113 @@
+using System.Numerics;
+using Content;
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+using EmojiEras.Platform.UI.Scrolling;
+using EncyclopediaSystem;
+using UI;
+
+namespace Scenes;
+
+/// <summary>
+/// The book button at the board's top-left corner, mirroring the hint button, and the encyclopedia
+/// over the whole screen: a cream card with the counter and a list of slots, six a row, scrolled
+/// upright and settling on whole rows.
+/// </summary>
+internal static class EncyclopediaParts
+{
+    public static readonly Vector2 BookPosition = new(-HintParts.ButtonPosition.X, HintParts.ButtonPosition.Y);
+    private const float BookSize = 104f;
+    private const int Columns = 6;
+
+    // The row pitch is the snapping grid of scrolled lists, so a settled list shows whole rows.
+    private const float RowPitch = 130f;
+    private const float ColumnPitch = 150f;
+    private static readonly Vector2 SlotSize = new(140f, 120f);
+    private static readonly Vector2 ViewSize = new(Columns * ColumnPitch, 9f * RowPitch);
+
+    /// <summary>The book button; it goes under the game zone, like the hint button.</summary>
+    public static Button Book(Engine engine, RectTransform root)
+    {
+        var holder = UiParts.Rect(engine, "Book", root, new Vector2(BookSize), BookPosition);
+        return HintParts.RoundButton(engine, holder, "Button", BookSize, "book", 64f);
+    }
+
+    /// <summary>The encyclopedia with its panel, shut; it goes above the play field.</summary>
+    public static Encyclopedia Panel(Engine engine, RectTransform root, ListOfEmojiData emojiData, Button book)
+    {
+        var holder = UiParts.Stretch(engine, "Encyclopedia", root);
+        var encyclopedia = holder.SceneObject.AddComponent<Encyclopedia>();
+        encyclopedia._emojiData = emojiData;
+        encyclopedia._showButton = book;
+        var content = UiParts.Stretch(engine, "Content", holder);
+        encyclopedia._content = content.SceneObject;
+
+        // Takes every press around the card, so the play field under it stays untouched.
+        UiParts.Stretch(engine, "Backdrop", content).SceneObject.AddComponent<Image>().Color = Palette.Ink.WithAlpha(0.55f);
+        var card = UiParts.Rect(engine, "Card", content, new Vector2(1000f, 1560f), new Vector2(0f, 0f));
+        UiParts.Card(card, Palette.Paper, 64f, 20f);
+        encyclopedia._card = card.SceneObject.AddComponent<CanvasGroup>();
+        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(900f, 80f), new Vector2(0f, 700f)), "Encyclopedia", 60f, Palette.VioletDeep);
+        encyclopedia._label = Counter(engine, card);
+        encyclopedia._container = List(engine, card, encyclopedia);
+        encyclopedia._template = Slots(engine);
+        encyclopedia._hideButton = IqParts.PillButton(engine, card, "Close", new Vector2(0f, -690f));
+        return encyclopedia;
+    }
+
+    private static Text Counter(Engine engine, RectTransform card)
+    {
+        var pill = UiParts.Rect(engine, "Counter", card, new Vector2(240f, 60f), new Vector2(0f, 620f));
+        UiParts.Card(pill, Palette.Violet, 30f, 4f);
+        return UiParts.Label(pill, "", 34f, Color.White);
+    }
+
+    // The viewport is pinned by its top edge, so the list's resting place is a local height of 0 and
+    // every whole row below it a multiple of the row pitch.
+    private static Transform List(Engine engine, RectTransform card, Encyclopedia encyclopedia)
+    {
+        var viewport = UiParts.Rect(engine, "Viewport", card, ViewSize, new Vector2(0f, 560f), new Vector2(0.5f, 0.5f));
+        viewport.Pivot = new Vector2(0.5f, 1f);
+        viewport.SceneObject.AddComponent<RectMask>();
+        var tray = UiParts.Card(viewport, Palette.Cream, 32f, 0f);
+        tray.RaycastTarget = true;
+        viewport.SceneObject.AddComponent<EncyclopediaPointer>()._encyclopedia = encyclopedia;
+        var rows = (int)Math.Ceiling(Enum.GetNames<Emoji>().Length / (float)Columns);
+        var list = UiParts.Rect(engine, "Slots", viewport, new Vector2(ViewSize.X, rows * RowPitch), Vector2.Zero, new Vector2(0.5f, 1f));
+        list.Pivot = new Vector2(0.5f, 1f);
+        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        scroll.Content = list;
+        scroll.Viewport = viewport;
+        scroll.Horizontal = false;
+        var snapping = viewport.SceneObject.AddComponent<Snapping>();
+        snapping._scrollRect = scroll;
+        snapping._time = 0.25f;
+        scroll.DragEnded += snapping.ChooseNewPosition;
+        return list;
+    }
+
+    // Each clone takes the next cell of the grid, left to right and row by row, in the order the
+    // encyclopedia makes them.
+    private static Template<InfoItem> Slots(Engine engine)
+    {
+        var made = 0;
+        var locked = MainScene.UiSprite(engine, "lock");
+        return new Template<InfoItem>(engine, e => Slot(e, made++, locked));
+    }
+
+    private static InfoItem Slot(Engine engine, int index, EmojiEras.Platform.Rendering.Sprite? locked)
+    {
+        var cell = new Vector2(((index % Columns) + 0.5f) * ColumnPitch, -((index / Columns) + 0.5f) * RowPitch);
+        var slot = (RectTransform)engine.CreateObject<RectTransform>($"Slot {index + 1}").Transform;
+        slot.AnchorMin = slot.AnchorMax = new Vector2(0f, 1f);
+        slot.SizeDelta = SlotSize;
+        slot.AnchoredPosition = cell;
+        UiParts.Card(slot, Palette.Lavender, 28f, 0f).RaycastTarget = true;
+        var item = slot.SceneObject.AddComponent<InfoItem>();
+        item._icon = UiParts.Picture(UiParts.Rect(engine, "Icon", slot, new Vector2(64f), new Vector2(0f, 14f)));
+        item._icon.Sprite = locked;
+        item._icon.Color = Color.White.WithAlpha(0.4f);
+        item._name = UiParts.Label(UiParts.Rect(engine, "Name", slot, new Vector2(136f, 30f), new Vector2(0f, -40f)), "", 20f, Palette.Ink);
+        return item;
+    }
+}

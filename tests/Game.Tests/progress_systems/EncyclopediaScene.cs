@@ -1,0 +1,94 @@
+using System.Numerics;
+using Content;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Storage;
+using EmojiEras.Platform.UI;
+using EncyclopediaSystem;
+using SaveSaveSystem;
+using Scenes;
+using static EmojiEras.Game.Tests.Content.TestContent;
+
+namespace EmojiEras.Game.Tests.ProgressSystems;
+
+/// <summary>
+/// The encyclopedia as the play screen composes it, with its book button, over the full catalogue on a
+/// 1080 × 1920 screen whose pixels are canvas units, and a starter kit of Fire and Water.
+/// </summary>
+internal sealed class EncyclopediaScene
+{
+    public const float Frame = 1f / 64f;
+    public static readonly Vector2 BookPixels = new(540f + EncyclopediaParts.BookPosition.X, 960f - EncyclopediaParts.BookPosition.Y);
+    public static readonly Vector2 ClosePixels = new(540f, 960f + 690f);
+
+    public EncyclopediaScene(MemoryPreferences? store = null)
+    {
+        Store = store ?? new MemoryPreferences();
+        Engine = new Engine(new EngineOptions { RethrowErrors = true, Log = Log.Add });
+        RegisterEmojiPictures(Engine);
+        Engine.Assets.Register("Levels", Levels(Engine, Catalogue([Level("")])));
+        DataPrefs.Use(Store, Engine.Assets, TextWriter.Null);
+        using (Engine.Compose())
+        {
+            Engine.CreateCamera();
+            var canvas = Engine.CreateObject<RectTransform>("Canvas");
+            canvas.AddComponent<Canvas>();
+            var root = (RectTransform)canvas.Transform;
+            Encyclopedia = EncyclopediaParts.Panel(Engine, root, FullCatalogue(), EncyclopediaParts.Book(Engine, root));
+        }
+
+        Encyclopedia.Init();
+        Engine.Step(0f);
+    }
+
+    public Engine Engine { get; }
+
+    public MemoryPreferences Store { get; }
+
+    public Encyclopedia Encyclopedia { get; }
+
+    public List<string> Log { get; } = [];
+
+    public string Counter => Encyclopedia._label.Value;
+
+    public bool IsShown => Encyclopedia._content.ActiveInHierarchy;
+
+    public IEnumerable<string> Names => Encyclopedia.InfoItems.Where(slot => slot.IsHaveData).Select(slot => slot.Data!.Name);
+
+    public IEnumerable<string?> Icons => Encyclopedia.InfoItems.Where(slot => slot.IsHaveData).Select(slot => slot._icon.Sprite?.Name);
+
+    /// <summary>The centre of a slot while the list rests at its top: six a row under the card's title.</summary>
+    public static Vector2 SlotPixels(int index) => new(90f + ((index % 6) + 0.5f) * 150f, 400f + ((index / 6) + 0.5f) * 130f);
+
+    public void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds - (Frame / 2f); t += Frame)
+        {
+            Engine.Step(Frame);
+        }
+    }
+
+    /// <summary>Opens the panel through its book button and lets the card settle.</summary>
+    public void Open()
+    {
+        Click(BookPixels);
+        Run(0.5f);
+    }
+
+    public void Press(Vector2 pixels)
+    {
+        Engine.Pointer.Set(pixels, wentDown: true, wentUp: false, held: true);
+        Engine.Step(Frame);
+    }
+
+    public void Release(Vector2 pixels)
+    {
+        Engine.Pointer.Set(pixels, wentDown: false, wentUp: true, held: false);
+        Engine.Step(Frame);
+    }
+
+    public void Click(Vector2 pixels)
+    {
+        Press(pixels);
+        Release(pixels);
+    }
+}
