@@ -58,11 +58,7 @@ internal static class HintParts
         UiParts.Card(card, Palette.Paper, 56f, 18f);
         panel._panel = card.SceneObject.AddComponent<CanvasGroup>();
         UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(880f, 80f), new Vector2(0f, 200f)), "Try this recipe", 54f, Palette.VioletDeep);
-        var tiles = Enumerable.Range(0, 3).Select(i => Tile(engine, card, (i - 1) * TileSpacing)).ToArray();
-        panel._images = [.. tiles.Select(tile => tile.Icon)];
-        panel._iconName = [.. tiles.Select(tile => tile.Name)];
-        Sign(engine, card, "+", -TileSpacing / 2f);
-        Sign(engine, card, "=", TileSpacing / 2f);
+        (panel._images, panel._iconName) = Recipe(engine, card);
         panel._closeButton = CloseButton(engine, card);
 
         var helper = engine.CreateObject("Hints").AddComponent<MergeHelper>();
@@ -70,6 +66,15 @@ internal static class HintParts
         helper._emojiData = content.ListOfEmojiData;
         helper._hintPanel = panel;
         return helper;
+    }
+
+    /// <summary>First + second = result across the middle of a card: three tiles, each with icon and name.</summary>
+    public static (Image[] Icons, Text[] Names) Recipe(Engine engine, RectTransform card)
+    {
+        var tiles = Enumerable.Range(0, 3).Select(i => Tile(engine, card, (i - 1) * TileSpacing)).ToArray();
+        Sign(engine, card, "+", -TileSpacing / 2f);
+        Sign(engine, card, "=", TileSpacing / 2f);
+        return ([.. tiles.Select(tile => tile.Icon)], [.. tiles.Select(tile => tile.Name)]);
     }
 
     private static Image Ring(Engine engine, RectTransform holder, Sprite sprite, string name, Color color)

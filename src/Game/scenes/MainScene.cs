@@ -72,6 +72,7 @@ public static class MainScene
         var presenter = AddFlow(systems, content, view, board, spawner, helper, encyclopedia);
         AddDevTools(systems, content, presenter, panel, spawner);
         CompletionParts.Compose(root, content, systems, view);
+        NewElementParts.Build(engine, root, content.ListOfEmojiData);
     }
 
     private static LevelPresenter AddFlow(SceneObject systems, GameContent content, LevelView view, Transform board, ItemSpawner spawner, MergeHelper helper, Encyclopedia encyclopedia)

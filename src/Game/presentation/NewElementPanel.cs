@@ -1,0 +1,76 @@
+using System.Collections;
+using Content;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Tweening;
+using EmojiEras.Platform.UI;
+using Utils;
+
+namespace UI;
+
+/// <summary>
+/// One merge as a recipe card (first + second = result, each as icon and name), shown for a moment
+/// over the paused, dimmed screen and then closed by itself.
+/// </summary>
+public sealed class NewElementPanel : Component
+{
+    // The card's fade starts a third into the opening, so that it ends with the scale.
+    private const float FadeShare = 0.6666667f;
+    private const float UnpauseDelay = 0.2f;
+
+    internal ListOfEmojiData _emojiData = null!;
+    internal CanvasGroup _mainContainer = null!;
+    internal CanvasGroup _panel = null!;
+    internal Image[] _images = [];
+    internal Text[] _iconName = [];
+    internal float _show = 0.75f;
+    internal float _hide = 0.75f;
+    internal float _timeToTotalShow = 1f;
+    internal float _delayBeforeShow = 0.2f;
+    private Routine? _routine;
+    private Tween? _closeFade;
+    private Tween? _closeScale;
+
+    public void ShowPanel(Emoji first, Emoji second, Emoji result)
+    {
+        Emoji[] recipe = [first, second, result];
+        for (var i = 0; i < recipe.Length; i++)
+        {
+            var data = _emojiData.GetData(recipe[i]);
+            _images[i].Sprite = SpriteAssets.Emoji(Engine, data.Icon);
+            _iconName[i].Value = data.Name;
+        }
+
+        // A replaced presentation never unpauses; the new one's unpause ends both pauses.
+        StopRoutine(_routine);
+        _routine = StartRoutine(Present());
+    }
+
+    protected override void OnCreate()
+    {
+        _panel.Alpha = 0f;
+        _panel.Transform.ScaleTo(0f, 0f);
+        _mainContainer.Alpha = 0f;
+        _mainContainer.SceneObject.SetActive(false);
+    }
+
+    private IEnumerator Present()
+    {
+        EventBus.RaisePause();
+        yield return Wait.Seconds(_delayBeforeShow);
+
+        // A close still under way would fight the opening and hide the new card when it ends.
+        _closeFade?.Kill();
+        _closeScale?.Kill();
+        _mainContainer.SceneObject.SetActive(true);
+        _mainContainer.FadeTo(1f, _show * FadeShare).SetEase(Ease.Linear);
+        _panel.Alpha = 0f;
+        _panel.FadeTo(1f, _show * FadeShare).SetDelay(_show / 3f).SetEase(Ease.Linear);
+        _panel.Transform.ScaleTo(1f, _show).SetEase(Ease.InOutBack);
+        yield return Wait.Seconds(_timeToTotalShow);
+        _closeScale = _panel.Transform.ScaleTo(0f, _hide).SetEase(Ease.InBack);
+        _closeFade = _mainContainer.FadeTo(0f, _hide).SetEase(Ease.Linear).OnComplete(() => _mainContainer.SceneObject.SetActive(false));
+        yield return Wait.Seconds(UnpauseDelay);
+        EventBus.RaiseUnPause();
+        _routine = null;
+    }
+}
