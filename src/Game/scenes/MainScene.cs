@@ -46,7 +46,7 @@ public static class MainScene
         var era = TopBar(engine, root, out var levelLabel);
         var view = GoalPanel(engine, root, content, levelLabel);
         view._background = background;
-        var items = ItemTemplate.Create(engine);
+        var items = LineParts.Compose(engine, root, content.RulesOfMerge);
         var panel = ButtonPanel.Build(engine, root, items);
         HintParts.Button(engine, root);
         var book = EncyclopediaParts.Book(engine, root);

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Content;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Rendering;
+using EmojiEras.Platform.UI;
+using Items;
+using Items.LineSystem;
+using Items.LineSystem.FlyingParticles;
+
+namespace Scenes;
+
+/// <summary>
+/// The merge lines' scene side: the item tile with its overlap circle and line templates, and the
+/// motes that drift over the play field. Lines are thin and soft and drawn below every item, so they
+/// read as a hint of what goes together and never cross an emoji.
+/// </summary>
+internal static class LineParts
+{
+    /// <summary>Reach of an item's circle, in canvas units: about two tiles around it.</summary>
+    public const float OverlapRadius = 320f;
+
+    public const float MoteSize = 16f;
+
+    public static readonly Color ItemLineColor = Palette.Violet.WithAlpha(0.45f);
+    public static readonly Color ParticleLineColor = Palette.VioletLight.WithAlpha(0.4f);
+
+    // Where the motes loop, in canvas units from the centre: over the open field, clear of the bin,
+    // the reset button and the panel.
+    private static readonly Vector2[] _motes =
+    [
+        new(-380f, 470f), new(130f, 530f), new(410f, 300f), new(-190f, 230f), new(240f, 60f), new(-330f, -10f), new(20f, -40f),
+    ];
+
+    /// <summary>
+    /// Adds the motes and the layer the lines are drawn on under <paramref name="root"/>, at the depth
+    /// reached so far (above the board, below the panel and the game zone), and returns the item tile
+    /// whose free copies draw lines to their partners and the motes near them.
+    /// </summary>
+    public static Template<Item> Compose(Engine engine, RectTransform root, RulesOfMerge rules)
+    {
+        var layer = UiParts.Stretch(engine, "Merge lines", root);
+        foreach (var place in _motes)
+        {
+            Mote(engine, layer, place);
+        }
+
+        var lines = UiParts.Stretch(engine, "Lines", layer);
+        return new(engine, e => AddLines(ItemTemplate.Build(e), rules, lines));
+    }
+
+    /// <summary>Gives an item its circle and its merge line, whose lines are drawn on <paramref name="lines"/>.</summary>
+    public static Item AddLines(Item item, RulesOfMerge rules, Transform lines)
+    {
+        var engine = item.Engine;
+        var holder = engine.CreateObject("Merge line", item.Transform);
+        var mergeLine = holder.AddComponent<MergeLine>();
+        mergeLine._parentItem = item;
+        mergeLine._rules = rules;
+        mergeLine._overlap = AddCircle(holder);
+        mergeLine._lineTemplate = LineTemplate(engine, lines, ItemLineColor, 0.03f);
+        mergeLine._lineParticleTemplate = LineTemplate(engine, lines, ParticleLineColor, 0.016f);
+        return item;
+    }
+
+    private static CircleOverlap AddCircle(SceneObject holder)
+    {
+        var circle = holder.AddComponent<CircleCollider2D>();
+        circle.Radius = OverlapRadius;
+        holder.AddComponent<Rigidbody2D>();
+        holder.AddComponent<Utils.UICircleCollider>();
+        var overlap = holder.AddComponent<CircleOverlap>();
+        overlap._collider2D = circle;
+        return overlap;
+    }
+
+    private static Template<Line> LineTemplate(Engine engine, Transform layer, Color color, float width) => new(engine, e =>
+    {
+        var renderer = e.CreateObject("Line", layer).AddComponent<LineRenderer>();
+        renderer.Color = color;
+        renderer.Width = width;
+        var line = e.CreateObject("Line end").AddComponent<Line>();
+        line._lineRenderer = renderer;
+        return line;
+    });
+
+    private static FlyingParticle Mote(Engine engine, RectTransform layer, Vector2 place)
+    {
+        var rect = UiParts.Rect(engine, "Mote", layer, new Vector2(MoteSize), place);
+        var glow = UiParts.Picture(rect);
+        glow.Color = Color.White.WithAlpha(0.85f);
+        glow.CornerRadius = MoteSize / 2f;
+        glow.ShadowColor = Palette.VioletLight.WithAlpha(0.7f);
+        glow.ShadowBlur = MoteSize * 1.2f;
+        var body = rect.SceneObject.AddComponent<CircleCollider2D>();
+        body.Radius = MoteSize / 2f;
+        body.IsTrigger = true;
+        var particle = rect.SceneObject.AddComponent<FlyingParticle>();
+        particle._rect = rect;
+        return particle;
+    }
+}

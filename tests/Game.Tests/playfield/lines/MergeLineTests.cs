@@ -1,0 +1,171 @@
+using System.Numerics;
+using Content;
+using EmojiEras.Platform;
+using Items;
+
+namespace EmojiEras.Game.Tests.Playfield.Lines;
+
+public class MergeLineTests : StaticsReset
+{
+    private static readonly Vector2 Here = new(-0.8f, 2.5f);
+    private static readonly Vector2 Near = new(0.8f, 2.5f);
+    private static readonly Vector2 Far = new(2.2f, 4.6f);
+
+    [Theory]
+    [InlineData(Emoji.Fire, Emoji.Water, true)]
+    [InlineData(Emoji.Water, Emoji.Fire, true)]
+    [InlineData(Emoji.Fire, Emoji.Fire, true)]
+    [InlineData(Emoji.Fire, Emoji.Sky, false)]
+    [InlineData(Emoji.Water, Emoji.Water, false)]
+    public void ANeighbourGetsALineBothWaysExactlyWhenTheTwoMerge(Emoji first, Emoji second, bool merge)
+    {
+        var scene = new LinesScene();
+        var one = scene.Place(first, Here);
+        var other = scene.Place(second, Near);
+
+        Assert.Equal(merge ? [other] : [], LinesScene.LinesOf(one).ItemLines.Keys);
+        Assert.Equal(merge ? [one] : [], LinesScene.LinesOf(other).ItemLines.Keys);
+        Assert.Equal(merge ? 2 : 0, scene.LineLayer.ChildCount);
+    }
+
+    [Fact]
+    public void ALineFollowsBothEndsAndGoesWhenTheOtherLeavesTheCircle()
+    {
+        var scene = new LinesScene();
+        var fire = scene.Place(Emoji.Fire, Here);
+        var water = scene.Place(Emoji.Water, Near);
+        var line = LinesScene.LinesOf(fire).ItemLines[water];
+
+        water.Transform.Position = new Vector3(0.6f, 3f, 0f);
+        scene.Step();
+        Assert.Equal(fire.Transform.Position, line._lineRenderer.GetPosition(0));
+        Assert.Equal(water.Transform.Position, line._lineRenderer.GetPosition(1));
+
+        water.Transform.Position = new Vector3(Far, 0f);
+        scene.Step();
+        Assert.Empty(LinesScene.LinesOf(fire).ItemLines);
+        Assert.Empty(LinesScene.LinesOf(water).ItemLines);
+        Assert.Equal(0, scene.LineLayer.ChildCount);
+
+        // Back in, it gets a fresh line.
+        water.Transform.Position = new Vector3(Near, 0f);
+        scene.Step();
+        Assert.Equal([water], LinesScene.LinesOf(fire).ItemLines.Keys);
+    }
+
+    [Fact]
+    public void AnItemThatDoesNotMergeComingAndGoingChangesNothing()
+    {
+        var scene = new LinesScene();
+        var fire = scene.Place(Emoji.Fire, Here);
+        var water = scene.Place(Emoji.Water, Near);
+        var sky = scene.Place(Emoji.Sky, Far);
+
+        sky.Transform.Position = new Vector3(-0.8f, 3.3f, 0f);
+        scene.Step();
+        sky.Transform.Position = new Vector3(Far, 0f);
+        scene.Step();
+
+        Assert.Equal([water], LinesScene.LinesOf(fire).ItemLines.Keys);
+        Assert.Empty(LinesScene.LinesOf(sky).ItemLines);
+        Assert.Equal(2, scene.LineLayer.ChildCount);
+    }
+
+    [Fact]
+    public void AnItemEnteringTwiceWithoutLeavingHasOneLine()
+    {
+        // A second box on every item: its circle neighbours hear it enter once per box.
+        var scene = new LinesScene(item => item.SceneObject.AddComponent<BoxCollider2D>().IsTrigger = true);
+        var fire = scene.Place(Emoji.Fire, Here);
+        var water = scene.Place(Emoji.Water, Near);
+
+        Assert.Single(LinesScene.LinesOf(fire).ItemLines);
+        Assert.Single(LinesScene.LinesOf(water).ItemLines);
+        Assert.Equal(2, scene.LineLayer.ChildCount);
+    }
+
+    [Fact]
+    public void AnItemNeverDrawsALineToItself()
+    {
+        // Fire merges with Fire, and an item's circle touches its own box.
+        var scene = new LinesScene();
+        var fire = scene.Place(Emoji.Fire, Here);
+
+        Assert.Empty(LinesScene.LinesOf(fire).ItemLines);
+        Assert.Equal(0, scene.LineLayer.ChildCount);
+    }
+
+    [Fact]
+    public void ButtonsDrawNoLinesAndGetNone()
+    {
+        var scene = new LinesScene();
+        scene.Field.Spawner.SpawnButtons([Emoji.Fire, Emoji.Water]);
+        scene.Field.Run(1.5f);
+        var water = scene.Field.Button(Emoji.Water);
+        var fire = scene.Place(Emoji.Fire, new Vector2(water.Transform.Position.X, water.Transform.Position.Y + 1f));
+
+        Assert.Empty(LinesScene.LinesOf(fire).ItemLines);
+        foreach (var button in scene.Field.Panel.ItemsOnPanel)
+        {
+            Assert.False(LinesScene.CircleOf(button).IsActive);
+            Assert.Empty(LinesScene.LinesOf(button).ItemLines);
+        }
+
+        Assert.Equal(0, scene.LineLayer.ChildCount);
+    }
+
+    [Fact]
+    public void AHidingItemLeavesAtOnceAndTakesItsOwnLinesWithIt()
+    {
+        var scene = new LinesScene();
+        var fire = scene.Place(Emoji.Fire, Here);
+        var water = scene.Place(Emoji.Water, Near);
+
+        water.DestroySelf();
+        scene.Step();
+        Assert.Empty(LinesScene.LinesOf(fire).ItemLines);
+
+        scene.Field.Run(1.2f);
+        Assert.False(SceneObject.IsAlive(water.SceneObject));
+        Assert.Equal(0, scene.LineLayer.ChildCount);
+    }
+
+    [Fact]
+    public void AMergeLineSwitchedOffTurnsItsCircleOffAndDrawsNothing()
+    {
+        var scene = new LinesScene(item =>
+        {
+            LinesScene.LinesOf(item)._isActive = false;
+
+            // Even a circle the scene switched on goes off.
+            LinesScene.CircleOf(item).IsActive = true;
+        });
+        var fire = scene.Place(Emoji.Fire, Here);
+        var water = scene.Place(Emoji.Water, Near);
+        scene.Mote(new Vector2(0f, 2.5f));
+        scene.Step();
+
+        Assert.False(LinesScene.CircleOf(fire).IsActive);
+        Assert.Empty(LinesScene.LinesOf(fire).ItemLines);
+        Assert.Empty(LinesScene.LinesOf(water).ParticleLines);
+        Assert.Equal(0, scene.LineLayer.ChildCount);
+    }
+
+    [Fact]
+    public void EveryMoteInTheCircleGetsALineWhateverTheEmoji()
+    {
+        var scene = new LinesScene();
+        var sky = scene.Place(Emoji.Sky, Here);
+        var mote = scene.Mote(Here + new Vector2(0.5f, 0.7f));
+        scene.Step();
+
+        var line = Assert.Single(LinesScene.LinesOf(sky).ParticleLines);
+        Assert.Same(mote, line.Key);
+        Assert.Equal(mote.Transform.Position, line.Value._lineRenderer.GetPosition(1));
+
+        mote.SceneObject.Destroy();
+        scene.Step();
+        Assert.Empty(LinesScene.LinesOf(sky).ParticleLines);
+        Assert.Equal(0, scene.LineLayer.ChildCount);
+    }
+}
