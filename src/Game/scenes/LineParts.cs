@@ -28,7 +28,7 @@ internal static class LineParts
     // the reset button and the panel.
     private static readonly Vector2[] _motes =
     [
-        new(-380f, 470f), new(130f, 530f), new(410f, 300f), new(-190f, 230f), new(240f, 60f), new(-330f, -10f), new(20f, -40f),
+        new(-380f, 470f), new(130f, 530f), new(410f, 300f), new(-190f, 230f), new(240f, 60f), new(-290f, 90f), new(20f, -40f),
     ];
 
     /// <summary>
