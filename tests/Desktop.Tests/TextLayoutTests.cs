@@ -20,4 +20,15 @@ public class TextLayoutTests
     {
         Assert.Equal(expected, TextLayout.Lines(text, maxWidth, wrap, Width));
     }
+
+    [Theory]
+    [InlineData(new[] { "House with Garden" }, 150f, 30f, 30f * 150f / 170f)]
+    [InlineData(new[] { "Sun", "Mountain Range" }, 100f, 40f, 40f * 100f / 140f)]
+    [InlineData(new[] { "Sun" }, 220f, 30f, 30f)]
+    [InlineData(new[] { "exactly ten" }, 110f, 30f, 30f)]
+    [InlineData(new[] { "no box" }, 0f, 30f, 30f)]
+    public void ShrinksTheSizeOnlyWhenTheWidestLineIsWiderThanTheBox(string[] lines, float maxWidth, float size, float expected)
+    {
+        Assert.Equal(expected, TextLayout.FittedSize(lines, maxWidth, size, Width), 3);
+    }
 }

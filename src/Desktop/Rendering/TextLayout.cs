@@ -23,6 +23,16 @@ internal static class TextLayout
         return lines;
     }
 
+    /// <summary>
+    /// The font size at which the widest line fits the box: a label that does not wrap shrinks rather
+    /// than spill over its box. Widths are measured at <paramref name="size"/> and scale with it.
+    /// </summary>
+    public static float FittedSize(IReadOnlyList<string> lines, float maxWidth, float size, Func<string, float> width)
+    {
+        var widest = lines.Count == 0 ? 0f : lines.Max(width);
+        return widest <= maxWidth || maxWidth <= 0f ? size : size * maxWidth / widest;
+    }
+
     private static void WrapParagraph(string paragraph, float maxWidth, Func<string, float> width, List<string> lines)
     {
         var line = "";

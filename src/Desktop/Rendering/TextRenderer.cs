@@ -17,8 +17,9 @@ internal sealed class TextRenderer(UiFont font)
             return;
         }
 
-        var size = command.FontSize;
-        var lines = TextLayout.Lines(command.Text, command.Size.X, command.Wrap, line => font.Measure(line, size).X);
+        var natural = command.FontSize;
+        var lines = TextLayout.Lines(command.Text, command.Size.X, command.Wrap, line => font.Measure(line, natural).X);
+        var size = command.Wrap ? natural : TextLayout.FittedSize(lines, command.Size.X, natural, line => font.Measure(line, natural).X);
         var pitch = size * LineHeight;
         var blockTop = BlockTop(command, lines.Count * pitch);
         var color = RaylibColor.From(command.Color);
