@@ -4,8 +4,8 @@ using SaveSaveSystem;
 namespace IQSystem;
 
 /// <summary>
-/// The player's IQ score, grown per reached goal up to a cap. Every step of points earns the next
-/// title: its pop-up shows, and the level flow waits until the player closes it.
+/// The player's IQ score, grown and saved per reached goal up to a cap. Every step of points earns the
+/// next title: its pop-up shows, and the level flow waits until the player closes it.
 /// </summary>
 public sealed class IQComponent : Component
 {
@@ -37,9 +37,11 @@ public sealed class IQComponent : Component
         }
     }
 
+    // Saved at every point, not only at a new title: a quit between two titles would lose the points.
     public void UpdateIq()
     {
         _playerPoints = Math.Min(_playerPoints + _addPoint, _maxCap);
+        DataPrefs.SaveIq(_playerPoints);
     }
 
     /// <summary>Runs <paramref name="func"/> at once, or, when the score has just reached a new title, once its pop-up is closed.</summary>

@@ -78,17 +78,19 @@ public class IQComponentTests : StaticsReset
     }
 
     [Fact]
-    public void TheScoreStopsAtTheCapAndPointsBetweenStepsAreNeverSaved()
+    public void EveryPointIsSavedBetweenStepsAndTheScoreStopsAtTheCap()
     {
-        Start(iq: 232);
+        Start(iq: 231);
 
+        _iq.UpdateIq();
+        CheckUpdate();
+        Assert.Equal(232, _store.GetInt("iq"));
         _iq.UpdateIq();
         CheckUpdate();
         _iq.UpdateIq();
         CheckUpdate();
 
-        Assert.Equal((233, 2), (_iq.PlayerPoints, _held));
-        Assert.False(_store.HasKey("iq"));
+        Assert.Equal((233, 233, 3), (_iq.PlayerPoints, _store.GetInt("iq"), _held));
         Assert.False(Shown);
     }
 
