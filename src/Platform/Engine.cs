@@ -360,9 +360,23 @@ public sealed partial class Engine
             return;
         }
 
-        foreach (var tick in ticks.ToArray())
+        // Work a tick registers joins from the next frame on; indexing spares a copy and a closure per tick every frame.
+        var count = ticks.Count;
+        for (var i = 0; i < count; i++)
         {
-            Guard(() => tick(deltaTime));
+            RunTick(ticks[i], deltaTime);
+        }
+    }
+
+    private void RunTick(Action<float> tick, float deltaTime)
+    {
+        try
+        {
+            tick(deltaTime);
+        }
+        catch (Exception error)
+        {
+            ReportError(error);
         }
     }
 
