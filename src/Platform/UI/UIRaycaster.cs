@@ -20,9 +20,10 @@ internal static class UIRaycaster
         }
 
         // Components of one object draw in order, so the later one is in front of the earlier.
-        foreach (var component in sceneObject.Components)
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { RaycastTarget: true } graphic && graphic.IsActiveAndEnabled && graphic.Covers(pixels))
+            if (components[i] is Graphic { RaycastTarget: true } graphic && graphic.IsActiveAndEnabled && graphic.Covers(pixels))
             {
                 results.Add(new RaycastResult(graphic));
             }

@@ -11,9 +11,10 @@ internal static class UIWalker
     public static void Walk(Engine engine, Action<SceneObject, UIWalkState> visit)
     {
         var view = engine.View;
-        foreach (var root in engine.RootTransforms.ToArray())
+        var roots = engine.RootTransforms;
+        for (var i = 0; i < roots.Count; i++)
         {
-            Visit(root, UIWalkState.Root, view, visit);
+            Visit(roots[i], UIWalkState.Root, view, visit);
         }
     }
 
