@@ -77,8 +77,12 @@ public sealed class SceneObject
         return null;
     }
 
-    public IReadOnlyList<T> GetComponents<T>() where T : class =>
-        _components.Where(c => !c.IsDestroyed).OfType<T>().ToList();
+    public IReadOnlyList<T> GetComponents<T>() where T : class
+    {
+        var found = new List<T>();
+        CollectOwn(found);
+        return found;
+    }
 
     /// <summary>This object's component of the type, else the first one found depth-first among its children.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -154,10 +158,21 @@ public sealed class SceneObject
             return;
         }
 
-        found.AddRange(GetComponents<T>());
+        CollectOwn(found);
         foreach (var child in Transform.Children)
         {
             child.SceneObject.CollectInChildren(found, includeInactive);
+        }
+    }
+
+    private void CollectOwn<T>(List<T> found) where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                found.Add(match);
+            }
         }
     }
 
