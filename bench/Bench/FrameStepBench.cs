@@ -25,18 +25,15 @@ internal static class FrameStepBench
     {
         var engine = new Engine(new EngineOptions { Seed = 7 });
         populate(engine);
-        for (int i = 0; i < Warmup; i++)
-        {
-            engine.Step(DeltaTime);
-        }
-        double[] milliseconds = new double[Steps];
-        for (int i = 0; i < Steps; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            engine.Step(DeltaTime);
-            milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        var milliseconds = TimingSummary.Sample(Warmup, Steps, _ => StepOnce(engine));
         TimingSummary.Print($"frame step: {Steps} frames, {what}", milliseconds);
+    }
+
+    private static double StepOnce(Engine engine)
+    {
+        long start = Stopwatch.GetTimestamp();
+        engine.Step(DeltaTime);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static void Fill<T>(Engine engine)

@@ -22,18 +22,15 @@ internal static class PhysicsStepBench
         var engine = new Engine(new EngineOptions { Seed = 7 });
         var random = new Random(7);
         var items = Enumerable.Range(0, Items).Select(i => Scatter(engine, random, i)).ToList();
-        for (int i = 0; i < Warmup; i++)
-        {
-            StepOnce(engine, items);
-        }
-        double[] milliseconds = new double[Steps];
         long contacts = 0;
-        for (int i = 0; i < Steps; i++)
+        var milliseconds = TimingSummary.Sample(Warmup, Steps, _ =>
         {
-            milliseconds[i] = StepOnce(engine, items);
+            var elapsed = StepOnce(engine, items);
             contacts += engine.Physics.ContactCount;
-        }
-        Report(milliseconds, contacts / (double)Steps, items.Sum(item => item.Counter.Reports) / (double)(Warmup + Steps));
+            return elapsed;
+        });
+        var frames = (double)(Warmup + Steps);
+        Report(milliseconds, contacts / frames, items.Sum(item => item.Counter.Reports) / frames);
     }
 
     private static Drifter Scatter(Engine engine, Random random, int index)

@@ -31,16 +31,7 @@ internal static class StoreFlushBench
         store.SetInt("hint", 30);
         store.SetInt("restart", 2);
         store.SetString("emoji", OpenedEmojiXml());
-        for (int i = 0; i < Warmup; i++)
-        {
-            FlushOnce(store, i);
-        }
-        double[] milliseconds = new double[Flushes];
-        for (int i = 0; i < Flushes; i++)
-        {
-            milliseconds[i] = FlushOnce(store, i);
-        }
-        Report(path, milliseconds);
+        Report(path, TimingSummary.Sample(Warmup, Flushes, i => FlushOnce(store, i)));
     }
 
     // Each flush saves a changed value, as the game's saves do.
