@@ -2,6 +2,7 @@ using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
+using UI;
 using Utils;
 
 namespace MergeHelpers;
@@ -12,9 +13,6 @@ namespace MergeHelpers;
 /// </summary>
 public sealed class HintPanel : Component
 {
-    // The card's fade starts a third into the opening, so that it ends with the scale.
-    private const float FadeShare = 0.6666667f;
-
     internal CanvasGroup _panel = null!;
     internal float _show = 0.45f;
     internal float _hide = 0.3f;
@@ -33,15 +31,12 @@ public sealed class HintPanel : Component
             _iconName[i].Value = recipe[i].Name;
         }
 
-        _panel.Alpha = 0f;
-        _panel.FadeTo(1f, _show * FadeShare).SetDelay(_show / 3f).SetEase(Ease.Linear);
-        _panel.Transform.ScaleTo(1f, _show).SetEase(_ease);
+        CardTween.PopIn(_panel, _show, _ease);
     }
 
     protected override void OnCreate()
     {
-        _panel.Alpha = 0f;
-        _panel.Transform.ScaleTo(0f, 0f);
+        CardTween.Collapse(_panel);
         _closeButton.OnClick.AddListener(HidePanel);
     }
 

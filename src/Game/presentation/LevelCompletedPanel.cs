@@ -62,8 +62,7 @@ public sealed class LevelCompletedPanel : Component
     {
         if (_panel is not null)
         {
-            _panel.Alpha = 0f;
-            _panel.Transform.ScaleTo(0f, 0f);
+            CardTween.Collapse(_panel);
         }
 
         _closeButton?.OnClick.AddListener(HidePanel);
@@ -144,9 +143,7 @@ public sealed class LevelCompletedPanel : Component
             return;
         }
 
-        _panel.Alpha = 0f;
-        _panel.FadeTo(1f, _show * 0.6666667f).SetEase(Ease.Linear).SetDelay(_show / 3f);
-        _panel.Transform.ScaleTo(1f, _show).SetEase(_ease).OnComplete(() => _popup?.Show());
+        CardTween.PopIn(_panel, _show, _ease).OnComplete(() => _popup?.Show());
     }
 
     private void HidePanel()

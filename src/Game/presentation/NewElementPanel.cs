@@ -13,8 +13,6 @@ namespace UI;
 /// </summary>
 public sealed class NewElementPanel : Component
 {
-    // The card's fade starts a third into the opening, so that it ends with the scale.
-    private const float FadeShare = 0.6666667f;
     private const float UnpauseDelay = 0.2f;
 
     internal ListOfEmojiData _emojiData = null!;
@@ -47,8 +45,7 @@ public sealed class NewElementPanel : Component
 
     protected override void OnCreate()
     {
-        _panel.Alpha = 0f;
-        _panel.Transform.ScaleTo(0f, 0f);
+        CardTween.Collapse(_panel);
         _mainContainer.Alpha = 0f;
         _mainContainer.SceneObject.SetActive(false);
     }
@@ -62,10 +59,8 @@ public sealed class NewElementPanel : Component
         _closeFade?.Kill();
         _closeScale?.Kill();
         _mainContainer.SceneObject.SetActive(true);
-        _mainContainer.FadeTo(1f, _show * FadeShare).SetEase(Ease.Linear);
-        _panel.Alpha = 0f;
-        _panel.FadeTo(1f, _show * FadeShare).SetDelay(_show / 3f).SetEase(Ease.Linear);
-        _panel.Transform.ScaleTo(1f, _show).SetEase(Ease.InOutBack);
+        _mainContainer.FadeTo(1f, _show * CardTween.FadeShare).SetEase(Ease.Linear);
+        CardTween.PopIn(_panel, _show, Ease.InOutBack);
         yield return Wait.Seconds(_timeToTotalShow);
         _closeScale = _panel.Transform.ScaleTo(0f, _hide).SetEase(Ease.InBack);
         _closeFade = _mainContainer.FadeTo(0f, _hide).SetEase(Ease.Linear).OnComplete(() => _mainContainer.SceneObject.SetActive(false));
