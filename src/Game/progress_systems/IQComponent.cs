@@ -58,7 +58,6 @@ public sealed class IQComponent : Component
 
         _lastPointToShow = _playerPoints;
         _view.Show(title, CalculateRandomPercent());
-        DataPrefs.SaveIq(_playerPoints);
     }
 
     protected override void OnDestroy()
