@@ -13,14 +13,10 @@ public sealed class MergeHelper : Component
     internal RulesOfMerge _rules = null!;
     internal ListOfEmojiData _emojiData = null!;
     internal HintPanel _hintPanel = null!;
-    private List<Emoji[]> _hintEmojis = [];
-    private Emoji _firstElement;
-    private Emoji _secondElement;
-    private Emoji _resultElement;
     private Sticker[] _stickers = [];
     private bool _isSubscribed;
 
-    internal (Emoji First, Emoji Second, Emoji Result) Hint => (_firstElement, _secondElement, _resultElement);
+    internal (Emoji First, Emoji Second, Emoji Result) Hint { get; private set; }
 
     public void Init()
     {
@@ -43,34 +39,33 @@ public sealed class MergeHelper : Component
 
     private void ShowHint()
     {
-        FindHint();
-        var first = _emojiData.GetData(_firstElement);
-        var second = _emojiData.GetData(_secondElement);
-        var result = _emojiData.GetData(_resultElement);
+        Hint = FindHint();
+        var first = _emojiData.GetData(Hint.First);
+        var second = _emojiData.GetData(Hint.Second);
+        var result = _emojiData.GetData(Hint.Result);
         _hintPanel.ShowHintPanel(first, second, result);
     }
 
     // Only the first open goal is looked at: a hint for a later goal would teach the wrong order.
-    private void FindHint()
+    private (Emoji First, Emoji Second, Emoji Result) FindHint()
     {
         var open = _stickers.FirstOrDefault(sticker => !sticker.IsItShown);
         if (open is null)
         {
-            (_firstElement, _secondElement, _resultElement) = (Emoji.Water, Emoji.Fire, Emoji.Steam);
-            return;
+            return (Emoji.Water, Emoji.Fire, Emoji.Steam);
         }
 
-        _hintEmojis = _rules.FindRules(open.Type);
-        if (_hintEmojis.Count > 1)
+        var recipes = _rules.FindRules(open.Type);
+        if (recipes.Count > 1)
         {
             throw new InvalidOperationException($"There are too many elements for a hint: {open.Type}");
         }
 
-        if (_hintEmojis.Count == 0)
+        if (recipes.Count == 0)
         {
             throw new InvalidOperationException($"We didn't find the emoji for the hint: {open.Type}");
         }
 
-        (_firstElement, _secondElement, _resultElement) = (_hintEmojis[0][0], _hintEmojis[0][1], open.Type);
+        return (recipes[0][0], recipes[0][1], open.Type);
     }
 }
