@@ -5,6 +5,7 @@ using EmojiEras.Platform.Particles;
 using EmojiEras.Platform.UI;
 using IQSystem;
 using UI;
+using Utils;
 
 namespace Scenes;
 
@@ -64,7 +65,7 @@ internal static class CompletionParts
         blast.EndSize = 0.15f;
         blast.EndAlpha = 0f;
         blast.RotationSpeed = 300f;
-        blast.Sprite = MainScene.UiSprite(engine, "star");
+        blast.Sprite = SpriteAssets.Ui(engine, "star");
         return blast;
     }
 

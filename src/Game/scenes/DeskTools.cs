@@ -2,6 +2,7 @@ using System.Numerics;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using Items;
+using Utils;
 
 namespace Scenes;
 
@@ -41,6 +42,6 @@ internal static class DeskTools
         var garbage = bin.SceneObject.AddComponent<GarbageButton>();
         garbage._collider2D = collider;
         garbage._image = picture;
-        garbage._close = garbage._open = MainScene.UiSprite(engine, "bin");
+        garbage._close = garbage._open = SpriteAssets.Ui(engine, "bin");
     }
 }

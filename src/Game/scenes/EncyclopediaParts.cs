@@ -5,6 +5,7 @@ using EmojiEras.Platform.UI;
 using EmojiEras.Platform.UI.Scrolling;
 using EncyclopediaSystem;
 using UI;
+using Utils;
 
 namespace Scenes;
 
@@ -91,7 +92,7 @@ internal static class EncyclopediaParts
     private static Template<InfoItem> Slots(Engine engine)
     {
         var made = 0;
-        var locked = MainScene.UiSprite(engine, "lock");
+        var locked = SpriteAssets.Ui(engine, "lock");
         return new Template<InfoItem>(engine, e => Slot(e, made++, locked));
     }
 

@@ -4,6 +4,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.UI;
 using MergeHelpers;
+using Utils;
 
 namespace Scenes;
 
@@ -45,7 +46,7 @@ internal static class HintParts
         var disc = UiParts.Rect(engine, name, parent, new Vector2(size), Vector2.Zero);
         UiParts.Card(disc, Palette.Paper, size / 2f, 8f).RaycastTarget = true;
         var picture = UiParts.Picture(UiParts.Rect(engine, "Icon", disc, new Vector2(iconSize), Vector2.Zero));
-        picture.Sprite = MainScene.UiSprite(engine, icon);
+        picture.Sprite = SpriteAssets.Ui(engine, icon);
         return disc.SceneObject.AddComponent<Button>();
     }
 

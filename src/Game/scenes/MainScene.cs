@@ -163,7 +163,7 @@ public static class MainScene
         var check = UiParts.Rect(engine, "Check", slot, new Vector2(64f), new Vector2(82f, 74f));
         check.LocalScale = Vector3.Zero;
         goal._check = UiParts.Picture(check);
-        goal._check.Sprite = UiSprite(engine, "check");
+        goal._check.Sprite = SpriteAssets.Ui(engine, "check");
         return goal;
     }
 
@@ -199,7 +199,4 @@ public static class MainScene
         _loop = loop,
         _hapticTypes = haptics,
     };
-
-    internal static EmojiEras.Platform.Rendering.Sprite? UiSprite(Engine engine, string name) =>
-        engine.Assets.Contains("ui/" + name) ? engine.Assets.Load<EmojiEras.Platform.Rendering.Sprite>("ui/" + name) : null;
 }

@@ -5,6 +5,7 @@ using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
 using Items;
 using Tutors;
+using Utils;
 
 namespace Scenes;
 
@@ -14,7 +15,6 @@ namespace Scenes;
 /// </summary>
 internal static class TutorialParts
 {
-    public const string HandSprite = "ui/hand";
     public const float HandSize = 190f;
 
     // Where the fingertip sits in the hand picture, as fractions of its width and height from the centre.
@@ -52,7 +52,7 @@ internal static class TutorialParts
         var hand = UiParts.Rect(engine, "Hand", layer, Vector2.Zero, Vector2.Zero);
         var picture = UiParts.Rect(engine, "Picture", hand, new Vector2(HandSize), -Fingertip * HandSize);
         image = UiParts.Picture(picture);
-        image.Sprite = engine.Assets.Contains(HandSprite) ? engine.Assets.Load<Sprite>(HandSprite) : null;
+        image.Sprite = SpriteAssets.Ui(engine, "hand");
         image.Alpha = 0f;
         hand.SceneObject.SetActive(false);
         return hand.SceneObject;

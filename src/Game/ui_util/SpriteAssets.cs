@@ -4,21 +4,19 @@ using RenderSprite = EmojiEras.Platform.Rendering.Sprite;
 namespace Utils;
 
 /// <summary>
-/// Turns the picture names that content carries into the loaded pictures. Emoji pictures sit in the
-/// atlas under "emoji/"; a name that was never loaded (a headless run, a test) shows no picture.
+/// Turns picture names into the loaded pictures. Emoji pictures sit in the atlas under "emoji/", the
+/// game's own icons under "ui/"; a name that was never loaded (a headless run, a test) shows no picture.
 /// </summary>
 public static class SpriteAssets
 {
     public const string EmojiPrefix = "emoji/";
+    public const string UiPrefix = "ui/";
 
-    public static RenderSprite? Emoji(Engine engine, Content.Sprite? icon)
-    {
-        if (icon is null)
-        {
-            return null;
-        }
+    public static RenderSprite? Emoji(Engine engine, Content.Sprite? icon) =>
+        icon is null ? null : Find(engine, EmojiPrefix + icon.Key);
 
-        var name = EmojiPrefix + icon.Key;
-        return engine.Assets.Contains(name) ? engine.Assets.Load<RenderSprite>(name) : null;
-    }
+    public static RenderSprite? Ui(Engine engine, string name) => Find(engine, UiPrefix + name);
+
+    private static RenderSprite? Find(Engine engine, string name) =>
+        engine.Assets.Contains(name) ? engine.Assets.Load<RenderSprite>(name) : null;
 }
