@@ -63,7 +63,7 @@ internal static partial class DisplayCheck
             return false;
         }
 
-        CloseDisplay(connection);
+        _ = CloseDisplay(connection);
         return true;
     }
 

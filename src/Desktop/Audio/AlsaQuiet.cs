@@ -25,7 +25,7 @@ internal static unsafe partial class AlsaQuiet
 
         try
         {
-            SetErrorHandler(handler);
+            _ = SetErrorHandler(handler);
         }
         catch (DllNotFoundException)
         {
