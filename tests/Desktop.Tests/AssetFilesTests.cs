@@ -5,19 +5,17 @@ namespace EmojiEras.Desktop.Tests;
 
 public class AssetFilesTests
 {
-    private static readonly string _repoRoot = FindRepoRoot();
-
     [Theory]
     [InlineData("Comfortaa-Bold.ttf")]
     [InlineData("Comfortaa-Regular.ttf")]
     public void FontStartsWithAFontSignature(string name)
     {
-        var bytes = File.ReadAllBytes(Path.Combine(_repoRoot, "assets", "fonts", name));
+        var bytes = File.ReadAllBytes(Path.Combine(RepoRoot.Folder, "assets", "fonts", name));
 
         uint tag = BinaryPrimitives.ReadUInt32BigEndian(bytes);
 
         Assert.True(tag is 0x00010000 or 0x4F54544F or 0x74727565, $"{name} starts with 0x{tag:X8}");
-        Assert.True(File.Exists(Path.Combine(_repoRoot, "assets", "fonts", "OFL.txt")), "the font licence ships beside it");
+        Assert.True(File.Exists(Path.Combine(RepoRoot.Folder, "assets", "fonts", "OFL.txt")), "the font licence ships beside it");
     }
 
     [Theory]
@@ -26,7 +24,7 @@ public class AssetFilesTests
     [InlineData("win.wav", 1.0, 2.0)]
     public void EffectIsAudiblePcmOfTheRightLength(string name, double minSeconds, double maxSeconds)
     {
-        var bytes = File.ReadAllBytes(Path.Combine(_repoRoot, "assets", "sounds", name));
+        var bytes = File.ReadAllBytes(Path.Combine(RepoRoot.Folder, "assets", "sounds", name));
 
         Assert.Equal("RIFF", Ascii(bytes, 0, 4));
         Assert.Equal("WAVE", Ascii(bytes, 8, 4));
@@ -45,7 +43,7 @@ public class AssetFilesTests
     [Fact]
     public void MusicIsAVorbisLoopOfTheRightLength()
     {
-        var bytes = File.ReadAllBytes(Path.Combine(_repoRoot, "assets", "sounds", "music.ogg"));
+        var bytes = File.ReadAllBytes(Path.Combine(RepoRoot.Folder, "assets", "sounds", "music.ogg"));
 
         Assert.Equal("OggS", Ascii(bytes, 0, 4));
         int firstPacket = 27 + bytes[26];
@@ -82,16 +80,4 @@ public class AssetFilesTests
     }
 
     private static string Ascii(byte[] bytes, int offset, int count) => Encoding.ASCII.GetString(bytes, offset, count);
-
-    private static string FindRepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "EmojiEras.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException("no EmojiEras.slnx above " + AppContext.BaseDirectory);
-    }
 }

@@ -7,7 +7,7 @@ public class AtlasIndexTests
 {
     private const int EmojiCount = 185;
 
-    private static readonly string _emojiFolder = Path.Combine(FindRepoRoot(), "assets", "emoji");
+    private static readonly string _emojiFolder = Path.Combine(RepoRoot.Folder, "assets", "emoji");
 
     [Fact]
     public void IndexHasOneSpritePerEmojiEachWithItsOwnPicture()
@@ -68,15 +68,4 @@ public class AtlasIndexTests
 
     private static JsonDocument ReadIndex() =>
         JsonDocument.Parse(File.ReadAllText(Path.Combine(_emojiFolder, "atlas.json")));
-
-    private static string FindRepoRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "EmojiEras.slnx")))
-        {
-            folder = folder.Parent;
-        }
-
-        return folder?.FullName ?? throw new DirectoryNotFoundException("No folder above the test binaries holds EmojiEras.slnx");
-    }
 }

@@ -18,13 +18,7 @@ internal static class GameProcess
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         var framework = here.Name;
         var configuration = here.Parent!.Name;
-        var root = here;
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "EmojiEras.slnx")))
-        {
-            root = root.Parent;
-        }
-
-        var built = Path.Combine(root!.FullName, "src", "Desktop", "bin", configuration, framework, "EmojiEras.Desktop.dll");
+        var built = Path.Combine(RepoRoot.Folder, "src", "Desktop", "bin", configuration, framework, "EmojiEras.Desktop.dll");
         return File.Exists(built) ? built : Path.Combine(here.FullName, "EmojiEras.Desktop.dll");
     }
 
