@@ -40,8 +40,6 @@ public sealed class Tutor : Component
     private Routine? _routine;
     private int _numberOfStep;
     private bool _isCreateSteam;
-    private Vector3 _firstPos;
-    private Vector3 _secondPos;
 
     internal int NumberOfStep => _numberOfStep;
 
@@ -80,9 +78,9 @@ public sealed class Tutor : Component
         _routine = StartRoutine(Play(NextDelay));
     }
 
-    private IEnumerator Play(float _delay)
+    private IEnumerator Play(float delay)
     {
-        yield return Wait.Seconds(_delay);
+        yield return Wait.Seconds(delay);
         _routine = null;
         FindTargets();
         if (_targetFirst is null || _targetSecond is null)
@@ -134,10 +132,8 @@ public sealed class Tutor : Component
         // The line shares the hand's layer and draws just beneath it.
         _spawnLine = _line.Clone(_handObject.Transform.Parent, _targetFirst!.Position);
         _handObject.Transform.SetAsLastSibling();
-        _firstPos = new Vector3(_targetFirst.Position.X, _targetFirst.Position.Y, LineStartDepth);
-        _secondPos = new Vector3(_targetSecond!.Position.X, _targetSecond.Position.Y, LineEndDepth);
-        _spawnLine.SetPosition(0, _firstPos);
-        _spawnLine.SetPosition(1, _secondPos);
+        _spawnLine.SetPosition(0, new Vector3(_targetFirst.Position.X, _targetFirst.Position.Y, LineStartDepth));
+        _spawnLine.SetPosition(1, new Vector3(_targetSecond!.Position.X, _targetSecond.Position.Y, LineEndDepth));
     }
 
     private void StopTutor()
