@@ -41,8 +41,7 @@ public sealed class LevelStart : Component
             return;
         }
 
-        store.DeleteAll();
-        store.Flush();
+        DataPrefs.Reset();
         // Not flushed here: the next save writes the version out together with real progress.
         store.SetInt(RestartKey, DataVersion);
     }
