@@ -3,21 +3,20 @@ using Content;
 using EmojiEras.Game.Tests.Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
-using EmojiEras.Platform.UI.Scrolling;
 using Items;
+using Scenes;
 using UI;
 using Utils;
 
 namespace EmojiEras.Game.Tests.Playfield;
 
 /// <summary>
-/// The play field on a 1080 × 1920 screen: the game zone above, the button panel (the start zone) on
-/// the bottom 800 canvas units, the spawner over the rule Fire + Water = Steam, and the pointer.
+/// The play field on a 1080 × 1920 screen: the game zone above, the game's own button panel (the start
+/// zone) along the bottom, the spawner over the rule Fire + Water = Steam, and the pointer.
 /// </summary>
 internal sealed class PlayfieldScene
 {
     public const float Frame = 1f / 60f;
-    public const float PanelHeight = 800f;
 
     public PlayfieldScene(int screenHeight = 1920)
     {
@@ -59,7 +58,7 @@ internal sealed class PlayfieldScene
         spawner._emojiData = TestContent.FullCatalogue();
         spawner._gameZone = gameZone;
         spawner._itemTemplate = ItemTemplate.Create(engine);
-        spawner._buttonPanel = BuildPanel(engine, canvas);
+        spawner._buttonPanel = ButtonPanel.Build(engine, (RectTransform)canvas, spawner._itemTemplate);
     }
 
     public static RulesOfMerge Rules(params string[] rules) => TestContent.Rules(rules);
@@ -114,40 +113,6 @@ internal sealed class PlayfieldScene
     {
         EventBus.SoundError += () => Sounds.Add("error");
         EventBus.SoundMerge += () => Sounds.Add("merge");
-    }
-
-    private static PanelController BuildPanel(Engine engine, Transform canvas)
-    {
-        var area = engine.CreateObject<RectTransform>("Button panel", canvas);
-        var rect = (RectTransform)area.Transform;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = new Vector2(1f, 0f);
-        rect.SizeDelta = new Vector2(0f, PanelHeight);
-
-        // Centred on its own pivot, so that the start zone's box covers the whole panel.
-        rect.AnchoredPosition = new Vector2(0f, PanelHeight / 2f);
-        area.AddComponent<BoxCollider2D>();
-        area.AddComponent<Rigidbody2D>();
-        area.AddComponent<UIBoxCollider>();
-        var viewport = Stretched("Viewport", rect);
-        var content = engine.CreateObject<RectTransform>("Content", viewport);
-        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
-        scroll.Content = (RectTransform)content.Transform;
-        scroll.Viewport = viewport;
-        scroll.Vertical = false;
-        var pager = viewport.SceneObject.AddComponent<PagedScrollView>();
-        var dots = engine.CreateObject<RectTransform>("Page dots", rect);
-        var pagination = area.AddComponent<PaginationController>();
-        pagination._toggleTemplate = ToggleTemplate.Create(engine);
-        pagination._container = dots;
-        pagination._scroll = pager;
-        var panel = area.AddComponent<PanelController>();
-        panel._itemTemplate = ItemTemplate.Create(engine);
-        panel._frameTemplate = FrameTemplate.Create(engine);
-        panel._scrollRect = scroll;
-        panel._scroll = pager;
-        panel._pagination = pagination;
-        return panel;
     }
 
     private static RectTransform Stretched(string name, Transform parent)
