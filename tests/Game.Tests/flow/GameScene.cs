@@ -53,7 +53,6 @@ internal sealed class GameScene
             canvas.AddComponent<Canvas>();
             var gameZone = Engine.CreateObject<RectTransform>("Game zone", canvas.Transform).Transform;
             PlayfieldScene.Wire(Engine, Spawner, canvas.Transform, gameZone, Rules("Fire + Water = Steam"));
-            root.AddComponent<MouseData>()._camera = Engine.CreateCamera();
             View = root.AddComponent<LevelView>();
             View._listOfEmojiData = FullCatalogue();
             Iq = root.AddComponent<IQComponent>();
