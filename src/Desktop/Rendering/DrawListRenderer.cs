@@ -21,6 +21,7 @@ internal sealed class DrawListRenderer(TextureCache textures, UiFont font)
         }
 
         SetClip(null);
+        _text.EndFrame();
     }
 
     private void DrawOne(in DrawCommand command)

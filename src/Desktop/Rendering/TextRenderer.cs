@@ -10,6 +10,9 @@ internal sealed class TextRenderer(UiFont font)
     // Line pitch as a share of the font size; the typeface's own gap looks loose in buttons.
     private const float LineHeight = 1.15f;
 
+    private Dictionary<LayoutKey, Layout> _current = [];
+    private Dictionary<LayoutKey, Layout> _previous = [];
+
     public void Draw(in DrawCommand command)
     {
         if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0f)
@@ -17,9 +20,7 @@ internal sealed class TextRenderer(UiFont font)
             return;
         }
 
-        var natural = command.FontSize;
-        var lines = TextLayout.Lines(command.Text, command.Size.X, command.Wrap, line => font.Measure(line, natural).X);
-        var size = command.Wrap ? natural : TextLayout.FittedSize(lines, command.Size.X, natural, line => font.Measure(line, natural).X);
+        var (lines, size, widths) = LayoutFor(command);
         var pitch = size * LineHeight;
         var blockTop = BlockTop(command, lines.Count * pitch);
         var color = RaylibColor.From(command.Color);
@@ -31,8 +32,7 @@ internal sealed class TextRenderer(UiFont font)
 
         for (var i = 0; i < lines.Count; i++)
         {
-            var lineWidth = font.Measure(lines[i], size).X;
-            var left = LineLeft(command, lineWidth);
+            var left = LineLeft(command, widths[i]);
             var top = blockTop + (i * pitch) + ((pitch - size) / 2f);
 
             // Drawn about the box centre so that a rotated label turns as one piece; bitmap text that
@@ -54,6 +54,41 @@ internal sealed class TextRenderer(UiFont font)
         }
     }
 
+    /// <summary>Drops the layouts of text the last frame did not draw, so text that keeps changing does not pile up.</summary>
+    public void EndFrame()
+    {
+        (_previous, _current) = (_current, _previous);
+        _current.Clear();
+    }
+
+    // Most labels stay the same from frame to frame, so their lines and widths are measured once and
+    // kept while they are drawn.
+    private Layout LayoutFor(in DrawCommand command)
+    {
+        var key = new LayoutKey(command.Text!, command.Size.X, command.Wrap, command.FontSize);
+        if (_current.TryGetValue(key, out var layout))
+        {
+            return layout;
+        }
+
+        if (!_previous.Remove(key, out layout))
+        {
+            layout = Measure(key);
+        }
+
+        _current[key] = layout;
+        return layout;
+    }
+
+    private Layout Measure(LayoutKey key)
+    {
+        var natural = key.FontSize;
+        var lines = TextLayout.Lines(key.Text, key.Width, key.Wrap, line => font.Measure(line, natural).X);
+        var size = key.Wrap ? natural : TextLayout.FittedSize(lines, key.Width, natural, line => font.Measure(line, natural).X);
+        var widths = lines.ConvertAll(line => font.Measure(line, size).X);
+        return new Layout(lines, size, widths);
+    }
+
     // Offsets below are relative to the box centre.
     private static float BlockTop(in DrawCommand command, float blockHeight) => command.VerticalAlign switch
     {
@@ -68,4 +103,8 @@ internal sealed class TextRenderer(UiFont font)
         HorizontalAlign.Right => (command.Size.X / 2f) - lineWidth,
         _ => -lineWidth / 2f,
     };
+
+    private readonly record struct LayoutKey(string Text, float Width, bool Wrap, float FontSize);
+
+    private sealed record Layout(List<string> Lines, float Size, List<float> Widths);
 }
