@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Animation;
@@ -25,7 +24,6 @@ public sealed class Sticker : EmojiParser
     internal float _delayBeforeHide = 1f;
     internal float _spawnTimeGoal = 0.5f;
     internal AddingSticker? _addingSticker;
-    private Vector3 _finishPosition;
 
     public Emoji Type => EmojiType;
 
@@ -52,12 +50,12 @@ public sealed class Sticker : EmojiParser
         if (_goalImage is { } goal)
         {
             var goalTransform = goal.Transform;
-            _finishPosition = goalTransform.Position;
+            var finishPosition = goalTransform.Position;
             goalTransform.Position = MouseData.Instanse.GetMouseWorldPosition();
             goal.SceneObject.SetActive(true);
             goalTransform.ScaleTo(1f, _showTimeGoal);
             yield return Wait.Seconds(_showTimeGoal + _delayBeforeHide);
-            goalTransform.MoveTo(_finishPosition, _spawnTimeGoal);
+            goalTransform.MoveTo(finishPosition, _spawnTimeGoal);
             yield return Wait.Seconds(_spawnTimeGoal);
         }
 

@@ -32,7 +32,6 @@ public sealed class Encyclopedia : Component
     private List<Emoji> _playerEmojis = [];
     private int _totalEmoji;
     private Vector2 _startPoint;
-    private Vector2 _endPoint;
     private InfoItem? _clickedItem;
 
     internal IReadOnlyList<Emoji> PlayerEmojis => _playerEmojis;
@@ -82,8 +81,7 @@ public sealed class Encyclopedia : Component
             return;
         }
 
-        _endPoint = data.Position;
-        if (Vector2.Distance(_startPoint, _endPoint) <= TapDistance && _clickedItem is { IsHaveData: true, Data: { } opened })
+        if (Vector2.Distance(_startPoint, data.Position) <= TapDistance && _clickedItem is { IsHaveData: true, Data: { } opened })
         {
             Engine.Log("Кликнули по объекту: " + opened.Name);
         }
