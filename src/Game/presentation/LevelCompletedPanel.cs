@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Text;
 using Content;
-using EraComponents;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
+using EraComponents;
 using IQSystem;
 using Utils;
 
