@@ -81,14 +81,6 @@ public sealed class LevelCompletedPanel : Component
 
     protected override void OnDestroy() => _closeButton?.OnClick.RemoveListener(HidePanel);
 
-    private static void SetText(Text? label, string value)
-    {
-        if (label is not null)
-        {
-            label.Value = value;
-        }
-    }
-
     private static string Count(int value, int of) => string.Format(CultureInfo.InvariantCulture, CountFormatComposite, value, of);
 
     // Goals beyond the slots go unshown: every level is authored with no more goals than the card has slots.
@@ -109,11 +101,11 @@ public sealed class LevelCompletedPanel : Component
     private void FillEra(int goals, int levelNumber)
     {
         var era = EraSystem.Era;
-        SetText(_currentEra, era?.CurrentEra ?? "");
-        SetText(_levelNumberText, string.Format(CultureInfo.InvariantCulture, LevelFormatComposite, levelNumber));
-        SetText(_numberOfCreatedTest, Count(goals, goals));
-        SetText(_nextEra, era?.NextEra ?? "");
-        SetText(_levelForNextEra, Count(era?.CurrentValueEra ?? 0, era?.MaxValueEra ?? 0));
+        _currentEra?.Value = era?.CurrentEra ?? "";
+        _levelNumberText?.Value = string.Format(CultureInfo.InvariantCulture, LevelFormatComposite, levelNumber);
+        _numberOfCreatedTest?.Value = Count(goals, goals);
+        _nextEra?.Value = era?.NextEra ?? "";
+        _levelForNextEra?.Value = Count(era?.CurrentValueEra ?? 0, era?.MaxValueEra ?? 0);
         if (_ellipseSlider is not { } ring)
         {
             return;

@@ -34,8 +34,8 @@ public sealed class IQView : Component
             _image.Sprite = SpriteAssets.Emoji(Engine, title.Image);
         }
 
-        SetText(_titleName, title.TitleName);
-        SetText(_labelPercent, _percentTemplate.Replace("%", string.Format(CultureInfo.InvariantCulture, "{0}%", present), StringComparison.Ordinal));
+        _titleName?.Value = title.TitleName;
+        _labelPercent?.Value = _percentTemplate.Replace("%", string.Format(CultureInfo.InvariantCulture, "{0}%", present), StringComparison.Ordinal);
         if (_background is not null)
         {
             _background.SceneObject.SetActive(true);
@@ -56,14 +56,6 @@ public sealed class IQView : Component
     }
 
     protected override void OnDestroy() => _closeButton?.OnClick.RemoveListener(Hide);
-
-    private static void SetText(Text? label, string value)
-    {
-        if (label is not null)
-        {
-            label.Value = value;
-        }
-    }
 
     private void Hide()
     {
