@@ -61,8 +61,11 @@ public sealed class RoutineRunner
     {
         var frame = _engine.Time.FrameCount;
         var now = _engine.Time.Time;
-        foreach (var routine in _routines.ToArray())
+        // Routines started during the pass wait for the next one; the list only grows until the sweep below.
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
         {
+            var routine = _routines[i];
             if (!routine.IsRunning)
             {
                 continue;
@@ -99,8 +102,10 @@ public sealed class RoutineRunner
     /// <summary>Routines that wait for the end of the frame resume here, once per frame.</summary>
     internal void TickEndOfFrame()
     {
-        foreach (var routine in _routines.ToArray())
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
         {
+            var routine = _routines[i];
             if (routine.IsRunning && routine.Kind == Routine.WaitKind.EndOfFrame && OwnerCanRun(routine.Owner))
             {
                 routine.Advance(_engine);
