@@ -176,6 +176,19 @@ public sealed partial class Engine
         }
     }
 
+    // As Guard, with the argument passed through so that per-frame callers need no closure.
+    internal void Guard<T>(Action<T> action, T argument)
+    {
+        try
+        {
+            action(argument);
+        }
+        catch (Exception error)
+        {
+            ReportError(error);
+        }
+    }
+
     // Lets subsystem partial files hook construction without touching this file.
     partial void InitializeSubsystems(EngineOptions options);
 
@@ -364,19 +377,7 @@ public sealed partial class Engine
         var count = ticks.Count;
         for (var i = 0; i < count; i++)
         {
-            RunTick(ticks[i], deltaTime);
-        }
-    }
-
-    private void RunTick(Action<float> tick, float deltaTime)
-    {
-        try
-        {
-            tick(deltaTime);
-        }
-        catch (Exception error)
-        {
-            ReportError(error);
+            Guard(ticks[i], deltaTime);
         }
     }
 

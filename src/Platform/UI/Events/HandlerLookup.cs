@@ -35,11 +35,14 @@ internal static class HandlerLookup
             return;
         }
 
-        foreach (var component in target.Components.ToArray())
+        // Components are only ever appended, so one added by a handler is left out by the count taken here.
+        var components = target.Components;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (component is THandler handler && component.IsActiveAndEnabled)
+            if (components[i] is THandler handler && components[i].IsActiveAndEnabled)
             {
-                engine.Guard(() => call(handler));
+                engine.Guard(call, handler);
             }
         }
     }
