@@ -23,7 +23,7 @@ internal static class HintParts
     public static HintTimer Button(Engine engine, RectTransform root)
     {
         var holder = UiParts.Rect(engine, "Hint", root, new Vector2(RingSize), ButtonPosition);
-        var ringSprite = RingSprite.Create(12f);
+        var ringSprite = ShapeTextures.Ring(128, 12f);
         var track = Ring(engine, holder, ringSprite, "Ring track", Palette.VioletLight.WithAlpha(0.35f));
         track.FillMethod = FillMethod.None;
         var timer = holder.SceneObject.AddComponent<HintTimer>();
