@@ -11,6 +11,7 @@ namespace EmojiEras.Platform.UI;
 public abstract class LayoutGroup : Component
 {
     private static readonly Vector2 TopLeft = new(0f, 1f);
+    private readonly List<RectTransform> _activeChildren = [];
     private int _lastShape;
 
     public Padding Padding { get; set; }
@@ -43,18 +44,20 @@ public abstract class LayoutGroup : Component
 
     protected override void OnEnable() => LayoutNow();
 
+    // Every group checks its children every frame, so one list is refilled instead of a new one made.
     private List<RectTransform> ActiveChildren()
     {
-        var children = new List<RectTransform>();
-        foreach (var child in Transform.Children)
+        _activeChildren.Clear();
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child is RectTransform rect && child.SceneObject.ActiveSelf && !child.SceneObject.IsDestroyScheduled)
+            if (children[i] is RectTransform rect && rect.SceneObject.ActiveSelf && !rect.SceneObject.IsDestroyScheduled)
             {
-                children.Add(rect);
+                _activeChildren.Add(rect);
             }
         }
 
-        return children;
+        return _activeChildren;
     }
 
     private void Place(List<RectTransform> children)
