@@ -62,9 +62,14 @@ public sealed partial class Engine
 
     private void LayoutPass()
     {
-        foreach (var group in FindAll<LayoutGroup>())
+        // Runs every frame, so the component list is indexed rather than copied by a search.
+        var count = _all.Count;
+        for (var i = 0; i < count; i++)
         {
-            InvokeHook(group, static g => ((LayoutGroup)g).LayoutIfChanged());
+            if (_all[i] is LayoutGroup group && group.IsActiveAndEnabled)
+            {
+                InvokeHook(group, static g => ((LayoutGroup)g).LayoutIfChanged());
+            }
         }
     }
 
