@@ -20,16 +20,17 @@ internal static class ShapeRenderer
             DrawShadow(command, half, radius);
         }
 
-        var body = RoundedOutline.Points(half, radius, 0f);
-        var top = command.Color;
+        var place = Placement(command.Center, command.Rotation);
+        Span<Vector2> body = stackalloc Vector2[RoundedOutline.PointCount];
+        RoundedOutline.Fill(body, half, radius, 0f);
         var bottom = command.Gradient ? command.Color2 : command.Color;
-        var center = command;
-        FillRing(body, p => Place(center, p), p => GradientAt(top, bottom, p.Y, half.Y));
+        FillRing(body, place, command.Color, bottom, half.Y);
         if (command.OutlineWidth > 0f && command.OutlineColor.A > 0f)
         {
-            var inner = RoundedOutline.Points(half, radius, -command.OutlineWidth);
+            Span<Vector2> inner = stackalloc Vector2[RoundedOutline.PointCount];
+            RoundedOutline.Fill(inner, half, radius, -command.OutlineWidth);
             var outline = RaylibColor.From(command.OutlineColor);
-            Strip(body, inner, p => Place(center, p), outline, outline);
+            Strip(body, inner, place, outline, outline);
         }
     }
 
@@ -47,27 +48,25 @@ internal static class ShapeRenderer
     private static void DrawShadow(in DrawCommand command, Vector2 half, float radius)
     {
         var blur = MathF.Max(0f, command.ShadowBlur);
-        var shadowCenter = command with { Center = command.Center + command.ShadowOffset };
+        var place = Placement(command.Center + command.ShadowOffset, command.Rotation);
         var solid = RaylibColor.From(command.ShadowColor);
         var faded = solid with { A = 0 };
-        var core = RoundedOutline.Points(half, radius, -blur / 2f);
-        FillRing(core, p => Place(shadowCenter, p), _ => solid);
+        Span<Vector2> core = stackalloc Vector2[RoundedOutline.PointCount];
+        RoundedOutline.Fill(core, half, radius, -blur / 2f);
+        FillRing(core, place, command.ShadowColor, command.ShadowColor, half.Y);
         if (blur > 0f)
         {
-            var rim = RoundedOutline.Points(half, radius, blur / 2f);
-            Strip(rim, core, p => Place(shadowCenter, p), faded, solid);
+            Span<Vector2> rim = stackalloc Vector2[RoundedOutline.PointCount];
+            RoundedOutline.Fill(rim, half, radius, blur / 2f);
+            Strip(rim, core, place, faded, solid);
         }
     }
 
-    private static Vector2 Place(in DrawCommand command, Vector2 local)
+    // The turn about the box centre and the move onto the screen, worked out once per shape rather than per vertex.
+    private static Matrix3x2 Placement(Vector2 center, float rotation)
     {
-        if (command.Rotation == 0f)
-        {
-            return command.Center + local;
-        }
-
-        var turn = Matrix3x2.CreateRotation(command.Rotation * MathF.PI / 180f);
-        return command.Center + Vector2.Transform(local, turn);
+        var turn = rotation == 0f ? Matrix3x2.Identity : Matrix3x2.CreateRotation(rotation * MathF.PI / 180f);
+        return turn * Matrix3x2.CreateTranslation(center);
     }
 
     private static Color GradientAt(PlatformColor top, PlatformColor bottom, float y, float halfHeight)
@@ -76,10 +75,10 @@ internal static class ShapeRenderer
         return RaylibColor.From(PlatformColor.Lerp(top, bottom, t));
     }
 
-    private static void FillRing(Vector2[] ring, Func<Vector2, Vector2> place, Func<Vector2, Color> colorAt)
+    private static void FillRing(ReadOnlySpan<Vector2> ring, Matrix3x2 place, PlatformColor top, PlatformColor bottom, float halfHeight)
     {
-        var centerColor = colorAt(Vector2.Zero);
-        var middle = place(Vector2.Zero);
+        var centerColor = GradientAt(top, bottom, 0f, halfHeight);
+        var middle = Vector2.Transform(Vector2.Zero, place);
         Rlgl.CheckRenderBatchLimit(ring.Length * 3);
         Rlgl.Begin(DrawMode.Triangles);
         for (var i = 0; i < ring.Length; i++)
@@ -87,24 +86,24 @@ internal static class ShapeRenderer
             var a = ring[i];
             var b = ring[(i + 1) % ring.Length];
             Vertex(middle, centerColor);
-            Vertex(place(b), colorAt(b));
-            Vertex(place(a), colorAt(a));
+            Vertex(Vector2.Transform(b, place), GradientAt(top, bottom, b.Y, halfHeight));
+            Vertex(Vector2.Transform(a, place), GradientAt(top, bottom, a.Y, halfHeight));
         }
 
         Rlgl.End();
     }
 
-    private static void Strip(Vector2[] outer, Vector2[] inner, Func<Vector2, Vector2> place, Color outerColor, Color innerColor)
+    private static void Strip(ReadOnlySpan<Vector2> outer, ReadOnlySpan<Vector2> inner, Matrix3x2 place, Color outerColor, Color innerColor)
     {
         Rlgl.CheckRenderBatchLimit(outer.Length * 6);
         Rlgl.Begin(DrawMode.Triangles);
         for (var i = 0; i < outer.Length; i++)
         {
             var next = (i + 1) % outer.Length;
-            var o0 = place(outer[i]);
-            var o1 = place(outer[next]);
-            var i0 = place(inner[i]);
-            var i1 = place(inner[next]);
+            var o0 = Vector2.Transform(outer[i], place);
+            var o1 = Vector2.Transform(outer[next], place);
+            var i0 = Vector2.Transform(inner[i], place);
+            var i1 = Vector2.Transform(inner[next], place);
             Vertex(o0, outerColor);
             Vertex(i1, innerColor);
             Vertex(o1, outerColor);
