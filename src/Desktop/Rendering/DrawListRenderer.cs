@@ -14,8 +14,11 @@ internal sealed class DrawListRenderer(TextureCache textures, UiFont font)
     {
         Raylib.ClearBackground(RaylibColor.From(list.Background));
         Rlgl.DisableBackfaceCulling();
-        foreach (var command in list.Commands)
+        // By index: the list is only known as read-only, and its enumerator would be boxed every frame.
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             SetClip(command.Clip);
             DrawOne(command);
         }
