@@ -3,6 +3,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.Rendering;
 using Raylib_cs;
 using Scenes;
+using Utils;
 using PlatformTexture = EmojiEras.Platform.Rendering.Texture2D;
 
 namespace EmojiEras.Desktop;
@@ -14,8 +15,6 @@ namespace EmojiEras.Desktop;
 /// </summary>
 internal static class PictureAssets
 {
-    public const string UiPrefix = "ui/";
-
     public static void Register(Engine engine, string assetsDir)
     {
         RegisterAtlas(engine, Path.Combine(assetsDir, "emoji"));
@@ -23,7 +22,7 @@ internal static class PictureAssets
         {
             var name = Path.GetFileNameWithoutExtension(file);
             var texture = LoadTexture(file);
-            engine.Assets.Register(UiPrefix + name, new Sprite(texture, new RectInt(0, 0, texture.Width, texture.Height), name));
+            engine.Assets.Register(SpriteAssets.UiPrefix + name, new Sprite(texture, new RectInt(0, 0, texture.Width, texture.Height), name));
         }
     }
 
