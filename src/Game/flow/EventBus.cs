@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Content;
+using SoundComponents;
 
 /// <summary>
 /// The process-wide events through which components that hold no reference to each other meet.
@@ -28,6 +29,9 @@ public static class EventBus
 
     public static event Action? SoundMerge;
 
+    /// <summary>Any other sound of the sound system's setups, named by its type.</summary>
+    public static event Action<AudioType>? Sound;
+
     public static void RaiseNextLevel() => OnNextLevel?.Invoke();
 
     public static void RaiseShowHint() => OnShowHint?.Invoke();
@@ -49,6 +53,8 @@ public static class EventBus
 
     public static void RaiseSoundMerge() => SoundMerge?.Invoke();
 
+    public static void RaiseSound(AudioType type) => Sound?.Invoke(type);
+
     internal static void ResetForTests()
     {
         OnNextLevel = null;
@@ -61,5 +67,6 @@ public static class EventBus
         SoundWin = null;
         SoundError = null;
         SoundMerge = null;
+        Sound = null;
     }
 }

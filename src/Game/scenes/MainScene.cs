@@ -182,12 +182,20 @@ public static class MainScene
         var sound = systems.AddComponent<SoundSystem>();
         sound._mainSours = systems.AddComponent<AudioSource>();
         sound._uiSours = engine.CreateObject("Effects", systems.Transform).AddComponent<AudioSource>();
+        sound._momentSours = engine.CreateObject("Moments", systems.Transform).AddComponent<AudioSource>();
         sound._audioClips =
         [
             Setup(engine, AudioType.MainMenu, "music", 0.35f, loop: true, HapticPreset.None),
             Setup(engine, AudioType.Win, "win", 0.9f, loop: false, HapticPreset.Success),
             Setup(engine, AudioType.Error, "error", 0.8f, loop: false, HapticPreset.Failure),
             Setup(engine, AudioType.Merge, "merge", 0.9f, loop: false, HapticPreset.LightImpact),
+            Setup(engine, AudioType.Discovery, "discovery", 0.9f, loop: false, HapticPreset.Success),
+            Setup(engine, AudioType.EraReached, "era", 0.9f, loop: false, HapticPreset.Success),
+            Setup(engine, AudioType.CampaignComplete, "campaign", 0.9f, loop: false, HapticPreset.Success),
+            Setup(engine, AudioType.ButtonPress, "click", 0.9f, loop: false, HapticPreset.Selection),
+            Setup(engine, AudioType.Bin, "bin", 0.9f, loop: false, HapticPreset.LightImpact),
+            Setup(engine, AudioType.Reset, "reset", 0.9f, loop: false, HapticPreset.MediumImpact),
+            Setup(engine, AudioType.HintOpen, "hint", 0.9f, loop: false, HapticPreset.Selection),
         ];
     }
 

@@ -19,6 +19,7 @@ public class EventBusTests : StaticsReset
         EventBus.RaiseSoundWin();
         EventBus.RaiseSoundError();
         EventBus.RaiseSoundMerge();
+        EventBus.RaiseSound(SoundComponents.AudioType.Bin);
     }
 
     [Fact]
@@ -34,7 +35,9 @@ public class EventBusTests : StaticsReset
         EventBus.SoundWin += () => _calls.Add("win");
         EventBus.SoundError += () => _calls.Add("error");
         EventBus.SoundMerge += () => _calls.Add("merge");
+        EventBus.Sound += type => _calls.Add(type.ToString());
 
+        EventBus.RaiseSound(SoundComponents.AudioType.Bin);
         EventBus.RaiseSoundMerge();
         EventBus.RaiseSoundError();
         EventBus.RaiseSoundWin();
@@ -46,7 +49,7 @@ public class EventBusTests : StaticsReset
         EventBus.RaiseShowHint();
         EventBus.RaiseNextLevel();
 
-        Assert.Equal(["merge", "error", "win", "unpause", "pause", "up", "down", "Fire+Water=Steam", "hint", "next"], _calls);
+        Assert.Equal(["Bin", "merge", "error", "win", "unpause", "pause", "up", "down", "Fire+Water=Steam", "hint", "next"], _calls);
     }
 
     [Fact]

@@ -128,7 +128,7 @@ public sealed class MainSceneTests : StaticsReset
         var sources = _engine.FindAll<AudioSource>();
         var music = sources.Single(source => source.Clip?.Name == "music");
         Assert.True(music.IsPlaying && music.Loop);
-        Assert.Equal(sound, sources.Single(source => source != music).Clip?.Name);
+        Assert.Equal(sound, sources.Single(source => source.SceneObject.Name == "Effects").Clip?.Name);
         Assert.Equal([buzz], haptics);
     }
 
