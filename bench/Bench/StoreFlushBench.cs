@@ -4,7 +4,10 @@ using EmojiEras.Platform.Storage;
 
 namespace EmojiEras.Bench;
 
-/// <summary>What one flush of a realistic store costs the main thread, disk sync included.</summary>
+/// <summary>
+/// What one flush of a realistic store costs the main thread: written at once, disk sync included, and handed
+/// to the background writer the game uses, whose disk work the main thread no longer waits for.
+/// </summary>
 internal static class StoreFlushBench
 {
     private const int Warmup = 20;
@@ -16,7 +19,9 @@ internal static class StoreFlushBench
         string folder = Path.Combine(Path.GetTempPath(), "emoji-eras-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Measure(Path.Combine(folder, FilePreferences.FileName));
+            Measure(new FilePreferences(Path.Combine(folder, FilePreferences.FileName)), "at once");
+            using var background = new FilePreferences(Path.Combine(folder, "background.json"), warn: null, writeInBackground: true);
+            Measure(background, "background writer");
         }
         finally
         {
@@ -24,14 +29,15 @@ internal static class StoreFlushBench
         }
     }
 
-    private static void Measure(string path)
+    private static void Measure(FilePreferences store, string how)
     {
-        var store = new FilePreferences(path);
         store.SetInt("level", 12);
         store.SetInt("hint", 30);
         store.SetInt("restart", 2);
         store.SetString("emoji", OpenedEmojiXml());
-        Report(path, TimingSummary.Sample(Warmup, Flushes, i => FlushOnce(store, i)));
+        double[] milliseconds = TimingSummary.Sample(Warmup, Flushes, i => FlushOnce(store, i));
+        store.Drain();
+        Report(store.FilePath, how, milliseconds);
     }
 
     // Each flush saves a changed value, as the game's saves do.
@@ -43,9 +49,9 @@ internal static class StoreFlushBench
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static void Report(string path, double[] milliseconds) =>
+    private static void Report(string path, string how, double[] milliseconds) =>
         TimingSummary.Print(
-            $"store flush: {Flushes} flushes of {new FileInfo(path).Length} bytes in {Path.GetDirectoryName(path)}", milliseconds);
+            $"store flush, {how}: {Flushes} flushes of {new FileInfo(path).Length} bytes in {Path.GetDirectoryName(path)}", milliseconds);
 
     private static string OpenedEmojiXml()
     {

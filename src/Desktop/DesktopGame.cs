@@ -2,6 +2,7 @@ using EmojiEras.Desktop.Audio;
 using EmojiEras.Desktop.Input;
 using EmojiEras.Desktop.Rendering;
 using EmojiEras.Platform;
+using EmojiEras.Platform.Storage;
 using Raylib_cs;
 
 namespace EmojiEras.Desktop;
@@ -56,5 +57,6 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
 
         engine.Step(Math.Min(Raylib.GetFrameTime(), MaxDeltaTime));
         audio?.Update();
+        (engine.Preferences as FilePreferences)?.ReportWriteFailures();
     }
 }

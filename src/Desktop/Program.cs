@@ -69,7 +69,7 @@ internal static class Program
 
     private static int RunInWindow(DesktopOptions options)
     {
-        var preferences = new FilePreferences(Path.Combine(options.DataDir ?? FilePreferences.DefaultDirectory(), FilePreferences.FileName));
+        using var preferences = new FilePreferences(Path.Combine(options.DataDir ?? FilePreferences.DefaultDirectory(), FilePreferences.FileName), warn: null, writeInBackground: true);
         var engine = new Engine(new EngineOptions { Seed = options.Seed, Preferences = preferences });
         var audio = RaylibAudioDevice.TryOpen(engine.Log);
         UiFont? font = null;
@@ -95,6 +95,7 @@ internal static class Program
         }
         finally
         {
+            // Closing, Ctrl-C and a termination request all end here; the store drains as it is disposed.
             preferences.Flush();
             audio?.Dispose();
             font?.Dispose();

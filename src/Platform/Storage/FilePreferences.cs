@@ -5,16 +5,18 @@ namespace EmojiEras.Platform.Storage;
 
 /// <summary>
 /// The store kept in one JSON file. Values live in memory; <see cref="Flush"/> writes them crash-safely and
-/// keeps the previous file as a backup. A file that cannot be read is moved aside, never overwritten, and the
-/// store carries on from the backup or empty; a file that cannot be written leaves the values in memory.
-/// Either way the game goes on and one warning line says what happened.
+/// keeps the previous file as a backup, at once or, for a store opened to write in the background, on a writer
+/// thread so that a save costs the caller only a copy of the values. A file that cannot be read is moved
+/// aside, never overwritten, and the store carries on from the backup or empty; a file that cannot be written
+/// leaves the values in memory. Either way the game goes on and one warning line says what happened.
 /// </summary>
-public sealed class FilePreferences : IPreferences
+public sealed class FilePreferences : IPreferences, IDisposable
 {
     public const string FileName = "preferences.json";
 
     private readonly Action<string> _warn;
     private readonly TimeProvider _clock;
+    private readonly BackgroundWriter? _writer;
     private PreferenceMaps _values = new();
     private int _tempCount;
 
@@ -24,16 +26,28 @@ public sealed class FilePreferences : IPreferences
     {
     }
 
-    internal FilePreferences(string filePath, Action<string>? warn, TimeProvider clock)
+    /// <param name="writeInBackground">Flushes hand the values to one writer thread; <see cref="Drain"/> waits for it.</param>
+    public FilePreferences(string filePath, Action<string>? warn, bool writeInBackground)
+        : this(filePath, warn, TimeProvider.System, writeInBackground)
+    {
+    }
+
+    internal FilePreferences(string filePath, Action<string>? warn, TimeProvider clock, bool writeInBackground = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = Path.GetFullPath(filePath);
         _warn = warn ?? (message => Console.Error.WriteLine(message));
         _clock = clock;
         Load();
+        if (writeInBackground)
+        {
+            _writer = new BackgroundWriter(TryWrite);
+        }
     }
 
     public string FilePath { get; }
+
+    public string? LostCopyPath { get; private set; }
 
     /// <summary>Runs between the temp write and the rename of a flush; tests throw from it to act out a crash.</summary>
     internal Action? BeforeReplace { get; set; }
@@ -85,14 +99,87 @@ public sealed class FilePreferences : IPreferences
 
     public void Flush()
     {
+        if (_writer is null)
+        {
+            WarnIfFailed(TryWrite(_values));
+            return;
+        }
+        ReportWriteFailures();
+        _writer.Submit(_values.Snapshot());
+    }
+
+    /// <summary>Waits until every flush so far is on disk (or has failed and said so).</summary>
+    public void Drain()
+    {
+        _writer?.Drain();
+        ReportWriteFailures();
+    }
+
+    /// <summary>Says on the calling thread what the background writer could not save; cheap enough for every frame.</summary>
+    public void ReportWriteFailures()
+    {
+        while (_writer is not null && _writer.TryTakeFailure(out string line))
+        {
+            _warn(line);
+        }
+    }
+
+    public void Dispose()
+    {
+        _writer?.Dispose();
+        ReportWriteFailures();
+    }
+
+    public string? KeepAside(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        string prefix = $"{FilePath}.kept-{SafeName(key)}-";
         try
         {
             Directory.CreateDirectory(Folder);
-            AtomicFile.Write(FilePath, BackupPath, NextTempPath(), PreferencesJson.Serialize(_values), BeforeReplace);
+            if (SameCopyKept(prefix, value) is { } earlier)
+            {
+                return earlier;
+            }
+            string path = FreeName(prefix + Timestamp());
+            File.WriteAllText(path, value);
+            return path;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _warn($"preferences: could not keep a copy of \"{key}\" beside {FilePath} ({OneLine(exception)})");
+            return null;
+        }
+    }
+
+    private static string SafeName(string key) =>
+        string.Concat(key.Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_'));
+
+    // A copy already kept with the same text is evidence enough; each start would otherwise add another.
+    private string? SameCopyKept(string prefix, string value) =>
+        Directory.EnumerateFiles(Folder, Path.GetFileName(prefix) + "*")
+            .FirstOrDefault(path => File.ReadAllText(path) == value);
+
+    private string? TryWrite(PreferenceMaps values)
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            AtomicFile.Write(FilePath, BackupPath, NextTempPath(), PreferencesJson.Serialize(values), BeforeReplace);
+            return null;
         }
         catch (Exception exception)
         {
-            _warn($"preferences: could not save {FilePath} ({OneLine(exception)}); the values stay in memory only");
+            return $"preferences: could not save {FilePath} ({OneLine(exception)}); the values stay in memory only";
+        }
+    }
+
+    private void WarnIfFailed(string? line)
+    {
+        if (line is not null)
+        {
+            _warn(line);
         }
     }
 
@@ -120,22 +207,27 @@ public sealed class FilePreferences : IPreferences
         }
         catch (Exception exception) when (IsReadFault(exception))
         {
-            _warn($"preferences: could not read {FilePath} ({OneLine(exception)}); {MoveAside()}; {LoadBackup()}");
+            string aside = MoveAside(FilePath, out string? moved);
+            _warn($"preferences: could not read {FilePath} ({OneLine(exception)}); {aside}; {LoadBackup(moved)}");
+            return;
         }
+        KeepDamagedBackupAside();
     }
 
     private void LoadInPlaceOfMissing()
     {
         if (File.Exists(BackupPath))
         {
-            _warn($"preferences: {FilePath} is missing; {LoadBackup()}");
+            _warn($"preferences: {FilePath} is missing; {LoadBackup(null)}");
         }
     }
 
-    private string LoadBackup()
+    /// <param name="lostCopy">Where the unreadable store file went, if it was moved.</param>
+    private string LoadBackup(string? lostCopy)
     {
         if (!File.Exists(BackupPath))
         {
+            LostCopyPath = lostCopy;
             return "starting empty";
         }
         try
@@ -145,35 +237,57 @@ public sealed class FilePreferences : IPreferences
         }
         catch (Exception exception) when (IsReadFault(exception))
         {
-            return $"could not read {BackupPath} either ({OneLine(exception)}); starting empty";
+            string aside = MoveAside(BackupPath, out string? moved);
+            LostCopyPath = lostCopy ?? moved;
+            return $"could not read {BackupPath} either ({OneLine(exception)}); {aside}; starting empty";
         }
     }
 
-    private string MoveAside()
+    // The next flush would replace a backup, so one that cannot be read goes aside while its bytes are still there.
+    private void KeepDamagedBackupAside()
     {
+        if (!File.Exists(BackupPath))
+        {
+            return;
+        }
         try
         {
-            return $"moved it to {MoveToFreeName()}";
+            ReadFile(BackupPath);
+        }
+        catch (Exception exception) when (IsReadFault(exception))
+        {
+            _warn($"preferences: could not read the backup {BackupPath} ({OneLine(exception)}); {MoveAside(BackupPath, out _)}");
+        }
+    }
+
+    private string MoveAside(string path, out string? moved)
+    {
+        moved = null;
+        try
+        {
+            moved = FreeName(path + ".corrupt-" + Timestamp());
+            File.Move(path, moved, overwrite: false);
+            return $"moved it to {moved}";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            moved = null;
             return $"could not move it aside ({OneLine(exception)})";
         }
     }
 
-    private string MoveToFreeName()
+    private string Timestamp() =>
+        _clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+
+    private static string FreeName(string stem)
     {
-        string stem = FilePath + ".corrupt-"
-            + _clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
         for (int attempt = 0; ; attempt++)
         {
             string candidate = attempt == 0 ? stem : $"{stem}-{attempt}";
-            if (File.Exists(candidate) || Directory.Exists(candidate))
+            if (!File.Exists(candidate) && !Directory.Exists(candidate))
             {
-                continue;
+                return candidate;
             }
-            File.Move(FilePath, candidate, overwrite: false);
-            return candidate;
         }
     }
 

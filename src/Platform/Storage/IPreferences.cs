@@ -17,6 +17,18 @@ public interface IPreferences
 
     void DeleteAll();
 
-    /// <summary>Writes the values to storage; never throws.</summary>
+    /// <summary>Writes the values to storage, or hands them to a writer that will; never throws.</summary>
     void Flush();
+
+    /// <summary>
+    /// Where the store's own file was kept when it could not be read and the store started from nothing;
+    /// null when nothing was lost.
+    /// </summary>
+    string? LostCopyPath => null;
+
+    /// <summary>
+    /// Keeps a copy of a value the game could not use, before it is overwritten; returns where the copy
+    /// lies, or null when the store keeps no copies or could not make one.
+    /// </summary>
+    string? KeepAside(string key, string value) => null;
 }

@@ -5,7 +5,12 @@ public sealed class MemoryPreferences : IPreferences
 {
     private readonly PreferenceMaps _values = new();
 
+    private readonly Dictionary<string, string> _keptAside = new(StringComparer.Ordinal);
+
     public int FlushCount { get; private set; }
+
+    /// <summary>The last copy kept aside under each key.</summary>
+    public IReadOnlyDictionary<string, string> KeptAside => _keptAside;
 
     public bool HasKey(string key) => _values.HasKey(key);
 
@@ -20,4 +25,10 @@ public sealed class MemoryPreferences : IPreferences
     public void DeleteAll() => _values.Clear();
 
     public void Flush() => FlushCount++;
+
+    public string? KeepAside(string key, string value)
+    {
+        _keptAside[key] = value;
+        return "memory:" + key;
+    }
 }

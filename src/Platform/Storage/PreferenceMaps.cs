@@ -46,6 +46,21 @@ internal sealed class PreferenceMaps
         Strings[key] = value;
     }
 
+    /// <summary>A copy that shares nothing with these maps, for a writer on another thread.</summary>
+    public PreferenceMaps Snapshot()
+    {
+        var copy = new PreferenceMaps();
+        foreach (KeyValuePair<string, int> pair in Ints)
+        {
+            copy.Ints.Add(pair.Key, pair.Value);
+        }
+        foreach (KeyValuePair<string, string> pair in Strings)
+        {
+            copy.Strings.Add(pair.Key, pair.Value);
+        }
+        return copy;
+    }
+
     public void Clear()
     {
         Ints.Clear();

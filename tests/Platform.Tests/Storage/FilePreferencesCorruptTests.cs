@@ -70,6 +70,61 @@ public sealed class FilePreferencesCorruptTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedBackupBesideAGoodFileIsMovedAsideBeforeAFlushCanReplaceIt()
+    {
+        WriteStore(GoodBackup);
+        byte[] damaged = WriteBytes(_folder.BackupPath, "{ half a backup");
+
+        FilePreferences store = Create();
+        store.Flush();
+
+        string aside = _folder.BackupPath + ".corrupt-20261206T101112345Z";
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Equal(5, store.GetInt("level"));
+        Assert.Contains(aside, Assert.Single(_warnings.Lines));
+        Assert.Null(store.LostCopyPath);
+    }
+
+    public static TheoryData<string, bool, string?> Fallbacks => new()
+    {
+        { "store and backup damaged", true, ".corrupt-20261206T101112345Z" },
+        { "only a damaged backup", false, ".bak.corrupt-20261206T101112345Z" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fallbacks))]
+    public void AStoreThatStartsFromNothingSaysWhereTheLostCopyIs(string fault, bool withStore, string? lostSuffix)
+    {
+        if (withStore)
+        {
+            WriteStore("not json");
+        }
+        WriteBytes(_folder.BackupPath, "nor this");
+
+        FilePreferences store = Create();
+
+        Assert.Equal(_folder.StorePath + lostSuffix, store.LostCopyPath);
+        Assert.True(File.Exists(_folder.BackupPath + ".corrupt-20261206T101112345Z"), fault);
+        Assert.Contains("starting empty", Assert.Single(_warnings.Lines));
+    }
+
+    [Fact]
+    public void AValueKeptAsideLiesBesideTheStoreOnceForTheSameText()
+    {
+        FilePreferences store = Create();
+
+        string? first = store.KeepAside("emoji", "<PlayerStats>Dragon</PlayerStats>");
+        string? again = store.KeepAside("emoji", "<PlayerStats>Dragon</PlayerStats>");
+        string? other = store.KeepAside("emoji", "<PlayerStats>Unicorn</PlayerStats>");
+
+        Assert.Equal(_folder.StorePath + ".kept-emoji-20261206T101112345Z", first);
+        Assert.Equal(first, again);
+        Assert.Equal(first + "-1", other);
+        Assert.Equal("<PlayerStats>Unicorn</PlayerStats>", File.ReadAllText(other!));
+        Assert.Empty(_warnings.Lines);
+    }
+
+    [Fact]
     public void EarlierEvidenceIsNeverOverwritten()
     {
         string stem = _folder.StorePath + ".corrupt-20261206T101112345Z";
