@@ -329,7 +329,7 @@ public sealed class FilePreferences : IPreferences, IDisposable
     {
         try
         {
-            using Process process = Process.GetProcessById(processId);
+            using var process = Process.GetProcessById(processId);
             return !process.HasExited;
         }
         catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)

@@ -48,7 +48,7 @@ internal static class PreferencesJson
         ReadOnlyMemory<byte> json = bytes.AsSpan().StartsWith(Utf8Bom) ? bytes.AsMemory(Utf8Bom.Length) : bytes;
         try
         {
-            using JsonDocument document = JsonDocument.Parse(json);
+            using var document = JsonDocument.Parse(json);
             return ReadRoot(document.RootElement);
         }
         catch (JsonException exception)

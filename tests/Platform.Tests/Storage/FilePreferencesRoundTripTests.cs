@@ -45,7 +45,7 @@ public sealed class FilePreferencesRoundTripTests : IDisposable
         first.Flush();
 
         FilePreferences second = Create();
-        using JsonDocument file = JsonDocument.Parse(File.ReadAllBytes(_folder.StorePath));
+        using var file = JsonDocument.Parse(File.ReadAllBytes(_folder.StorePath));
 
         Assert.Equal("two", second.GetString("restart"));
         Assert.Equal(-1, second.GetInt("restart", -1));
@@ -60,7 +60,7 @@ public sealed class FilePreferencesRoundTripTests : IDisposable
         store.SetString("emoji", "<a/>");
         store.Flush();
 
-        using JsonDocument file = JsonDocument.Parse(File.ReadAllBytes(_folder.StorePath));
+        using var file = JsonDocument.Parse(File.ReadAllBytes(_folder.StorePath));
         JsonElement root = file.RootElement;
 
         Assert.Equal(1, root.GetProperty("version").GetInt32());
