@@ -60,7 +60,6 @@ public static class MainScene
         systems.AddComponent<ScreenAnalyzer>();
         systems.AddComponent<MouseData>()._camera = camera;
         systems.AddComponent<PauseComponent>()._pauseFrame = pauseFrame;
-        systems.AddComponent<LevelAgeName>()._text = era;
         AddSound(engine, systems);
         var spawner = systems.AddComponent<ItemSpawner>();
         spawner._rules = content.RulesOfMerge;
@@ -70,6 +69,9 @@ public static class MainScene
         spawner._buttonPanel = panel;
         reset._itemSpawner = spawner;
         var presenter = AddFlow(systems, content, view, board, spawner, helper, encyclopedia);
+        // After the era system: handlers of the next level run in subscription order, and the label
+        // must read the era once it has been worked out for the level just loaded.
+        systems.AddComponent<LevelAgeName>()._text = era;
         AddDevTools(systems, content, presenter, panel, spawner);
         CompletionParts.Compose(root, content, systems, view);
         NewElementParts.Build(engine, root, content.ListOfEmojiData);

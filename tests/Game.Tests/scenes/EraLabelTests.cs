@@ -1,0 +1,44 @@
+using Content;
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+using UI;
+
+namespace EmojiEras.Game.Tests.Scenes;
+
+/// <summary>The era label of the real main scene as the player crosses from one era into the next.</summary>
+public sealed class EraLabelTests : StaticsReset
+{
+    /// <summary>Every boundary of the shipped campaign: the era left, its last level, the era entered.</summary>
+    public static TheoryData<string, int, string> Boundaries()
+    {
+        var eras = ContentLoader.Load(new Engine(new EngineOptions())).Levels.GetLevelAgeName();
+        var data = new TheoryData<string, int, string>();
+        foreach (var (left, entered) in eras.Zip(eras.Skip(1)))
+        {
+            data.Add(left.Name, left.Levels.Y, entered.Name);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Boundaries))]
+    public void TheFirstLevelOfAnEraIsLabelledWithThatEra(string left, int lastLevel, string entered)
+    {
+        // Saved indices count from 0, levels from 1.
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(lastLevel - 1));
+        game.Run(1.5f);
+        Assert.Equal(left, EraLabel(game).Value);
+
+        game.Single<LevelPresenter>().SkipLevel();
+        game.Run(4f);
+        game.Click(game.Single<LevelCompletedPanel>()._closeButton!);
+        game.Run(0.5f);
+
+        Assert.Equal(lastLevel, game.Store.GetInt("level"));
+        Assert.Equal(entered, EraLabel(game).Value);
+    }
+
+    private static Text EraLabel(MainSceneDriver game) =>
+        game.Engine.FindAll<Text>().Single(text => text.SceneObject.Name == "Label" && text.Transform.Parent!.SceneObject.Name == "Era");
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Content;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Storage;
+using EmojiEras.Platform.UI;
+using Items;
+using UI;
+using Scenes;
+
+namespace EmojiEras.Game.Tests.Scenes;
+
+/// <summary>
+/// The real game on a phone-shaped screen over a store the test owns, played through the pointer
+/// one frame at a time.
+/// </summary>
+internal sealed class MainSceneDriver
+{
+    public const float Frame = 1f / 60f;
+
+    public MainSceneDriver(MemoryPreferences? store = null, IPreferences? preferences = null, int seed = 4)
+    {
+        Store = store ?? new MemoryPreferences();
+        Engine = new Engine(new EngineOptions { Seed = seed, Preferences = preferences ?? Store, RethrowErrors = true });
+        Engine.Screen.Width = 1080;
+        Engine.Screen.Height = 1920;
+        Content = ContentLoader.Load(Engine);
+        GameScenes.Start(Engine, Content, log: TextWriter.Null);
+    }
+
+    public Engine Engine { get; }
+
+    public MemoryPreferences Store { get; }
+
+    public GameContent Content { get; }
+
+    public Camera Camera => Engine.MainCamera!;
+
+    public ItemSpawner Spawner => Engine.FindAll<ItemSpawner>().Single();
+
+    public PanelController Panel => Engine.FindAll<PanelController>().Single();
+
+    public T Single<T>()
+        where T : Component => Engine.FindAll<T>().Single();
+
+    /// <summary>A store that starts at the given level, of the current data version.</summary>
+    public static MemoryPreferences StoreAt(int levelIndex)
+    {
+        var store = new MemoryPreferences();
+        store.SetInt("restart", 2);
+        store.SetInt("level", levelIndex);
+        return store;
+    }
+
+    // Drags the first emoji out onto the board, then the second onto it.
+    public void Merge(Emoji dropped, Emoji target)
+    {
+        var item = DragOut(target, new Vector2(540f, 900f));
+        Run(1f);
+        DragOut(dropped, ScreenPointOf(item));
+        Run(1.2f);
+    }
+
+    public Item DragOut(Emoji emoji, Vector2 to)
+    {
+        Press(ScreenPointOf(Panel.ItemsOnPanel.First(item => item.Emoji == emoji)));
+        var item = Spawner.NewItem!;
+        DragTo(to);
+        Release();
+        return item;
+    }
+
+    public void Click(Component target)
+    {
+        Press(Camera.WorldToScreen(target.Transform.Position));
+        Release();
+    }
+
+    public Vector2 ScreenPointOf(Component target) => Camera.WorldToScreen(target.Transform.Position);
+
+    public void Press(Vector2 pixels)
+    {
+        Engine.Pointer.Set(pixels, wentDown: true, wentUp: false, held: true);
+        Engine.Step(Frame);
+    }
+
+    public void DragTo(Vector2 pixels, int steps = 8)
+    {
+        var from = Engine.Pointer.Position;
+        for (var i = 1; i <= steps; i++)
+        {
+            Engine.Pointer.Set(Vector2.Lerp(from, pixels, i / (float)steps), wentDown: false, wentUp: false, held: true);
+            Engine.Step(Frame);
+        }
+    }
+
+    public void Release()
+    {
+        Engine.Pointer.Set(Engine.Pointer.Position, wentDown: false, wentUp: true, held: false);
+        Engine.Step(Frame);
+    }
+
+    public void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            Engine.Pointer.Move(Engine.Pointer.Position);
+            Engine.Step(Frame);
+        }
+    }
+}
