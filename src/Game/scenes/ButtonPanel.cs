@@ -17,8 +17,8 @@ internal static class ButtonPanel
 {
     public const float RowHeight = 236f;
     public const float RowSpacing = 8f;
-    public const float DotsHeight = 56f;
-    public const float TopGap = 40f;
+    public const float DotsHeight = 44f;
+    public const float TopGap = 24f;
     public const float BottomGap = DotsHeight + 6f;
     public const float Height = (3f * RowHeight) + (2f * RowSpacing) + TopGap + BottomGap;
 

@@ -21,9 +21,9 @@ internal static class DeskTools
     private const float DropArea = 150f;
 
     /// <summary>Builds both; the caller hands the reset its spawner once that exists.</summary>
-    public static ResetDesk Build(Engine engine, RectTransform root)
+    public static ResetDesk Build(Engine engine, RectTransform root, out RectTransform bin)
     {
-        Bin(engine, root);
+        bin = Bin(engine, root);
         var holder = UiParts.Rect(engine, "Reset", root, new Vector2(Size), ResetPosition);
         var button = HintParts.RoundButton(engine, holder, "Button", Size, "reset", 68f);
         var reset = holder.SceneObject.AddComponent<ResetDesk>();
@@ -31,7 +31,7 @@ internal static class DeskTools
         return reset;
     }
 
-    private static void Bin(Engine engine, RectTransform root)
+    private static RectTransform Bin(Engine engine, RectTransform root)
     {
         var bin = UiParts.Rect(engine, "Bin", root, new Vector2(Size), BinPosition);
         UiParts.Card(bin, Palette.Paper, Size / 2f, 8f);
@@ -43,5 +43,6 @@ internal static class DeskTools
         garbage._collider2D = collider;
         garbage._image = picture;
         garbage._close = garbage._open = SpriteAssets.Ui(engine, "bin");
+        return bin;
     }
 }

@@ -24,18 +24,21 @@ namespace Scenes;
 /// </summary>
 public static class MainScene
 {
-    internal const float TopBarHeight = 140f;
-    internal const float GoalPanelHeight = 230f;
+    internal const float TopBarHeight = 124f;
+    internal const float GoalPanelHeight = 210f;
     internal const float BoardCentreY = 205f;
     internal const float BoardScale = 0.92f;
     internal const int GoalSlots = 4;
+    private const float PillHeight = 96f;
+    private const float PillMargin = (TopBarHeight - PillHeight) / 2f;
 
     public static void Compose(Engine engine, GameContent content)
     {
         var camera = engine.CreateCamera();
         var canvasObject = engine.CreateObject<RectTransform>("Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
-        canvasObject.AddComponent<CanvasFit>()._canvas = canvas;
+        var layout = canvasObject.AddComponent<SceneLayout>();
+        layout._canvas = canvas;
         var root = (RectTransform)canvasObject.Transform;
 
         var backdrop = UiParts.Stretch(engine, "Background", root);
@@ -48,10 +51,10 @@ public static class MainScene
         view._background = background;
         var items = LineParts.Compose(engine, root, content.RulesOfMerge);
         var panel = ButtonPanel.Build(engine, root, items);
-        HintParts.Button(engine, root);
+        var hint = HintParts.Button(engine, root);
         var book = EncyclopediaParts.Book(engine, root);
-        var gameZone = UiParts.Stretch(engine, "Game zone", root);
-        var reset = DeskTools.Build(engine, root);
+        var gameZone = GameZone(engine, root);
+        var reset = DeskTools.Build(engine, root, out var bin);
         var pauseFrame = PauseFrame(engine, root);
         var helper = HintParts.Finder(engine, root, content);
         var encyclopedia = EncyclopediaParts.Panel(engine, root, content.ListOfEmojiData, book);
@@ -68,6 +71,9 @@ public static class MainScene
         spawner._itemTemplate = items;
         spawner._buttonPanel = panel;
         reset._itemSpawner = spawner;
+        var reach = systems.AddComponent<ItemsInReach>();
+        reach._spawner = spawner;
+        reach._zone = gameZone;
         var presenter = AddFlow(systems, content, view, board, spawner, helper, encyclopedia);
         // After the era system: handlers of the next level run in subscription order, and the label
         // must read the era once it has been worked out for the level just loaded.
@@ -75,6 +81,31 @@ public static class MainScene
         AddDevTools(systems, content, presenter, panel, spawner);
         CompletionParts.Compose(root, content, systems, view);
         NewElementParts.Build(engine, root, content.ListOfEmojiData);
+
+        layout._reach = reach;
+        layout._buttonPanel = (RectTransform)panel.Transform;
+        layout._startZone = panel.GetComponent<UIBoxCollider>()!;
+        LandscapeLayout.Add(layout, new LandscapeLayout.Parts(
+            Level: (RectTransform)levelLabel.Transform.Parent!,
+            Era: (RectTransform)era.Transform.Parent!,
+            GoalPanel: (RectTransform)view.Transform,
+            Board: board,
+            ButtonPanel: (RectTransform)panel.Transform,
+            GameZone: gameZone,
+            Hint: (RectTransform)hint.Transform,
+            Book: (RectTransform)book.Transform.Parent!,
+            Bin: bin,
+            Reset: (RectTransform)reset.Transform));
+    }
+
+    // Free items live here: the band between the goal panel and the button panel, as wide as the window.
+    private static RectTransform GameZone(Engine engine, RectTransform root)
+    {
+        var zone = UiParts.Stretch(engine, "Game zone", root);
+        var top = TopBarHeight + GoalPanelHeight;
+        zone.SizeDelta = new Vector2(0f, -(top + ButtonPanel.Height));
+        zone.AnchoredPosition = new Vector2(0f, (ButtonPanel.Height - top) / 2f);
+        return zone;
     }
 
     private static LevelPresenter AddFlow(SceneObject systems, GameContent content, LevelView view, Transform board, ItemSpawner spawner, MergeHelper helper, Encyclopedia encyclopedia)
@@ -131,17 +162,18 @@ public static class MainScene
     private static Text TopBar(Engine engine, RectTransform root, out Text levelLabel)
     {
         var top = new Vector2(0.5f, 1f);
-        var level = UiParts.Rect(engine, "Level", root, new Vector2(300f, 96f), new Vector2(-340f, -TopBarHeight / 2f - 10f), top);
+        var y = -PillMargin - (PillHeight / 2f);
+        var level = UiParts.Rect(engine, "Level", root, new Vector2(300f, PillHeight), new Vector2(-340f, y), top);
         UiParts.Card(level, Palette.Violet, 48f, 8f);
         levelLabel = UiParts.Label(UiParts.Stretch(engine, "Label", level), "LEVEL 1", 44f, Color.White);
-        var era = UiParts.Rect(engine, "Era", root, new Vector2(560f, 96f), new Vector2(200f, -TopBarHeight / 2f - 10f), top);
+        var era = UiParts.Rect(engine, "Era", root, new Vector2(560f, PillHeight), new Vector2(150f, y), top);
         UiParts.Card(era, Palette.Paper, 48f, 8f);
         return UiParts.Label(UiParts.Stretch(engine, "Label", era), "", 38f, Palette.Ink);
     }
 
     private static LevelView GoalPanel(Engine engine, RectTransform root, GameContent content, Text levelLabel)
     {
-        var panel = UiParts.Rect(engine, "Goal panel", root, new Vector2(1000f, GoalPanelHeight), new Vector2(0f, -TopBarHeight - 20f - (GoalPanelHeight / 2f)), new Vector2(0.5f, 1f));
+        var panel = UiParts.Rect(engine, "Goal panel", root, new Vector2(1000f, GoalPanelHeight), new Vector2(0f, -TopBarHeight - (GoalPanelHeight / 2f)), new Vector2(0.5f, 1f));
         UiParts.Card(panel, Palette.Paper, 44f, 12f);
         var view = panel.SceneObject.AddComponent<LevelView>();
         view._label = levelLabel;
@@ -156,7 +188,7 @@ public static class MainScene
 
     private static GoalImage GoalSlot(Engine engine, RectTransform panel, int index)
     {
-        var slot = UiParts.Rect(engine, $"Goal {index + 1}", panel, new Vector2(210f, 196f), Vector2.Zero);
+        var slot = UiParts.Rect(engine, $"Goal {index + 1}", panel, new Vector2(210f, GoalPanelHeight - 24f), Vector2.Zero);
         UiParts.Card(slot, Palette.Lavender, 36f, 0f);
         var goal = slot.SceneObject.AddComponent<GoalImage>();
         goal._questionMark = UiParts.Label(UiParts.Rect(engine, "Question mark", slot, new Vector2(200f), Vector2.Zero), "?", 110f, Palette.VioletLight);

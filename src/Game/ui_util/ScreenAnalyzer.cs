@@ -4,7 +4,8 @@ namespace Utils;
 
 /// <summary>
 /// Turns the screen's shape into the button panel's row width limit: taller phones get narrower rows
-/// so that four buttons still fit beside the safe areas. Measured once; a resize later changes nothing.
+/// so that four buttons still fit beside the safe areas. Measured once; a resize later changes nothing,
+/// but a switch of the play screen's arrangement measures the shape the panel has in its new place.
 /// </summary>
 public sealed class ScreenAnalyzer : Component
 {
@@ -21,6 +22,9 @@ public sealed class ScreenAnalyzer : Component
 
         return _ratio <= 2.06f ? 800 : 770;
     }
+
+    /// <summary>Takes the limit for a panel of this shape (height over width) from now on.</summary>
+    public void Measure(float heightOverWidth) => _ratio = heightOverWidth;
 
     protected override void OnCreate()
     {
