@@ -10,19 +10,18 @@ using Scenes;
 namespace EmojiEras.Game.Tests.Scenes;
 
 /// <summary>
-/// The real game on a phone-shaped screen over a store the test owns, played through the pointer
+/// The real game on a screen of the given size (phone-shaped unless told) over a store the test owns, played through the pointer
 /// one frame at a time.
 /// </summary>
 internal sealed class MainSceneDriver
 {
     public const float Frame = 1f / 60f;
 
-    public MainSceneDriver(MemoryPreferences? store = null, IPreferences? preferences = null, int seed = 4)
+    public MainSceneDriver(MemoryPreferences? store = null, IPreferences? preferences = null, int seed = 4, int width = 1080, int height = 1920)
     {
         Store = store ?? new MemoryPreferences();
         Engine = new Engine(new EngineOptions { Seed = seed, Preferences = preferences ?? Store, RethrowErrors = true });
-        Engine.Screen.Width = 1080;
-        Engine.Screen.Height = 1920;
+        Resize(width, height);
         Content = ContentLoader.Load(Engine);
         GameScenes.Start(Engine, Content, log: TextWriter.Null);
     }
@@ -38,6 +37,12 @@ internal sealed class MainSceneDriver
     public ItemSpawner Spawner => Engine.FindAll<ItemSpawner>().Single();
 
     public PanelController Panel => Engine.FindAll<PanelController>().Single();
+
+    public void Resize(int width, int height)
+    {
+        Engine.Screen.Width = width;
+        Engine.Screen.Height = height;
+    }
 
     public T Single<T>()
         where T : Component => Engine.FindAll<T>().Single();
