@@ -1,5 +1,3 @@
-using System.Runtime.ExceptionServices;
-
 namespace EmojiEras.Platform;
 
 public sealed partial class Engine
@@ -29,8 +27,7 @@ public sealed partial class Engine
         }
         catch (Exception error)
         {
-            // Thousands of reports a step: the closure of the common hook path is only paid on failure.
-            InvokeHook(component, _ => ExceptionDispatchInfo.Throw(error));
+            ReportError(error, component);
         }
     }
 

@@ -36,37 +36,36 @@ public sealed partial class Engine
     /// <summary>As <see cref="RaycastUI(Vector2)"/>, into a list the caller keeps (it is cleared first).</summary>
     public void RaycastUI(Vector2 pixels, List<RaycastResult> results)
     {
-        RefreshCanvases();
+        // Within a frame the canvases were fitted to the screen as it began; between frames it may have changed.
+        if (!InFrame)
+        {
+            RefreshCanvases();
+        }
+
         UIRaycaster.Raycast(this, pixels, results);
     }
 
     partial void InitializeSubsystems(EngineOptions options)
     {
         var pointerEvents = new PointerDispatcher(this);
+        var drawContext = new DrawContext(DrawList, View);
         AddPhase(FramePhase.PointerEvents, _ =>
         {
             RefreshCanvases();
             pointerEvents.Tick();
         });
-        AddPhase(FramePhase.AfterLateUpdate, _ =>
-        {
-            RefreshCanvases();
-            LayoutPass();
-        });
-        AddPhase(FramePhase.Draw, _ =>
-        {
-            RefreshCanvases();
-            DrawListBuilder.Build(this);
-        });
+        AddPhase(FramePhase.AfterLateUpdate, _ => LayoutPass());
+        AddPhase(FramePhase.Draw, _ => DrawListBuilder.Build(this, drawContext));
     }
 
     private void LayoutPass()
     {
         // Runs every frame, so the component list is indexed rather than copied by a search.
-        var count = _all.Count;
+        var all = Lifecycle.All;
+        var count = all.Count;
         for (var i = 0; i < count; i++)
         {
-            if (_all[i] is LayoutGroup group && group.IsActiveAndEnabled)
+            if (all[i] is LayoutGroup group && group.IsActiveAndEnabled)
             {
                 InvokeHook(group, static g => ((LayoutGroup)g).LayoutIfChanged());
             }

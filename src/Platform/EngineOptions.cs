@@ -21,6 +21,12 @@ public sealed class EngineOptions
     public Action<string>? Log { get; init; }
 
     /// <summary>
+    /// The longest frame the clock, the phases and the tweens are stepped by; a longer one (a debugger stop,
+    /// a suspended machine) counts as this long. Generous by default so tests can step whole waits at once.
+    /// </summary>
+    public float MaxDeltaTime { get; init; } = 10f;
+
+    /// <summary>
     /// Errors thrown by component hooks, routines and callbacks are logged and the frame goes on.
     /// Tests set this to see them as exceptions instead.
     /// </summary>

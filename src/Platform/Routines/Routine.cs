@@ -45,7 +45,7 @@ public sealed class Routine
             catch (Exception error)
             {
                 Stop();
-                engine.ReportError(error);
+                engine.ReportError(error, Owner);
                 return;
             }
 

@@ -135,7 +135,7 @@ public sealed class RoutineRunner
                 continue;
             }
 
-            _engine.Guard(call.Method);
+            _engine.Guard(call.Method, call.Owner);
         }
     }
 

@@ -60,7 +60,7 @@ public sealed class SceneObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
-        Engine.Register(component);
+        Engine.Lifecycle.Register(component);
         return component;
     }
 
@@ -124,7 +124,7 @@ public sealed class SceneObject
         }
 
         _destroyScheduled = true;
-        Engine.ScheduleDestroy(this);
+        Engine.Lifecycle.ScheduleDestroy(this);
     }
 
     internal void OnHierarchyActivationMaybeChanged(bool wasActive)
@@ -137,11 +137,11 @@ public sealed class SceneObject
 
         if (isActive)
         {
-            Engine.RunActivation(this);
+            Engine.Lifecycle.RunActivation(this);
         }
         else
         {
-            Engine.RunDeactivation(this);
+            Engine.Lifecycle.RunDeactivation(this);
         }
     }
 

@@ -54,7 +54,7 @@ public sealed class SceneRegistry
     {
         foreach (var root in _engine.RootObjects)
         {
-            _engine.DestroyNow(root);
+            _engine.Lifecycle.DestroyNow(root);
         }
 
         ActiveScene = name;

@@ -37,7 +37,12 @@ public sealed class TweenRunner
         return tween;
     }
 
-    internal void Tick(float deltaTime)
+    /// <summary>
+    /// Plays one tick. A failing callback must not freeze every other tween for the frame, nor may its error
+    /// be lost: the rest of the tick runs, then each error goes to <paramref name="report"/>, or, without one,
+    /// on to the caller.
+    /// </summary>
+    internal void Tick(float deltaTime, Action<Exception>? report = null)
     {
         foreach (var tween in _starting)
         {
@@ -54,37 +59,37 @@ public sealed class TweenRunner
         var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
-            errors = AdvanceOne(_running[i], deltaTime, errors);
+            try
+            {
+                _running[i].Advance(deltaTime);
+            }
+            catch (Exception error)
+            {
+                errors ??= [];
+                errors.Add(error);
+            }
         }
 
         _running.RemoveAll(static tween => !tween.IsRunnable);
-        Rethrow(errors);
-    }
-
-    // One failing callback must not freeze every other tween for the frame, nor may its error be lost:
-    // the rest of the tick runs, then the error goes on to the caller.
-    private static List<Exception>? AdvanceOne(Tween tween, float deltaTime, List<Exception>? errors)
-    {
-        try
-        {
-            tween.Advance(deltaTime);
-        }
-        catch (Exception error)
-        {
-            errors ??= [];
-            errors.Add(error);
-        }
-
-        return errors;
-    }
-
-    private static void Rethrow(List<Exception>? errors)
-    {
         if (errors is null)
         {
             return;
         }
 
+        if (report is null)
+        {
+            Rethrow(errors);
+            return;
+        }
+
+        foreach (var error in errors)
+        {
+            report(error);
+        }
+    }
+
+    private static void Rethrow(List<Exception> errors)
+    {
         if (errors.Count == 1)
         {
             ExceptionDispatchInfo.Capture(errors[0]).Throw();

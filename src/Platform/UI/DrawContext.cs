@@ -10,12 +10,20 @@ namespace EmojiEras.Platform.UI;
 /// </summary>
 public sealed class DrawContext
 {
-    private readonly ViewSpace _view;
+    private ViewSpace _view;
 
     internal DrawContext(DrawList drawList, ViewSpace view)
     {
         DrawList = drawList;
         _view = view;
+    }
+
+    /// <summary>Readies the context for a new frame's walk; one context serves every frame.</summary>
+    internal void Begin(ViewSpace view)
+    {
+        _view = view;
+        Alpha = 1f;
+        Clip = null;
     }
 
     public DrawList DrawList { get; }

@@ -3,34 +3,37 @@ namespace EmojiEras.Platform.UI;
 /// <summary>Fills the engine's draw list from every active, enabled drawable, in tree order.</summary>
 internal static class DrawListBuilder
 {
-    public static void Build(Engine engine)
+    public static void Build(Engine engine, DrawContext context)
     {
-        var list = engine.DrawList;
-        list.Clear();
-        var context = new DrawContext(list, engine.View);
-        UIWalker.Walk(engine, (sceneObject, state) => DrawObject(engine, sceneObject, state, context));
+        engine.DrawList.Clear();
+        context.Begin(engine.View);
+        var visitor = new Visitor(engine, context);
+        UIWalker.Walk(engine, ref visitor);
     }
 
-    private static void DrawObject(Engine engine, SceneObject sceneObject, UIWalkState state, DrawContext context)
+    private readonly struct Visitor(Engine engine, DrawContext context) : UIWalker.IVisitor
     {
-        context.Alpha = state.Alpha;
-        context.Clip = state.Clip;
-        var components = sceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        public void Visit(SceneObject sceneObject, UIWalkState state)
         {
-            var component = components[i];
-            if (component is not IDrawable drawable || !component.IsActiveAndEnabled)
+            context.Alpha = state.Alpha;
+            context.Clip = state.Clip;
+            var components = sceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                continue;
-            }
+                var component = components[i];
+                if (component is not IDrawable drawable || !component.IsActiveAndEnabled)
+                {
+                    continue;
+                }
 
-            try
-            {
-                drawable.Draw(context);
-            }
-            catch (Exception error)
-            {
-                engine.ReportError(error);
+                try
+                {
+                    drawable.Draw(context);
+                }
+                catch (Exception error)
+                {
+                    engine.ReportError(error, component);
+                }
             }
         }
     }

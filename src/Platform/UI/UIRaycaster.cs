@@ -8,24 +8,28 @@ internal static class UIRaycaster
     public static void Raycast(Engine engine, Vector2 pixels, List<RaycastResult> results)
     {
         results.Clear();
-        UIWalker.Walk(engine, (sceneObject, state) => Collect(sceneObject, state, pixels, results));
+        var visitor = new Visitor(pixels, results);
+        UIWalker.Walk(engine, ref visitor);
         results.Reverse();
     }
 
-    private static void Collect(SceneObject sceneObject, UIWalkState state, Vector2 pixels, List<RaycastResult> results)
+    private readonly struct Visitor(Vector2 pixels, List<RaycastResult> results) : UIWalker.IVisitor
     {
-        if (!state.TakesRaycasts || (state.Clip is { } clip && !clip.Contains(pixels.X, pixels.Y)))
+        public void Visit(SceneObject sceneObject, UIWalkState state)
         {
-            return;
-        }
-
-        // Components of one object draw in order, so the later one is in front of the earlier.
-        var components = sceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Graphic { RaycastTarget: true } graphic && graphic.IsActiveAndEnabled && graphic.Covers(pixels))
+            if (!state.TakesRaycasts || (state.Clip is { } clip && !clip.Contains(pixels.X, pixels.Y)))
             {
-                results.Add(new RaycastResult(graphic));
+                return;
+            }
+
+            // Components of one object draw in order, so the later one is in front of the earlier.
+            var components = sceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { RaycastTarget: true } graphic && graphic.IsActiveAndEnabled && graphic.Covers(pixels))
+                {
+                    results.Add(new RaycastResult(graphic));
+                }
             }
         }
     }

@@ -8,17 +8,20 @@ namespace EmojiEras.Platform.UI;
 /// </summary>
 internal static class UIWalker
 {
-    public static void Walk(Engine engine, Action<SceneObject, UIWalkState> visit)
+    /// <summary>Visits every object in UI order; the visitor is a struct so a walk every frame allocates nothing.</summary>
+    public static void Walk<TVisitor>(Engine engine, ref TVisitor visit)
+        where TVisitor : struct, IVisitor
     {
         var view = engine.View;
         var roots = engine.RootTransforms;
         for (var i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], UIWalkState.Root, view, visit);
+            Visit(roots[i], UIWalkState.Root, view, ref visit);
         }
     }
 
-    private static void Visit(Transform node, UIWalkState state, ViewSpace view, Action<SceneObject, UIWalkState> visit)
+    private static void Visit<TVisitor>(Transform node, UIWalkState state, ViewSpace view, ref TVisitor visit)
+        where TVisitor : struct, IVisitor
     {
         var sceneObject = node.SceneObject;
         if (!sceneObject.ActiveSelf || sceneObject.IsDestroyed)
@@ -27,11 +30,11 @@ internal static class UIWalker
         }
 
         state = ApplyGroups(sceneObject, state);
-        visit(sceneObject, state);
+        visit.Visit(sceneObject, state);
         state = ApplyMasks(sceneObject, state, view);
         for (var i = 0; i < node.ChildCount; i++)
         {
-            Visit(node.GetChild(i), state, view, visit);
+            Visit(node.GetChild(i), state, view, ref visit);
         }
     }
 
@@ -66,5 +69,10 @@ internal static class UIWalker
         }
 
         return state;
+    }
+
+    public interface IVisitor
+    {
+        void Visit(SceneObject sceneObject, UIWalkState state);
     }
 }

@@ -42,7 +42,7 @@ internal static class HandlerLookup
         {
             if (components[i] is THandler handler && components[i].IsActiveAndEnabled)
             {
-                engine.Guard(call, handler);
+                engine.Guard(call, handler, components[i]);
             }
         }
     }

@@ -1,0 +1,108 @@
+using System.Collections;
+using EmojiEras.Platform.Tweening;
+using EmojiEras.Platform.UI;
+
+namespace EmojiEras.Platform.Tests.Scene;
+
+public class ErrorReportTests
+{
+    private readonly List<string> _lines = [];
+    private readonly Engine _engine;
+    private readonly Faulty _faulty;
+
+    public ErrorReportTests()
+    {
+        _engine = new Engine(new EngineOptions { Log = _lines.Add });
+        _faulty = _engine.CreateObject("crate").AddComponent<Faulty>();
+        _engine.Step(0f);
+    }
+
+    public static TheoryData<string, string> Sources => new()
+    {
+        { "update", "error in Faulty on 'crate': InvalidOperationException: update" },
+        { "routine", "error in Faulty on 'crate': InvalidOperationException: routine" },
+        { "delayed call", "error in Faulty on 'crate': InvalidOperationException: delayed call" },
+        { "draw", "error in Faulty on 'crate': InvalidOperationException: draw" },
+        { "tween", "error: InvalidOperationException: tween" },
+        { "task", "error: InvalidOperationException: task" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sources))]
+    public void Every_kind_of_game_code_reports_on_one_line_and_the_frame_goes_on(string source, string expected)
+    {
+        _faulty.Failing = source;
+        switch (source)
+        {
+            case "routine":
+                _faulty.StartRoutine(FailAfterAFrame());
+                break;
+            case "delayed call":
+                _faulty.Invoke(() => throw new InvalidOperationException(source), 0f);
+                break;
+            case "tween":
+                var value = 0f;
+                _engine.Tweens.To(() => value, v => value = v, 1f, 0f).OnComplete(() => throw new InvalidOperationException(source));
+                break;
+            case "task":
+                _engine.Tasks.Post(_ => throw new InvalidOperationException(source), null);
+                break;
+        }
+
+        var lateUpdates = _faulty.LateUpdates;
+        _engine.Step(0.1f);
+        _engine.Step(0.1f);
+
+        Assert.Equal(expected, _lines.Distinct().Single());
+        Assert.Equal(lateUpdates + 2, _faulty.LateUpdates);
+    }
+
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(3600f, 10f)]
+    [InlineData(float.PositiveInfinity, 10f)]
+    public void The_clock_the_phases_and_the_tweens_all_see_one_clamped_frame_time(float given, float expected)
+    {
+        var phaseSaw = float.NaN;
+        _engine.AddPhase(FramePhase.Physics, dt => phaseSaw = dt);
+        var value = 0f;
+        _engine.Tweens.To(() => value, v => value = v, 100f, 100f).SetEase(Ease.Linear);
+        var before = _engine.Time.Time;
+
+        _engine.Step(given);
+
+        Assert.Equal(expected, _engine.Time.DeltaTime);
+        Assert.Equal(expected, _engine.Time.Time - before, 4);
+        Assert.Equal(expected, phaseSaw);
+        Assert.Equal(expected, value, 4);
+    }
+
+    private IEnumerator FailAfterAFrame()
+    {
+        yield return null;
+        throw new InvalidOperationException("routine");
+    }
+
+    private sealed class Faulty : Component, IDrawable
+    {
+        public string Failing { get; set; } = "";
+
+        public int LateUpdates { get; private set; }
+
+        public void Draw(DrawContext context) => FailIf("draw");
+
+        protected override void OnUpdate() => FailIf("update");
+
+        protected override void OnLateUpdate() => LateUpdates++;
+
+        private void FailIf(string source)
+        {
+            if (Failing == source)
+            {
+                throw new InvalidOperationException(source);
+            }
+        }
+    }
+}
