@@ -81,11 +81,10 @@ internal static class Program
             }
 
             engine.Haptics = new NoHaptics();
+            engine.Pictures = new RaylibPictureReader();
             font = UiFont.Load(Path.Combine(ContentLoader.AssetsDirectory, "fonts", "Comfortaa-Bold.ttf"));
-            PictureAssets.Register(engine, ContentLoader.AssetsDirectory);
-            var content = ContentLoader.Load(engine);
             var pointer = PointerFrom(options);
-            StartFirstScene(engine, content);
+            GameScenes.Start(engine);
             return new DesktopGame(options, engine, pointer, audio).Run(font);
         }
         catch (Exception failure) when (failure is ContentException or InvalidDataException or IOException or FormatException)
@@ -102,9 +101,6 @@ internal static class Program
             Raylib.CloseWindow();
         }
     }
-
-    // The one place that picks what the window opens on.
-    private static void StartFirstScene(Engine engine, GameContent content) => GameScenes.Start(engine, content);
 
     private static IPointerSource PointerFrom(DesktopOptions options) => options.ScriptPath is { } path
         ? ScriptedPointer.Parse(path, File.ReadAllLines(path))

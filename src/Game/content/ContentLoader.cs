@@ -1,8 +1,6 @@
-using EmojiEras.Platform;
-
 namespace Content;
 
-/// <summary>Reads the authored content at start-up and registers the assets other code loads by name.</summary>
+/// <summary>Reads the authored content at start-up, as plain data; the scenes turn it into templates and assets.</summary>
 public static class ContentLoader
 {
     public const string LevelsAssetName = "Levels";
@@ -11,7 +9,7 @@ public static class ContentLoader
     public static string AssetsDirectory => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <exception cref="ContentException">A content file is missing or malformed.</exception>
-    public static GameContent Load(Engine engine, string? assetsDir = null)
+    internal static (AuthoredContent Files, IqTitles Titles) Read(string? assetsDir = null)
     {
         var folder = assetsDir ?? AssetsDirectory;
         var authored = ContentReader.Read(folder);
@@ -20,8 +18,6 @@ public static class ContentLoader
             throw new ContentException($"{ContentReader.LevelsFileName}: $.levels: there is no level to play");
         }
 
-        var levels = LevelTemplates.Build(engine, authored.Levels);
-        engine.Assets.Register(LevelsAssetName, levels);
-        return new GameContent(authored.EmojiData, authored.Rules, levels, IqTitlesReader.Read(folder));
+        return (authored, IqTitlesReader.Read(folder));
     }
 }

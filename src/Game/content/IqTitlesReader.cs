@@ -1,5 +1,3 @@
-using IQSystem;
-
 namespace Content;
 
 /// <summary>Reads iq.json; a file without titles, or a template without its "%", is one content fault.</summary>
@@ -20,6 +18,6 @@ internal static class IqTitlesReader
             throw new ContentException($"{FileName}: $.percentTemplate: \"{file.PercentTemplate}\" has no % where the number goes");
         }
 
-        return new IqTitles([.. file.Titles.Select(t => new Title(t.Name, new Sprite(t.Image)))], file.PercentTemplate);
+        return new IqTitles([.. file.Titles.Select(t => new IqTitle(t.Name, new Sprite(t.Image)))], file.PercentTemplate);
     }
 }

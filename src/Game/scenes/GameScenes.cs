@@ -5,30 +5,37 @@ using SDK;
 
 namespace Scenes;
 
-/// <summary>Registers the game's two scenes, and starts the game on the first of them.</summary>
+/// <summary>
+/// The one door into the game: the desktop program, the tests that run the whole game and the benches
+/// all start it here, on an engine whose backend parts (store, audio, pictures) are already set.
+/// </summary>
 public static class GameScenes
 {
-    public static void Register(Engine engine, GameContent content)
-    {
-        engine.Scenes.Register(FirstScene.Name, FirstScene.Compose);
-        engine.Scenes.Register(SDKInit.MainSceneName, e => MainScene.Compose(e, content));
-    }
-
     /// <summary>
-    /// Hands the progress store its preferences and assets, registers the pictures a backend did not
-    /// (a headless run gets the atlas without pixels) and the sounds, and opens the first scene.
+    /// Reads the content and turns it into the level templates, hands the progress store its preferences
+    /// and assets, registers the pictures and sounds, and opens the first scene.
     /// </summary>
-    public static void Start(Engine engine, GameContent content, string? assetsDir = null, TextWriter? log = null)
+    /// <exception cref="ContentException">A content file is missing or malformed.</exception>
+    /// <exception cref="InvalidDataException">A picture or sound cannot be read.</exception>
+    public static GameContent Start(Engine engine, string? assetsDir = null, TextWriter? log = null)
     {
         var assets = assetsDir ?? ContentLoader.AssetsDirectory;
+        var content = LoadContent(engine, assets);
         DataPrefs.Use(engine.Preferences, engine.Assets, log);
-        if (!engine.Assets.Contains(EmojiAtlas.AtlasName))
-        {
-            EmojiAtlas.Register(engine, Path.Combine(assets, "emoji"));
-        }
-
+        GamePictures.Register(engine, assets);
         GameSounds.Register(engine, Path.Combine(assets, "sounds"));
-        Register(engine, content);
+        engine.Scenes.Register(FirstScene.Name, FirstScene.Compose);
+        engine.Scenes.Register(SDKInit.MainSceneName, e => MainScene.Compose(e, content));
         engine.Scenes.Load(FirstScene.Name);
+        return content;
+    }
+
+    /// <summary>The content of one run, its levels registered as the asset the progress store loads by name.</summary>
+    internal static GameContent LoadContent(Engine engine, string? assetsDir = null)
+    {
+        var (files, titles) = ContentLoader.Read(assetsDir);
+        var levels = LevelParts.Build(engine, files.Levels);
+        engine.Assets.Register(ContentLoader.LevelsAssetName, levels);
+        return new GameContent(files.EmojiData, files.Rules, levels, titles);
     }
 }

@@ -43,6 +43,6 @@ internal static class IqParts
     public static void Wire(IQComponent iq, IQView view, IqTitles titles)
     {
         iq._view = view;
-        iq._title = [.. titles.Titles];
+        iq._title = [.. titles.Titles.Select(title => new Title(title.TitleName, title.Image))];
     }
 }

@@ -56,7 +56,7 @@ public class ContentReaderTests
     {
         var assets = TestContent.AssetsWith("levels.json", """{ "starterKit": ["Fire"], "eras": [], "levels": [] }""");
 
-        var error = Assert.Throws<ContentException>(() => ContentLoader.Load(new EmojiEras.Platform.Engine(), assets));
+        var error = Assert.Throws<ContentException>(() => ContentLoader.Read(assets));
 
         Assert.Equal("levels.json: $.levels: there is no level to play", error.Message);
     }

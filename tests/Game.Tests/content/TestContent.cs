@@ -24,7 +24,7 @@ internal static class TestContent
 
     public static LevelsFile LevelsFile(string json) => ContentReader.Parse<LevelsFile>(json, "levels.json");
 
-    public static Levels Levels(Engine engine, string json) => LevelTemplates.Build(engine, LevelsFile(json));
+    public static Levels Levels(Engine engine, string json) => global::Scenes.LevelParts.Build(engine, LevelsFile(json));
 
     /// <summary>A level whose goal is one emoji, made from two buttons.</summary>
     public static string Level(string goals, string buttons = "\"Fire\", \"Water\"", string available = "") =>

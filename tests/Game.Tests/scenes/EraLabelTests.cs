@@ -1,6 +1,7 @@
 using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using Scenes;
 using UI;
 
 namespace EmojiEras.Game.Tests.Scenes;
@@ -11,7 +12,7 @@ public sealed class EraLabelTests : StaticsReset
     /// <summary>Every boundary of the shipped campaign: the era left, its last level, the era entered.</summary>
     public static TheoryData<string, int, string> Boundaries()
     {
-        var eras = ContentLoader.Load(new Engine(new EngineOptions())).Levels.GetLevelAgeName();
+        var eras = GameScenes.LoadContent(new Engine(new EngineOptions())).Levels.GetLevelAgeName();
         var data = new TheoryData<string, int, string>();
         foreach (var (left, entered) in eras.Zip(eras.Skip(1)))
         {

@@ -22,8 +22,7 @@ internal sealed class MainSceneDriver
         Store = store ?? new MemoryPreferences();
         Engine = new Engine(new EngineOptions { Seed = seed, Preferences = preferences ?? Store, RethrowErrors = true });
         Resize(width, height);
-        Content = ContentLoader.Load(Engine);
-        GameScenes.Start(Engine, Content, log: TextWriter.Null);
+        Content = GameScenes.Start(Engine, log: TextWriter.Null);
     }
 
     public Engine Engine { get; }

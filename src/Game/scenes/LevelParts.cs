@@ -1,12 +1,13 @@
 using System.Numerics;
+using Content;
 using EmojiEras.Platform;
 using LevelComponents;
 using Tutors;
 
-namespace Content;
+namespace Scenes;
 
 /// <summary>Turns the level descriptions of levels.json into the catalogue's template factories.</summary>
-internal static class LevelTemplates
+internal static class LevelParts
 {
     public static Levels Build(Engine engine, LevelsFile file)
     {
@@ -37,7 +38,7 @@ internal static class LevelTemplates
         place.Transform.LocalPosition = new Vector3(goal.X, goal.Y, 0);
         var sticker = place.AddComponent<Sticker>();
         sticker.EmojiType = goal.Emoji;
-        Scenes.StickerParts.Compose(engine, sticker, goal.Emoji.ToString());
+        StickerParts.Compose(engine, sticker, goal.Emoji.ToString());
         return sticker;
     }
 
