@@ -95,6 +95,7 @@ internal static class Program
         finally
         {
             // Closing, Ctrl-C and a termination request all end here; the store drains as it is disposed.
+            GameScenes.SaveProgress(engine);
             preferences.Flush();
             audio?.Dispose();
             font?.Dispose();

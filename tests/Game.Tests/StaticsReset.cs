@@ -21,7 +21,8 @@ public abstract class StaticsReset : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private static void ResetAll()
+    /// <summary>Clears the statics as a new process would find them; tests that act out a relaunch call it.</summary>
+    protected static void ResetAll()
     {
         EventBus.ResetForTests();
         DataPrefs.ResetForTests();

@@ -26,22 +26,64 @@ public sealed class LevelPresenter : Component
     internal IQComponent _iqComponent = null!;
     internal Tutor _tutor = null!;
     internal MergeHelper _helper = null!;
+    internal LevelProgress? _progress;
     private LevelPoints? _currentLevelPoints;
     private int _numberOfGoal;
     private int _numberOfCompletedGoal;
     private int _currentLevel;
+    private int _levelOnField;
 
     internal LevelPoints? CurrentLevelPoints => _currentLevelPoints;
+
+    /// <summary>The index of the level whose board is on screen; during the completion sequence, the finished one.</summary>
+    internal int LevelOnField => _levelOnField;
+
+    /// <summary>False from a level's completion until the next level is built: that field is not worth keeping.</summary>
+    internal bool IsPlayingSavedLevel => _currentLevelPoints is not null && _levelOnField == _currentLevel;
+
+    internal int ReachedGoalCount => _numberOfCompletedGoal;
+
+    internal int LevelButtonCount => _currentLevelPoints?._emojis.Count ?? 0;
+
+    internal IEnumerable<Emoji> ReachedGoals() =>
+        _currentLevelPoints?.Stickers.Where(s => s.IsItShown).Select(s => s.Type) ?? [];
 
     public void StartLevel()
     {
         _iqComponent.Init();
         _currentLevel = DataPrefs.GetIndexLevel();
         LoadLevel();
-        _spawner.SpawnButtons(_currentLevelPoints!.Emojis);
-        if (_currentLevel == 0)
+        var saved = _progress?.Load(_currentLevel);
+        _spawner.SpawnButtons(LevelProgress.PanelButtons(_currentLevelPoints!.Emojis, saved));
+        if (saved is not null)
+        {
+            _progress!.Restore(saved);
+        }
+        else if (_currentLevel == 0)
         {
             _tutor.StartTutor();
+        }
+    }
+
+    /// <summary>
+    /// Marks goals reached before the last quit as reached again, without confetti and without IQ points;
+    /// a level that had all of them (the quit came while a title pop-up held up the completion) completes now.
+    /// </summary>
+    internal void RestoreGoals(IEnumerable<Emoji> goals)
+    {
+        foreach (var goal in goals)
+        {
+            var sticker = _currentLevelPoints!.Stickers.FirstOrDefault(s => s.Type == goal);
+            if (sticker is not null && sticker.ShowReached())
+            {
+                _view.SetCheckArrow(goal);
+                _numberOfCompletedGoal++;
+            }
+        }
+
+        if (_numberOfCompletedGoal > 0)
+        {
+            CheckOfCompletedLevel();
         }
     }
 
@@ -68,6 +110,7 @@ public sealed class LevelPresenter : Component
         var template = _levels.GetLevel(_currentLevel);
         _currentLevelPoints?.SceneObject.Destroy();
         _currentLevelPoints = template.Clone(_container);
+        _levelOnField = _currentLevel;
         _numberOfGoal = _currentLevelPoints.Stickers.Length;
         _numberOfCompletedGoal = 0;
         _view.Background = _currentLevelPoints.Background;

@@ -28,6 +28,9 @@ public sealed class Item : Component
 
     public Emoji Emoji { get; private set; }
 
+    /// <summary>True once the item is on its way off the field, while its hide animation still plays.</summary>
+    internal bool IsLeaving { get; private set; }
+
     public UIBoxCollider BoxCollider => _boxCollider;
 
     public ItemAnimation Animation => _animation;
@@ -101,7 +104,11 @@ public sealed class Item : Component
 
     public void SaveLastPosition() => _lastPosition = Transform.Position;
 
-    public void DestroySelf() => _animation.Hide(OnHidden);
+    public void DestroySelf()
+    {
+        IsLeaving = true;
+        _animation.Hide(OnHidden);
+    }
 
     protected override void OnTriggerEnter(Collider2D other)
     {

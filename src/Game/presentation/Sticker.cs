@@ -42,6 +42,19 @@ public sealed class Sticker : EmojiParser
         return true;
     }
 
+    /// <summary>Takes the reached look at once, as for a goal reached before the game was last closed; false when already reached.</summary>
+    internal bool ShowReached()
+    {
+        if (IsItShown)
+        {
+            return false;
+        }
+
+        IsItShown = true;
+        _animator?.SetBool(ReachedParameter, true);
+        return true;
+    }
+
     /// <summary>For the reached look's clip: brings in the added picture, when the sticker has one.</summary>
     public void ApplyAddingSticker() => _addingSticker?.ShowAdd();
 

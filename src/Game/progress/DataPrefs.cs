@@ -14,6 +14,7 @@ public static class DataPrefs
     public const string HintTimerKey = "hint";
     public const string IQKey = "iq";
     public const string PlayerProgressKey = "emoji";
+    public const string LevelStateKey = "level-state";
     private const string LevelsAssetName = ContentLoader.LevelsAssetName;
 
     private static IPreferences? _preferences;
@@ -41,7 +42,14 @@ public static class DataPrefs
     // The store is a file the player can edit; a level before the first is the first.
     public static int GetIndexLevel() => Math.Max(0, Preferences.GetInt(LevelKey, 0));
 
-    public static void SaveIndexLevel(int value) => SaveInt(LevelKey, value);
+    // The field of the finished level is no longer the one to come back to; writing both in one flush leaves
+    // no moment at which the store holds the new index with the old level's state.
+    public static void SaveIndexLevel(int value)
+    {
+        Preferences.SetInt(LevelKey, value);
+        Preferences.SetString(LevelStateKey, LevelStateJson.Write(LevelState.Fresh(value)));
+        Preferences.Flush();
+    }
 
     public static int GetHintTimer() => Preferences.GetInt(HintTimerKey, -1);
 
@@ -69,6 +77,53 @@ public static class DataPrefs
         return stats?.StartEmojis is { } emojis ? [.. emojis] : LoadDefault();
     }
 
+    private static string KeptAside(string key, string text) =>
+        Preferences.KeepAside(key, text) is { } path ? $" (the saved text is kept in {path})" : "";
+
+    public static void SaveLevelState(LevelState state)
+    {
+        Preferences.SetString(LevelStateKey, LevelStateJson.Write(state));
+        Preferences.Flush();
+    }
+
+    /// <summary>
+    /// The saved state of the level at <paramref name="level"/>; null for a store that has none, or one that
+    /// cannot be read or belongs to another level, which is kept aside with one warning line.
+    /// </summary>
+    public static LevelState? LoadLevelState(int level)
+    {
+        var text = Preferences.GetString(LevelStateKey, "");
+        if (text.Length == 0)
+        {
+            return null;
+        }
+
+        var unknown = new List<string>();
+        LevelState state;
+        try
+        {
+            state = LevelStateJson.Read(text, unknown);
+        }
+        catch (InvalidDataException ex)
+        {
+            _log.WriteLine($"warning: the saved level in progress cannot be read ({ex.Message}); the level starts fresh{KeptAside(LevelStateKey, text)}");
+            return null;
+        }
+
+        if (state.Level != level)
+        {
+            _log.WriteLine($"warning: the saved level in progress belongs to level index {state.Level}, not {level}; the level starts fresh{KeptAside(LevelStateKey, text)}");
+            return null;
+        }
+
+        if (unknown.Count > 0)
+        {
+            _log.WriteLine($"warning: the saved level in progress names emoji this version does not know ({string.Join(", ", unknown)}); they are left out{KeptAside(LevelStateKey, text)}");
+        }
+
+        return state;
+    }
+
     public static void Reset()
     {
         Preferences.DeleteAll();
@@ -91,9 +146,29 @@ public static class DataPrefs
         }
         catch (InvalidOperationException ex)
         {
-            _log.WriteLine($"warning: the saved list of opened emoji cannot be read ({Reason(ex)}); starting from the starter kit");
+            return PlayerStatsXml.ReadKnown(text) is { } known
+                ? Recovered(text, known)
+                : Unreadable(text, Reason(ex));
+        }
+    }
+
+    // Names from a newer version or a hand edit cost only themselves; the rest of the encyclopedia stays.
+    private static PlayerStats? Recovered(string text, (List<Emoji> Emojis, List<string> Unknown) known)
+    {
+        if (known.Emojis.Count == 0)
+        {
+            _log.WriteLine($"warning: the saved list of opened emoji names only emoji this version does not know ({string.Join(", ", known.Unknown)}); starting from the starter kit{KeptAside(PlayerProgressKey, text)}");
             return null;
         }
+
+        _log.WriteLine($"warning: the saved list of opened emoji names emoji this version does not know ({string.Join(", ", known.Unknown)}); they are left out and the other {known.Emojis.Count} kept{KeptAside(PlayerProgressKey, text)}");
+        return new PlayerStats([.. known.Emojis]);
+    }
+
+    private static PlayerStats? Unreadable(string text, string reason)
+    {
+        _log.WriteLine($"warning: the saved list of opened emoji cannot be read ({reason}); starting from the starter kit{KeptAside(PlayerProgressKey, text)}");
+        return null;
     }
 
     private static string Reason(Exception ex)

@@ -1,6 +1,8 @@
 using System.Text;
 using System.Xml;
+using System.Xml.Linq;
 using System.Xml.Serialization;
+using Content;
 
 namespace SaveSaveSystem;
 
@@ -48,5 +50,36 @@ internal static class PlayerStatsXml
         using var stringReader = new StringReader(text);
         using var reader = XmlReader.Create(stringReader, _readerSettings);
         return (PlayerStats?)_serializer.Deserialize(reader);
+    }
+
+    /// <summary>
+    /// For a document the serializer refused: when it is the record's layout and only some emoji names are
+    /// unknown, the names that read and the ones that do not; otherwise null.
+    /// </summary>
+    public static (List<Emoji> Emojis, List<string> Unknown)? ReadKnown(string text)
+    {
+        XDocument document;
+        try
+        {
+            using var stringReader = new StringReader(text);
+            using var reader = XmlReader.Create(stringReader, _readerSettings);
+            document = XDocument.Load(reader);
+        }
+        catch (XmlException)
+        {
+            return null;
+        }
+
+        var list = document.Root is { Name.LocalName: nameof(PlayerStats), Name.NamespaceName: "" } root
+            ? root.Element(nameof(PlayerStats.StartEmojis))
+            : null;
+        if (list is null || list.Elements().Any(e => e.Name != nameof(Emoji) || e.HasElements))
+        {
+            return null;
+        }
+
+        var unknown = new List<string>();
+        var emojis = EmojiNames.ParseAll(list.Elements().Select(e => e.Value), unknown);
+        return unknown.Count == 0 ? null : (emojis, unknown);
     }
 }

@@ -38,4 +38,13 @@ public static class GameScenes
         engine.Assets.Register(ContentLoader.LevelsAssetName, levels);
         return new GameContent(files.EmojiData, files.Rules, levels, titles);
     }
+
+    /// <summary>Saves whatever the game has not saved yet; the desktop calls it before the process ends.</summary>
+    public static void SaveProgress(Engine engine)
+    {
+        foreach (var progress in engine.FindAll<LevelProgress>())
+        {
+            progress.SaveNow();
+        }
+    }
 }

@@ -10,6 +10,7 @@ using IQSystem;
 using Items;
 using LevelComponents;
 using MergeHelpers;
+using SaveSaveSystem;
 using SoundComponents;
 using UI;
 using Utils;
@@ -121,12 +122,23 @@ public static class MainScene
         presenter._iqComponent = systems.AddComponent<IQComponent>();
         presenter._tutor = TutorialParts.AddTutor(systems, spawner);
         presenter._helper = helper;
+        presenter._progress = AddProgress(systems, presenter, spawner);
         var start = systems.AddComponent<LevelStart>();
         start._presenter = presenter;
         start._mergeHelpers = helper;
         start._eraSystem = eras;
         start._encyclopedia = encyclopedia;
         return presenter;
+    }
+
+    private static LevelProgress AddProgress(SceneObject systems, LevelPresenter presenter, ItemSpawner spawner)
+    {
+        var progress = systems.AddComponent<LevelProgress>();
+        progress._presenter = presenter;
+        progress._spawner = spawner;
+        progress._tutor = presenter._tutor;
+        progress._gameZone = spawner._gameZone;
+        return progress;
     }
 
     // Idle unless a developer calls them; the desktop reaches them only behind its developer switch.

@@ -53,6 +53,22 @@ public sealed class Tutor : Component
 
     public void StartTutor() => ShowDragTutor();
 
+    /// <summary>
+    /// Picks the lesson up where a saved level left it: before the first merge the hand shows again over the
+    /// restored items; once the player has merged, the lesson is learnt and stays over.
+    /// </summary>
+    internal void Resume(int step)
+    {
+        _numberOfStep = Math.Max(step, _numberOfStep);
+        if (_numberOfStep > 0)
+        {
+            return;
+        }
+
+        EventBus.OnEmojiCreated += OnEmojiCreated;
+        _routine = StartRoutine(Play(FirstDelay));
+    }
+
     private void ShowDragTutor()
     {
         foreach (var target in Engine.FindAll<TutorTarget>())

@@ -34,12 +34,12 @@ internal sealed class GameScene
         Level(Goal("Sun")),
     ];
 
-    public GameScene(MemoryPreferences store, int? addPoint = null)
+    public GameScene(IPreferences store, int? addPoint = null, TextWriter? log = null)
     {
-        Store = store;
+        Preferences = store;
         var levels = Levels(Engine, Catalogue(LevelsOfTest, """{ "name": "All", "from": 1, "to": 6 }"""));
         Engine.Assets.Register("Levels", levels);
-        DataPrefs.Use(store, Engine.Assets, TextWriter.Null);
+        DataPrefs.Use(store, Engine.Assets, log ?? TextWriter.Null);
         PublisherSdk.Shared = new RecordingPublisherSdk(Calls);
         EventBus.OnPause += () => Calls.Add($"pause with level {store.GetInt("level")}");
         using (Engine.Compose())
@@ -73,6 +73,12 @@ internal sealed class GameScene
             Presenter._iqComponent = Iq;
             Presenter._tutor = Tutor;
             Presenter._helper = Helper;
+            Progress = root.AddComponent<LevelProgress>();
+            Progress._presenter = Presenter;
+            Progress._spawner = Spawner;
+            Progress._tutor = Tutor;
+            Progress._gameZone = gameZone;
+            Presenter._progress = Progress;
             var start = root.AddComponent<LevelStart>();
             start._presenter = Presenter;
             start._mergeHelpers = Helper;
@@ -88,7 +94,14 @@ internal sealed class GameScene
 
     public Engine Engine { get; } = new(new EngineOptions { Seed = 3, RethrowErrors = true });
 
-    public MemoryPreferences Store { get; }
+    public IPreferences Preferences { get; }
+
+    /// <summary>The store, for the tests that run on one in memory.</summary>
+    public MemoryPreferences Store => (MemoryPreferences)Preferences;
+
+    public Transform GameZone => Progress._gameZone;
+
+    public LevelProgress Progress { get; }
 
     public Transform Container { get; }
 

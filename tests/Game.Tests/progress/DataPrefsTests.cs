@@ -119,6 +119,19 @@ public class DataPrefsTests : StaticsReset
     }
 
     [Fact]
+    public void UnknownNamesCostOnlyThemselvesAndTheOriginalIsKeptAside()
+    {
+        const string document = "<PlayerStats><StartEmojis><Emoji>Fire</Emoji><Emoji>Dragon</Emoji><Emoji>Steam</Emoji><Emoji>fire</Emoji><Emoji>48</Emoji></StartEmojis></PlayerStats>";
+        _store.SetString("emoji", document);
+
+        Assert.Equal([Emoji.Fire, Emoji.Steam], DataPrefs.LoadEmoji());
+        var line = Assert.Single(_log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("(Dragon, fire, 48)", line, StringComparison.Ordinal);
+        Assert.Equal(document, _store.KeptAside["emoji"]);
+        Assert.Equal(document, _store.GetString("emoji"));
+    }
+
+    [Fact]
     public void ADocumentStandingForNoRecordGivesTheStarterKit()
     {
         _store.SetString("emoji", "<PlayerStats xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" xsi:nil=\"true\" />");

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Content;
+using EmojiEras.Platform;
+using Items;
+using Tutors;
+
+namespace SaveSaveSystem;
+
+/// <summary>
+/// Keeps the level in progress in the store: a few times a second it looks whether the field, the goals,
+/// the panel or the tutorial changed and saves the new state if so; at start-up it puts a saved state back.
+/// Looking costs no allocation; only a change builds and saves a state.
+/// </summary>
+public sealed class LevelProgress : Component
+{
+    // At most four saves a second, however busy the field.
+    internal const float CheckInterval = 0.25f;
+
+    internal LevelPresenter _presenter = null!;
+    internal ItemSpawner _spawner = null!;
+    internal Tutor _tutor = null!;
+    internal Transform _gameZone = null!;
+    private float _sinceCheck;
+    private int _savedFingerprint;
+    private LevelState? _saved;
+
+    /// <summary>The saved state of <paramref name="level"/>, or null when the level starts fresh.</summary>
+    public LevelState? Load(int level) => DataPrefs.LoadLevelState(level);
+
+    /// <summary>
+    /// The buttons to put on the panel for a level: its own, then those a saved state added, in the order
+    /// they were added, each once.
+    /// </summary>
+    public static Emoji[] PanelButtons(Emoji[] levelButtons, LevelState? state) =>
+        state is null ? levelButtons : [.. levelButtons, .. state.Buttons.Distinct().Except(levelButtons)];
+
+    /// <summary>Puts the field, the tutorial and the goals of a saved state back on the level just built.</summary>
+    public void Restore(LevelState state)
+    {
+        foreach (var item in state.Items)
+        {
+            PlaceItem(item);
+        }
+
+        if (state.Level == 0)
+        {
+            _tutor.Resume(state.TutorialStep);
+        }
+
+        _presenter.RestoreGoals(state.Goals);
+        _saved = state;
+        _savedFingerprint = Fingerprint();
+    }
+
+    /// <summary>Saves the state now if it changed; the game calls it before it quits.</summary>
+    public void SaveNow()
+    {
+        _sinceCheck = 0f;
+        if (!_presenter.IsPlayingSavedLevel)
+        {
+            return;
+        }
+
+        var state = Capture();
+        _savedFingerprint = Fingerprint();
+        if (state.Equals(_saved))
+        {
+            return;
+        }
+
+        DataPrefs.SaveLevelState(state);
+        _saved = state;
+    }
+
+    protected override void OnUpdate()
+    {
+        _sinceCheck += Engine.Time.DeltaTime;
+        if (_sinceCheck < CheckInterval)
+        {
+            return;
+        }
+
+        _sinceCheck = 0f;
+        if (_presenter.IsPlayingSavedLevel && Fingerprint() != _savedFingerprint)
+        {
+            SaveNow();
+        }
+    }
+
+    private LevelState Capture()
+    {
+        var items = new List<SavedItem>();
+        foreach (var item in FreeItems())
+        {
+            var local = _gameZone.InverseTransformPoint(item.Transform.Position);
+            items.Add(new SavedItem(item.Emoji, local.X, local.Y));
+        }
+
+        return new LevelState(_presenter.LevelOnField, [.. _presenter.ReachedGoals()], [.. AddedButtons()], items, _tutor.NumberOfStep);
+    }
+
+    private IEnumerable<Item> FreeItems()
+    {
+        var items = _spawner.GameZoneItems;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (IsFree(items[i]))
+            {
+                yield return items[i];
+            }
+        }
+    }
+
+    private static bool IsFree(Item item) => SceneObject.IsAlive(item.SceneObject) && !item.IsButton && !item.IsLeaving;
+
+    private IEnumerable<Emoji> AddedButtons() => _spawner.ButtonEmojis.Skip(_presenter.LevelButtonCount);
+
+    // Walks what a state is made of without building one, so an unchanged field costs nothing but the walk.
+    private int Fingerprint()
+    {
+        var hash = new HashCode();
+        hash.Add(_presenter.LevelOnField);
+        hash.Add(_presenter.ReachedGoalCount);
+        hash.Add(_spawner.ButtonEmojis.Count);
+        hash.Add(_tutor.NumberOfStep);
+        var items = _spawner.GameZoneItems;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (IsFree(items[i]))
+            {
+                var position = items[i].Transform.Position;
+                hash.Add(items[i].Emoji);
+                hash.Add(position.X);
+                hash.Add(position.Y);
+            }
+        }
+
+        return hash.ToHashCode();
+    }
+
+    private void PlaceItem(SavedItem saved)
+    {
+        _spawner.CreateNewItem(saved.Emoji, true);
+        var item = _spawner.NewItem!;
+        var local = _gameZone.InverseTransformPoint(item.Transform.Position);
+        item.Transform.Position = _gameZone.TransformPoint(new Vector3(saved.X, saved.Y, local.Z));
+        item.SaveLastPosition();
+    }
+}

@@ -1,0 +1,198 @@
+using System.Numerics;
+using Content;
+using EmojiEras.Game.Tests.Flow;
+using EmojiEras.Platform.Storage;
+using Items;
+using SaveSaveSystem;
+using static EmojiEras.Game.Tests.Flow.GameScene;
+
+namespace EmojiEras.Game.Tests.Progress;
+
+/// <summary>The level in progress kept across a quit: saved as it changes, put back by the next run.</summary>
+public sealed class LevelProgressTests : StaticsReset, IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-level-").FullName;
+
+    private readonly List<FilePreferences> _stores = [];
+
+    private string StorePath => Path.Combine(_folder, FilePreferences.FileName);
+
+    void IDisposable.Dispose()
+    {
+        base.Dispose();
+        _stores.ForEach(store => store.Dispose());
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void ALevelInProgressComesBackInANewEngineFromARealFile()
+    {
+        var first = Launch();
+        Create(Emoji.Steam);
+        Place(first, Emoji.Water, new Vector2(-120f, 40f));
+        Place(first, Emoji.Sky, new Vector2(200f, -75f));
+        var field = FreeItems(first);
+        Quit(first);
+
+        var second = Launch();
+
+        Assert.Equal([true, false], second.Presenter.CurrentLevelPoints!.Stickers.Select(s => s.IsItShown));
+        Assert.Equal([Emoji.Water, Emoji.Sky, Emoji.Fire, Emoji.Steam], second.Spawner.ButtonEmojis);
+        Assert.Equal(field, FreeItems(second));
+        Assert.Equal(1, second.Tutor.NumberOfStep);
+        Assert.Equal(1, second.Iq.PlayerPoints);
+    }
+
+    [Fact]
+    public void AGoalReachedBeforeTheQuitPaysNoIqAgainAndTheOtherCompletesTheLevel()
+    {
+        var first = Launch();
+        Create(Emoji.Steam);
+        Quit(first);
+
+        var second = Launch();
+        Create(Emoji.Steam);
+        Create(Emoji.Sun);
+
+        Assert.Equal(2, second.Iq.PlayerPoints);
+        Assert.Equal(1, second.Preferences.GetInt("level"));
+    }
+
+    [Fact]
+    public void ABeginnerWhoQuitBeforeTheFirstMergeGetsTheLessonAgainWithoutNewFireItems()
+    {
+        var first = Launch();
+        var field = FreeItems(first);
+        Quit(first);
+
+        var second = Launch();
+        second.Engine.Step(1.1f);
+
+        Assert.Equal(field, FreeItems(second));
+        Assert.True(second.Tutor.HandSequence is { IsActive: true });
+    }
+
+    [Fact]
+    public void ChangesAreSavedAtMostFourTimesASecond()
+    {
+        var store = new MemoryPreferences();
+        store.SetInt("restart", 2);
+        var scene = new GameScene(store);
+        scene.Engine.Step(LevelProgress.CheckInterval);
+        var flushes = store.FlushCount;
+
+        for (var i = 0; i < 10; i++)
+        {
+            scene.Spawner.CreateNewItem(Emoji.Fire, true);
+            scene.Engine.Step(0.02f);
+        }
+
+        Assert.Equal(flushes, store.FlushCount);
+        scene.Engine.Step(LevelProgress.CheckInterval);
+        Assert.Equal(flushes + 1, store.FlushCount);
+        Assert.Equal(11, LevelStateJson.Read(store.GetString("level-state"), []).Items.Count);
+        scene.Engine.Step(LevelProgress.CheckInterval);
+        Assert.Equal(flushes + 1, store.FlushCount);
+    }
+
+    [Fact]
+    public void CompletingALevelSavesTheNextOneFreshInTheSameFlush()
+    {
+        var scene = new GameScene(SavedAt(3));
+        scene.Spawner.CreateNewItem(Emoji.Fire, true);
+        scene.Progress.SaveNow();
+
+        Create(Emoji.Rain);
+        scene.Progress.SaveNow();
+
+        Assert.Equal(LevelState.Fresh(4), LevelStateJson.Read(scene.Store.GetString("level-state"), []));
+    }
+
+    public static TheoryData<string, string, string?> SavedStates => new()
+    {
+        { "an old store without the key", "", null },
+        { "another level's state", """{"level":2,"goals":["Cloud"],"buttons":[],"items":[],"tutorial":0}""", "belongs to level index 2, not 3" },
+        { "broken text", """{"level":3,"goals":[""", "cannot be read" },
+        { "a list that is not a list", """{"level":3,"goals":"Rain","buttons":[],"items":[],"tutorial":0}""", "cannot be read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SavedStates))]
+    public void AStateThatIsNotThisLevelsStartsItFreshWithOneWarningAndIsKeptAside(string fault, string text, string? warning)
+    {
+        var store = SavedAt(3);
+        var log = new StringWriter();
+        if (text.Length > 0)
+        {
+            store.SetString("level-state", text);
+        }
+
+        var scene = new GameScene(store, log: log);
+
+        Assert.False(scene.Presenter.CurrentLevelPoints!.Stickers[0].IsItShown, fault);
+        Assert.Empty(FreeItems(scene));
+        var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (warning is null)
+        {
+            Assert.Empty(lines);
+            Assert.Empty(store.KeptAside);
+            return;
+        }
+
+        Assert.Contains(warning, Assert.Single(lines), StringComparison.Ordinal);
+        Assert.Equal(text, store.KeptAside["level-state"]);
+    }
+
+    [Fact]
+    public void UnknownEmojiInASavedStateAreLeftOutAndTheRestComesBackCompletingALevelWhoseGoalsWereAllReached()
+    {
+        var store = SavedAt(3);
+        var log = new StringWriter();
+        const string text = """{"level":3,"goals":["Rain"],"buttons":["Dragon","Steam"],"items":[{"emoji":"Unicorn","x":0,"y":0},{"emoji":"Fire","x":10,"y":20}],"tutorial":0}""";
+        store.SetString("level-state", text);
+
+        var scene = new GameScene(store, log: log);
+
+        Assert.Equal(Emoji.Steam, scene.Spawner.ButtonEmojis[^1]);
+        Assert.Equal([(Emoji.Fire, 10f, 20f)], FreeItems(scene));
+        Assert.Contains("(Dragon, Unicorn)", Assert.Single(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+        Assert.Equal(text, store.KeptAside["level-state"]);
+        Assert.Equal(4, scene.Preferences.GetInt("level"));
+    }
+
+    private GameScene Launch()
+    {
+        ResetAll();
+        var store = new FilePreferences(StorePath, warn: null, writeInBackground: true);
+        _stores.Add(store);
+        if (!store.HasKey("restart"))
+        {
+            store.SetInt("restart", 2);
+        }
+
+        return new GameScene(store);
+    }
+
+    // What the desktop does on its way out: save what changed, then drain the writer.
+    private static void Quit(GameScene scene)
+    {
+        global::Scenes.GameScenes.SaveProgress(scene.Engine);
+        ((FilePreferences)scene.Preferences).Dispose();
+    }
+
+    private static void Place(GameScene scene, Emoji emoji, Vector2 local)
+    {
+        scene.Spawner.CreateNewItem(emoji, true);
+        scene.Spawner.NewItem!.Transform.Position = scene.GameZone.TransformPoint(new Vector3(local, 0f));
+    }
+
+    // Where each free item lies in the game zone, to the hundredth of a canvas unit.
+    private static List<(Emoji, float, float)> FreeItems(GameScene scene) =>
+        [.. scene.Spawner.GameZoneItems.Where(i => !i.IsButton && !i.IsLeaving).Select(i => At(scene, i))];
+
+    private static (Emoji, float, float) At(GameScene scene, Item item)
+    {
+        var local = scene.GameZone.InverseTransformPoint(item.Transform.Position);
+        return (item.Emoji, MathF.Round(local.X, 2), MathF.Round(local.Y, 2));
+    }
+}
