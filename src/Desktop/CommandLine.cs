@@ -6,7 +6,28 @@ namespace EmojiEras.Desktop;
 internal static class CommandLine
 {
     public const string Usage =
-        "usage: EmojiEras.Desktop [--data-dir DIR] [--seed N] [--frames N] [--screenshot PATH] [--windowed WxH] [--script FILE] [--check-content] [--dev]";
+        "usage: EmojiEras [--data-dir DIR] [--seed N] [--frames N] [--screenshot PATH] [--windowed WxH] [--script FILE] [--no-analytics] [--check-content] [--dev] [--version] [--help]";
+
+    public const string Help = """
+        Emoji Eras: a merge puzzle from the first fire to the modern age.
+
+        usage: EmojiEras [options]
+
+          --data-dir DIR     keep the progress and the analytics log in DIR instead of the user's data folder
+          --seed N           seed the random source, for a repeatable run
+          --frames N         run N frames, then quit with exit code 0
+          --screenshot PATH  write a PNG of the last frame to PATH before quitting (with --frames)
+          --windowed WxH     open the window at W x H pixels (at least 360 x 600; default 540 x 960)
+          --script FILE      replay pointer input from FILE instead of the mouse
+                             (lines of 'frame x y down|up|move' in window pixels, '#' for comments)
+          --no-analytics     write no analytics.ndjson log of the level events
+          --check-content    check the content files and exit
+          --dev              developer shortcuts: F5 completes the level, F6 adds a random emoji's button
+          --version          print the version and exit
+          -h, --help         print this help and exit
+
+        Exit codes: 0 done, 1 the game's files are missing or broken, 2 a bad argument or no display.
+        """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -15,15 +36,9 @@ internal static class CommandLine
         for (var i = 0; i < args.Count && error is null; i++)
         {
             var name = args[i];
-            if (name == "--check-content")
+            if (Switch(options, name) is { } switched)
             {
-                options = options with { CheckContent = true };
-                continue;
-            }
-
-            if (name == "--dev")
-            {
-                options = options with { Dev = true };
+                options = switched;
                 continue;
             }
 
@@ -38,6 +53,17 @@ internal static class CommandLine
 
         return options;
     }
+
+    /// <summary>The options that take no value; null when the name is not one of them.</summary>
+    private static DesktopOptions? Switch(DesktopOptions options, string name) => name switch
+    {
+        "--check-content" => options with { CheckContent = true },
+        "--dev" => options with { Dev = true },
+        "--no-analytics" => options with { NoAnalytics = true },
+        "--version" => options with { ShowVersion = true },
+        "--help" or "-h" => options with { ShowHelp = true },
+        _ => null,
+    };
 
     private static bool IsKnown(string name) =>
         name is "--data-dir" or "--seed" or "--frames" or "--screenshot" or "--windowed" or "--script";

@@ -31,4 +31,11 @@ internal sealed record DesktopOptions
 
     /// <summary>Developer shortcut keys; players never get them.</summary>
     public bool Dev { get; init; }
+
+    /// <summary>Keeps the level events out of the analytics log in the data folder.</summary>
+    public bool NoAnalytics { get; init; }
+
+    public bool ShowVersion { get; init; }
+
+    public bool ShowHelp { get; init; }
 }

@@ -7,6 +7,8 @@ using EmojiEras.Platform.Audio;
 using EmojiEras.Platform.Storage;
 using Raylib_cs;
 using Scenes;
+using SDK;
+using Utils;
 
 namespace EmojiEras.Desktop;
 
@@ -25,9 +27,29 @@ internal static class Program
             return ExitUsage;
         }
 
+        if (options.ShowHelp || options.ShowVersion)
+        {
+            Console.Out.WriteLine(options.ShowHelp ? CommandLine.Help : $"Emoji Eras {GameVersion.Current}");
+            return 0;
+        }
+
+        var badPath = OptionPaths.Problem(options);
+        IPointerSource pointer = new MousePointer();
+        if ((badPath ?? PointerFrom(options, out pointer)) is { } problemLine)
+        {
+            Console.Error.WriteLine($"error: {problemLine}");
+            return ExitUsage;
+        }
+
+        if (AssetFolder.Find(AppContext.BaseDirectory, out var expected) is not { } assets)
+        {
+            Console.Error.WriteLine($"error: the game's files are missing: there is no folder '{expected}'");
+            return ExitFailure;
+        }
+
         if (options.CheckContent)
         {
-            return ContentChecker.Run(ContentLoader.AssetsDirectory, Console.Out);
+            return ContentChecker.Run(assets, Console.Out);
         }
 
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
@@ -36,16 +58,21 @@ internal static class Program
             return ExitUsage;
         }
 
-        return OpenWindow(options) ? RunInWindow(options) : ExitUsage;
+        return OpenWindow(options, assets) ? RunInWindow(options, assets, pointer) : ExitUsage;
     }
 
-    private static bool OpenWindow(DesktopOptions options)
+    private static bool OpenWindow(DesktopOptions options, string assets)
     {
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-            Raylib.InitWindow(options.Width, options.Height, Title);
+            DisplayCheck.ReportLostConnection();
+            if (WindowStart.Open(() => TryInitWindow(options), Thread.Sleep) is { } refused)
+            {
+                Console.Error.WriteLine(refused);
+                return false;
+            }
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
@@ -53,12 +80,7 @@ internal static class Program
             return false;
         }
 
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("error: the window could not be opened (no usable display or OpenGL 3.3)");
-            return false;
-        }
-
+        WindowIcon.Set(assets, Console.Error);
         Raylib.SetWindowMinSize(DesktopOptions.MinWidth, DesktopOptions.MinHeight);
         Raylib.SetTargetFPS(60);
 
@@ -67,9 +89,16 @@ internal static class Program
         return true;
     }
 
-    private static int RunInWindow(DesktopOptions options)
+    private static bool TryInitWindow(DesktopOptions options)
     {
-        using var preferences = new FilePreferences(Path.Combine(options.DataDir ?? FilePreferences.DefaultDirectory(), FilePreferences.FileName), warn: null, writeInBackground: true);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        return Raylib.IsWindowReady();
+    }
+
+    private static int RunInWindow(DesktopOptions options, string assets, IPointerSource pointer)
+    {
+        var dataDir = options.DataDir ?? FilePreferences.DefaultDirectory();
+        using var preferences = new FilePreferences(Path.Combine(dataDir, FilePreferences.FileName), warn: null, writeInBackground: true);
         var engine = new Engine(new EngineOptions { Seed = options.Seed, Preferences = preferences });
         var audio = RaylibAudioDevice.TryOpen(engine.Log);
         UiFont? font = null;
@@ -82,9 +111,9 @@ internal static class Program
 
             engine.Haptics = new NoHaptics();
             engine.Pictures = new RaylibPictureReader();
-            font = UiFont.Load(Path.Combine(ContentLoader.AssetsDirectory, "fonts", "Comfortaa-Bold.ttf"));
-            var pointer = PointerFrom(options);
-            GameScenes.Start(engine);
+            font = UiFont.Load(Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"));
+            var analytics = options.NoAnalytics ? null : new AnalyticsLog(Path.Combine(dataDir, AnalyticsLog.FileName), warn: engine.Log);
+            GameScenes.Start(engine, assets, analytics: analytics);
             return new DesktopGame(options, engine, pointer, audio).Run(font);
         }
         catch (Exception failure) when (failure is ContentException or InvalidDataException or IOException or FormatException)
@@ -103,7 +132,23 @@ internal static class Program
         }
     }
 
-    private static IPointerSource PointerFrom(DesktopOptions options) => options.ScriptPath is { } path
-        ? ScriptedPointer.Parse(path, File.ReadAllLines(path))
-        : new MousePointer();
+    /// <returns>The line naming a script that does not read as pointer events; null when the source is ready.</returns>
+    private static string? PointerFrom(DesktopOptions options, out IPointerSource pointer)
+    {
+        pointer = new MousePointer();
+        if (options.ScriptPath is not { } path)
+        {
+            return null;
+        }
+
+        try
+        {
+            pointer = ScriptedPointer.Parse(path, File.ReadAllLines(path));
+            return null;
+        }
+        catch (Exception failure) when (failure is FormatException or IOException or UnauthorizedAccessException)
+        {
+            return $"--script: {failure.Message}";
+        }
+    }
 }

@@ -6,12 +6,16 @@ public class CommandLineTests
     public void ReadsEveryOption()
     {
         var options = CommandLine.Parse(
-            ["--data-dir", "/tmp/d", "--seed", "-5", "--frames", "120", "--screenshot", "s.png", "--windowed", "720x1280", "--script", "p.txt", "--check-content", "--dev"],
+            ["--data-dir", "/tmp/d", "--seed", "-5", "--frames", "120", "--screenshot", "s.png", "--windowed", "720x1280", "--script", "p.txt", "--check-content", "--dev", "--no-analytics", "--version", "-h"],
             out var error);
 
         Assert.Null(error);
         Assert.Equal(
-            new DesktopOptions { DataDir = "/tmp/d", Seed = -5, Frames = 120, ScreenshotPath = "s.png", Width = 720, Height = 1280, ScriptPath = "p.txt", CheckContent = true, Dev = true },
+            new DesktopOptions
+            {
+                DataDir = "/tmp/d", Seed = -5, Frames = 120, ScreenshotPath = "s.png", Width = 720, Height = 1280, ScriptPath = "p.txt",
+                CheckContent = true, Dev = true, NoAnalytics = true, ShowVersion = true, ShowHelp = true,
+            },
             options);
     }
 
@@ -40,6 +44,8 @@ public class CommandLineTests
     [InlineData("unknown argument '--fullscreen'", "--fullscreen")]
     [InlineData("unknown argument 'extra'", "extra", "1")]
     [InlineData("unknown argument 'on'", "--dev", "on")]
+    [InlineData("unknown argument '-help'", "-help")]
+    [InlineData("unknown argument '--no-analytics=1'", "--no-analytics=1")]
     [InlineData("--frames needs a value", "--frames")]
     [InlineData("bad value '0' for --frames", "--frames", "0")]
     [InlineData("bad value 'ten' for --frames", "--frames", "ten")]

@@ -24,9 +24,11 @@ internal static class GameProcess
 
     /// <param name="wrapper">A program to start the game through (xvfb-run), with its own arguments first.</param>
     /// <param name="environment">Variables to set; a null value removes the variable.</param>
-    public static Result Run(IEnumerable<string> args, IReadOnlyList<string>? wrapper = null, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <param name="program">Another copy of the game's program to run in place of the built one.</param>
+    public static Result Run(
+        IEnumerable<string> args, IReadOnlyList<string>? wrapper = null, IReadOnlyDictionary<string, string?>? environment = null, string? program = null)
     {
-        var command = new List<string>(wrapper ?? []) { "dotnet", ProgramPath() };
+        var command = new List<string>(wrapper ?? []) { "dotnet", program ?? ProgramPath() };
         command.AddRange(args);
         var start = new ProcessStartInfo(command[0])
         {

@@ -17,14 +17,15 @@ public static class GameScenes
     /// </summary>
     /// <exception cref="ContentException">A content file is missing or malformed.</exception>
     /// <exception cref="InvalidDataException">A picture or sound cannot be read.</exception>
-    public static GameContent Start(Engine engine, string? assetsDir = null, TextWriter? log = null)
+    /// <param name="analytics">Where the publisher SDK's stand-in writes the game's calls; null keeps no log.</param>
+    public static GameContent Start(Engine engine, string? assetsDir = null, TextWriter? log = null, AnalyticsLog? analytics = null)
     {
         var assets = assetsDir ?? ContentLoader.AssetsDirectory;
         var content = LoadContent(engine, assets);
         DataPrefs.Use(engine.Preferences, engine.Assets, log);
         GamePictures.Register(engine, assets);
         GameSounds.Register(engine, Path.Combine(assets, "sounds"));
-        engine.Scenes.Register(FirstScene.Name, FirstScene.Compose);
+        engine.Scenes.Register(FirstScene.Name, e => FirstScene.Compose(e, new LocalPublisherSdk(e.Tasks, analytics)));
         engine.Scenes.Register(SDKInit.MainSceneName, e => MainScene.Compose(e, content));
         engine.Scenes.Load(FirstScene.Name);
         return content;

@@ -1,0 +1,92 @@
+using System.Text.RegularExpressions;
+
+namespace EmojiEras.Desktop.Tests;
+
+/// <summary>The game started as a program with arguments that never open a window: help, version and mistakes.</summary>
+public sealed partial class ProgramConventionsTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-args-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--frames", "3", "--help")]
+    public void HelpListsEveryOptionOfTheReadmeAndExitsWithZero(params string[] args)
+    {
+        var result = GameProcess.Run(args);
+
+        Assert.Equal((0, ""), (result.ExitCode, result.StandardError));
+        var readme = File.ReadAllText(Path.Combine(RepoRoot.Folder, "README.md"));
+        var documented = ReadmeOption().Matches(readme).Select(match => match.Groups[1].Value).ToList();
+        Assert.Contains("--no-analytics", documented);
+        Assert.All(documented, option => Assert.Contains(option, result.StandardOutput));
+        var offered = HelpOption().Matches(result.StandardOutput).Select(match => match.Groups[1].Value);
+        Assert.All(offered, option => Assert.Contains(option, documented));
+    }
+
+    [Fact]
+    public void VersionPrintsTheBuildsOneVersionAndExitsWithZero()
+    {
+        var props = File.ReadAllText(Path.Combine(RepoRoot.Folder, "Directory.Build.props"));
+        var version = VersionElement().Match(props).Groups[1].Value;
+
+        var result = GameProcess.Run(["--version"]);
+
+        Assert.Equal((0, $"Emoji Eras {version}\n", ""), (result.ExitCode, result.StandardOutput.ReplaceLineEndings("\n"), result.StandardError));
+        Assert.Equal(version, Utils.GameVersion.Current);
+    }
+
+    [Theory]
+    [InlineData("--script", "{dir}", "--script: '{dir}' is a folder, not a file")]
+    [InlineData("--script", "{dir}/none.txt", "--script: there is no file '{dir}/none.txt'")]
+    [InlineData("--script", "{dir}/bad-script.txt", "--script: {dir}/bad-script.txt:2: expected 'frame x y down|up|move', got 'click here'")]
+    [InlineData("--screenshot", "{dir}", "--screenshot: '{dir}' must end in .png")]
+    [InlineData("--screenshot", "{dir}/shot.jpg", "--screenshot: '{dir}/shot.jpg' must end in .png")]
+    [InlineData("--screenshot", "{dir}/folder.png", "--screenshot: '{dir}/folder.png' is a folder, not a file")]
+    [InlineData("--screenshot", "{dir}/plain.txt/shot.png", "--screenshot: '{dir}/plain.txt' cannot be made into a folder")]
+    [InlineData("--data-dir", "{dir}/plain.txt", "--data-dir: '{dir}/plain.txt' is a file, not a folder")]
+    [InlineData("--data-dir", "{dir}/plain.txt/data", "--data-dir: '{dir}/plain.txt/data' cannot be made into a folder")]
+    public void APathThatCannotServeItsFlagIsOneLineAndExitTwoBeforeAnyWindow(string flag, string path, string expected)
+    {
+        File.WriteAllText(Path.Combine(_folder, "plain.txt"), "not a folder");
+        File.WriteAllText(Path.Combine(_folder, "bad-script.txt"), "# a comment\nclick here\n");
+        Directory.CreateDirectory(Path.Combine(_folder, "folder.png"));
+
+        // DISPLAY removed: a path problem must be found before the display is even looked at.
+        var result = GameProcess.Run(
+            ["--frames", "3", flag, path.Replace("{dir}", _folder)],
+            environment: new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.Equal(2, result.ExitCode);
+        var line = Assert.Single(result.ErrorLines);
+        Assert.StartsWith("error: " + expected.Replace("{dir}", _folder), line);
+    }
+
+    [Fact]
+    public void PathsThatServeTheirFlagsPassAndLeaveNoTrace()
+    {
+        var script = Path.Combine(_folder, "moves.txt");
+        File.WriteAllText(script, "0 10 10 down\n");
+        var kept = Path.Combine(_folder, "old.png");
+        File.WriteAllText(kept, "an earlier picture");
+        var data = Path.Combine(_folder, "new", "data");
+
+        Assert.Null(OptionPaths.Problem(new DesktopOptions { ScriptPath = script, ScreenshotPath = kept, DataDir = data }));
+        Assert.Null(OptionPaths.Problem(new DesktopOptions { ScreenshotPath = Path.Combine(_folder, "shots", "new.png") }));
+
+        Assert.Equal("an earlier picture", File.ReadAllText(kept));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(data));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(Path.Combine(_folder, "shots")));
+    }
+
+    [GeneratedRegex(@"^\| `(-[-\w]+)", RegexOptions.Multiline)]
+    private static partial Regex ReadmeOption();
+
+    [GeneratedRegex(@"^\s+(-h|--[\w-]+)", RegexOptions.Multiline)]
+    private static partial Regex HelpOption();
+
+    [GeneratedRegex(@"<Version>([^<]+)</Version>")]
+    private static partial Regex VersionElement();
+}

@@ -1,0 +1,108 @@
+#!/usr/bin/env bash
+# Builds the downloads a player runs without the .NET SDK: one self-contained archive per runtime
+# identifier in dist/, named after the game's version, and a SHA256SUMS file beside them.
+#
+#   tools/release.sh [RID...]      (default: linux-x64 win-x64 osx-x64 osx-arm64)
+#
+# Linux: EmojiEras-<version>-linux-x64.tar.gz with the desktop entry and PNG icons.
+# Windows: EmojiEras-<version>-win-x64.zip; the executable carries the icon.
+# macOS: EmojiEras-<version>-osx-<arch>.tar.gz holding an unsigned "Emoji Eras.app" bundle.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+repo=$(pwd)
+
+rids=("$@")
+if [ "${#rids[@]}" -eq 0 ]; then
+  rids=(linux-x64 win-x64 osx-x64 osx-arm64)
+fi
+
+version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' Directory.Build.props | head -n 1)
+if [ -z "$version" ]; then
+  echo "release: no <Version> in Directory.Build.props" >&2
+  exit 1
+fi
+
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+mkdir -p dist
+
+packages=$(dotnet nuget locals global-packages -l | sed 's/^global-packages: *//')
+
+# Everything a player may redistribute the game under goes inside every archive: ours, the font's, the
+# art's, and the licence and third-party notices of the runtime the archive bundles.
+add_licences() {
+  local into=$1 published=$2
+  mkdir -p "$into/licenses"
+  cp NOTICE "$into/NOTICE"
+  cp assets/fonts/OFL.txt "$into/licenses/OFL-Comfortaa.txt"
+  cp packaging/licenses/CC-BY-4.0.txt packaging/licenses/twemoji-svg-MIT.txt "$into/licenses/"
+  local pack
+  pack=$(grep -o '"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.[^"/]*/[^"]*"' "$published"/EmojiEras.Desktop.deps.json | head -n 1 | tr -d '"')
+  pack=${pack#runtimepack.}
+  local folder="$packages/$(echo "${pack%/*}" | tr '[:upper:]' '[:lower:]')/${pack#*/}"
+  cp "$folder/LICENSE.TXT" "$into/licenses/dotnet-LICENSE.txt"
+  cp "$folder/THIRD-PARTY-NOTICES.TXT" "$into/licenses/dotnet-THIRD-PARTY-NOTICES.txt"
+}
+
+publish() {
+  local rid=$1 out=$2
+  # ReadyToRun compiles ahead for the target; the compiler this SDK fetches runs here and targets every
+  # identifier this script knows.
+  dotnet publish src/Desktop -c Release -r "$rid" --self-contained \
+    -p:PublishReadyToRun=true -p:DebugType=none -p:GenerateDocumentationFile=false \
+    -o "$out" --nologo -v quiet
+  case "$rid" in
+    win-*) mv "$out/EmojiEras.Desktop.exe" "$out/EmojiEras.exe" ;;
+    *) mv "$out/EmojiEras.Desktop" "$out/EmojiEras" ;;
+  esac
+}
+
+pack_tar() {
+  local folder=$1 name=$2
+  tar --owner=0 --group=0 --numeric-owner -czf "$repo/dist/$name.tar.gz" -C "$folder" "$name"
+}
+
+for rid in "${rids[@]}"; do
+  name="EmojiEras-$version-$rid"
+  stage="$work/$rid"
+  top="$stage/$name"
+  echo "release: $name"
+  case "$rid" in
+    linux-*)
+      publish "$rid" "$top"
+      add_licences "$top" "$top"
+      cp packaging/linux/emoji-eras.desktop "$top/"
+      for size in 48 128 256; do
+        mkdir -p "$top/icons/hicolor/${size}x${size}/apps"
+        cp "assets/icon/icon-$size.png" "$top/icons/hicolor/${size}x${size}/apps/emoji-eras.png"
+      done
+      pack_tar "$stage" "$name"
+      ;;
+    win-*)
+      publish "$rid" "$top"
+      add_licences "$top" "$top"
+      (cd "$stage" && zip -q -r -X "$repo/dist/$name.zip" "$name")
+      ;;
+    osx-*)
+      app="$top/Emoji Eras.app/Contents"
+      publish "$rid" "$app/MacOS"
+      mkdir -p "$app/Resources"
+      cp packaging/macos/EmojiEras.icns "$app/Resources/"
+      sed "s/@VERSION@/$version/g" packaging/macos/Info.plist > "$app/Info.plist"
+      printf 'APPL????' > "$app/PkgInfo"
+      add_licences "$app/Resources" "$app/MacOS"
+      add_licences "$top" "$app/MacOS"
+      pack_tar "$stage" "$name"
+      ;;
+    *)
+      echo "release: '$rid' is not a runtime identifier this script packs (linux-*, win-*, osx-*)" >&2
+      exit 2
+      ;;
+  esac
+  rm -rf "$stage"
+done
+
+shopt -s nullglob
+(cd dist && sha256sum EmojiEras-"$version"-*.tar.gz EmojiEras-"$version"-*.zip > SHA256SUMS)
+echo "release: dist/ holds"
+(cd dist && ls -1 EmojiEras-"$version"-* SHA256SUMS)
