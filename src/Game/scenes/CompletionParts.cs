@@ -18,10 +18,9 @@ internal static class CompletionParts
     private const float CardWidth = 880f;
 
     /// <summary>Builds the pop-ups over everything else on the canvas and wires them to the flow's components.</summary>
-    public static void Compose(RectTransform root, GameContent content, SceneObject systems, LevelView view)
+    public static void Compose(RectTransform root, GameContent content, IQComponent iq, LevelView view)
     {
-        var engine = systems.Engine;
-        var iq = systems.GetComponent<IQComponent>()!;
+        var engine = iq.Engine;
         view._blast = new Template<ParticleEmitter>(engine, Blast);
         view._levelCompleted = CompletedPanel(engine, root, iq);
         IqParts.Wire(iq, IqParts.TitleView(engine, root, content.IqTitles), content.IqTitles);

@@ -75,12 +75,12 @@ public static class MainScene
         var reach = systems.AddComponent<ItemsInReach>();
         reach._spawner = spawner;
         reach._zone = gameZone;
-        var presenter = AddFlow(systems, content, view, board, spawner, helper, encyclopedia);
+        var flow = FlowParts.Compose(systems, content, view, board, spawner, helper, encyclopedia);
         // After the era system: handlers of the next level run in subscription order, and the label
         // must read the era once it has been worked out for the level just loaded.
         systems.AddComponent<LevelAgeName>()._text = era;
-        AddDevTools(systems, content, presenter, panel, spawner);
-        CompletionParts.Compose(root, content, systems, view);
+        AddDevTools(systems, content, flow.Presenter, panel, spawner);
+        CompletionParts.Compose(root, content, flow.Iq, view);
         NewElementParts.Build(engine, root, content.ListOfEmojiData);
 
         layout._reach = reach;
@@ -107,38 +107,6 @@ public static class MainScene
         zone.SizeDelta = new Vector2(0f, -(top + ButtonPanel.Height));
         zone.AnchoredPosition = new Vector2(0f, (ButtonPanel.Height - top) / 2f);
         return zone;
-    }
-
-    private static LevelPresenter AddFlow(SceneObject systems, GameContent content, LevelView view, Transform board, ItemSpawner spawner, MergeHelper helper, Encyclopedia encyclopedia)
-    {
-        var eras = systems.AddComponent<EraSystem>();
-        eras._levels = content.Levels;
-        var presenter = systems.AddComponent<LevelPresenter>();
-        presenter._spawner = spawner;
-        presenter._levels = content.Levels;
-        presenter._container = board;
-        presenter._view = view;
-        presenter._confetti = CompletionParts.Confetti(systems, content);
-        presenter._iqComponent = systems.AddComponent<IQComponent>();
-        presenter._tutor = TutorialParts.AddTutor(systems, spawner);
-        presenter._helper = helper;
-        presenter._progress = AddProgress(systems, presenter, spawner);
-        var start = systems.AddComponent<LevelStart>();
-        start._presenter = presenter;
-        start._mergeHelpers = helper;
-        start._eraSystem = eras;
-        start._encyclopedia = encyclopedia;
-        return presenter;
-    }
-
-    private static LevelProgress AddProgress(SceneObject systems, LevelPresenter presenter, ItemSpawner spawner)
-    {
-        var progress = systems.AddComponent<LevelProgress>();
-        progress._presenter = presenter;
-        progress._spawner = spawner;
-        progress._tutor = presenter._tutor;
-        progress._gameZone = spawner._gameZone;
-        return progress;
     }
 
     // Idle unless a developer calls them; the desktop reaches them only behind its developer switch.

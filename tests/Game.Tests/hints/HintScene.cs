@@ -24,8 +24,11 @@ internal sealed class HintScene
     public static readonly Color Normal = Color.FromHex("#ffd24a");
     public static readonly Color Disable = Color.FromHex("#efe9ff");
 
+    private readonly PointerDriver _pointer;
+
     public HintScene(MemoryPreferences store, Emoji[]? goals = null, int reached = 0, RulesOfMerge? rules = null, float show = 0.6f)
     {
+        _pointer = new PointerDriver(Engine, Frame);
         TestContent.RegisterEmojiPictures(Engine);
         DataPrefs.Use(store, Engine.Assets, TextWriter.Null);
         var stickers = new List<Sticker>();
@@ -72,23 +75,9 @@ internal sealed class HintScene
 
     public Transform Card => Panel._panel.Transform;
 
-    public void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds - (Frame / 2f); t += Frame)
-        {
-            Engine.Pointer.Move(Engine.Pointer.Position);
-            Engine.Step(Frame);
-        }
-    }
+    public void Run(float seconds) => _pointer.Rest(seconds);
 
-    /// <summary>A press and release on one spot, a frame each: a click, if something there takes it.</summary>
-    public void Click(Vector2 pixels)
-    {
-        Engine.Pointer.Set(pixels, wentDown: true, wentUp: false, held: true);
-        Engine.Step(Frame);
-        Engine.Pointer.Set(pixels, wentDown: false, wentUp: true, held: false);
-        Engine.Step(Frame);
-    }
+    public void Click(Vector2 pixels) => _pointer.Click(pixels);
 
     private HintTimer HintButton(Transform canvas)
     {

@@ -18,8 +18,11 @@ internal sealed class PlayfieldScene
 {
     public const float Frame = 1f / 60f;
 
+    private readonly PointerDriver _pointer;
+
     public PlayfieldScene(int screenHeight = 1920)
     {
+        _pointer = new PointerDriver(Engine, Frame);
         Engine.Screen.Height = screenHeight;
         using (Engine.Compose())
         {
@@ -63,39 +66,15 @@ internal sealed class PlayfieldScene
 
     public static RulesOfMerge Rules(params string[] rules) => TestContent.Rules(rules);
 
-    public void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds - (Frame / 2f); t += Frame)
-        {
-            // The pointer rests: no press or release is reported again.
-            Engine.Pointer.Move(Engine.Pointer.Position);
-            Engine.Step(Frame);
-        }
-    }
+    public void Run(float seconds) => _pointer.Rest(seconds);
+
+    public void Press(Vector2 pixels) => _pointer.Press(pixels);
+
+    public void DragTo(Vector2 pixels, int steps = 6) => _pointer.DragTo(pixels, steps);
+
+    public void Release() => _pointer.Release();
 
     public Vector2 ScreenPointOf(Item item) => Engine.MainCamera!.WorldToScreen(item.Transform.Position);
-
-    public void Press(Vector2 pixels)
-    {
-        Engine.Pointer.Set(pixels, wentDown: true, wentUp: false, held: true);
-        Engine.Step(Frame);
-    }
-
-    public void DragTo(Vector2 pixels, int steps = 6)
-    {
-        var from = Engine.Pointer.Position;
-        for (var i = 1; i <= steps; i++)
-        {
-            Engine.Pointer.Set(Vector2.Lerp(from, pixels, i / (float)steps), wentDown: false, wentUp: false, held: true);
-            Engine.Step(Frame);
-        }
-    }
-
-    public void Release()
-    {
-        Engine.Pointer.Set(Engine.Pointer.Position, wentDown: false, wentUp: true, held: false);
-        Engine.Step(Frame);
-    }
 
     /// <summary>Presses the button of <paramref name="emoji"/>, drags the new item to <paramref name="to"/> and lets go.</summary>
     public Item DragOut(Emoji emoji, Vector2 to)

@@ -17,6 +17,8 @@ namespace EmojiEras.Game.Tests.ProgressSystems;
 internal sealed class EncyclopediaScene
 {
     public const float Frame = 1f / 64f;
+
+    private readonly PointerDriver _pointer;
     public static readonly Vector2 BookPixels = new(540f + EncyclopediaParts.BookPosition.X, 960f - EncyclopediaParts.BookPosition.Y);
     public static readonly Vector2 ClosePixels = new(540f, 960f + 690f);
 
@@ -24,6 +26,7 @@ internal sealed class EncyclopediaScene
     {
         Store = store ?? new MemoryPreferences();
         Engine = new Engine(new EngineOptions { RethrowErrors = true, Log = Log.Add });
+        _pointer = new PointerDriver(Engine, Frame);
         RegisterEmojiPictures(Engine);
         Engine.Assets.Register("Levels", Levels(Engine, Catalogue([Level("")])));
         DataPrefs.Use(Store, Engine.Assets, TextWriter.Null);
@@ -59,13 +62,7 @@ internal sealed class EncyclopediaScene
     /// <summary>The centre of a slot while the list rests at its top: six a row under the card's title.</summary>
     public static Vector2 SlotPixels(int index) => new(90f + ((index % 6) + 0.5f) * 150f, 400f + ((index / 6) + 0.5f) * 130f);
 
-    public void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds - (Frame / 2f); t += Frame)
-        {
-            Engine.Step(Frame);
-        }
-    }
+    public void Run(float seconds) => _pointer.Rest(seconds);
 
     /// <summary>Opens the panel through its book button and lets the card settle.</summary>
     public void Open()
@@ -74,21 +71,9 @@ internal sealed class EncyclopediaScene
         Run(0.5f);
     }
 
-    public void Press(Vector2 pixels)
-    {
-        Engine.Pointer.Set(pixels, wentDown: true, wentUp: false, held: true);
-        Engine.Step(Frame);
-    }
+    public void Press(Vector2 pixels) => _pointer.Press(pixels);
 
-    public void Release(Vector2 pixels)
-    {
-        Engine.Pointer.Set(pixels, wentDown: false, wentUp: true, held: false);
-        Engine.Step(Frame);
-    }
+    public void Release(Vector2 pixels) => _pointer.Release(pixels);
 
-    public void Click(Vector2 pixels)
-    {
-        Press(pixels);
-        Release(pixels);
-    }
+    public void Click(Vector2 pixels) => _pointer.Click(pixels);
 }

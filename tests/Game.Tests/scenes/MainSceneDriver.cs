@@ -17,10 +17,13 @@ internal sealed class MainSceneDriver
 {
     public const float Frame = 1f / 60f;
 
+    private readonly PointerDriver _pointer;
+
     public MainSceneDriver(MemoryPreferences? store = null, IPreferences? preferences = null, int seed = 4, int width = 1080, int height = 1920)
     {
         Store = store ?? new MemoryPreferences();
         Engine = new Engine(new EngineOptions { Seed = seed, Preferences = preferences ?? Store, RethrowErrors = true });
+        _pointer = new PointerDriver(Engine, Frame);
         Resize(width, height);
         Content = GameScenes.Start(Engine, log: TextWriter.Null);
     }
@@ -81,34 +84,11 @@ internal sealed class MainSceneDriver
 
     public Vector2 ScreenPointOf(Component target) => Camera.WorldToScreen(target.Transform.Position);
 
-    public void Press(Vector2 pixels)
-    {
-        Engine.Pointer.Set(pixels, wentDown: true, wentUp: false, held: true);
-        Engine.Step(Frame);
-    }
+    public void Press(Vector2 pixels) => _pointer.Press(pixels);
 
-    public void DragTo(Vector2 pixels, int steps = 8)
-    {
-        var from = Engine.Pointer.Position;
-        for (var i = 1; i <= steps; i++)
-        {
-            Engine.Pointer.Set(Vector2.Lerp(from, pixels, i / (float)steps), wentDown: false, wentUp: false, held: true);
-            Engine.Step(Frame);
-        }
-    }
+    public void DragTo(Vector2 pixels, int steps = 8) => _pointer.DragTo(pixels, steps);
 
-    public void Release()
-    {
-        Engine.Pointer.Set(Engine.Pointer.Position, wentDown: false, wentUp: true, held: false);
-        Engine.Step(Frame);
-    }
+    public void Release() => _pointer.Release();
 
-    public void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-        {
-            Engine.Pointer.Move(Engine.Pointer.Position);
-            Engine.Step(Frame);
-        }
-    }
+    public void Run(float seconds) => _pointer.Rest(seconds);
 }
