@@ -19,13 +19,55 @@ public class AssetFilesTests
     }
 
     [Theory]
-    [InlineData("merge.wav", 0.2, 0.4)]
-    [InlineData("error.wav", 0.3, 0.5)]
+    [InlineData("merge.wav", 0.2, 0.5)]
+    [InlineData("error.wav", 0.15, 0.35)]
     [InlineData("win.wav", 1.0, 2.0)]
+    [InlineData("discovery.wav", 0.4, 1.2)]
+    [InlineData("era.wav", 1.0, 3.0)]
+    [InlineData("campaign.wav", 2.0, 5.0)]
+    [InlineData("click.wav", 0.02, 0.15)]
+    [InlineData("bin.wav", 0.2, 0.6)]
+    [InlineData("reset.wav", 0.3, 0.8)]
+    [InlineData("hint.wav", 0.3, 1.0)]
     public void EffectIsAudiblePcmOfTheRightLength(string name, double minSeconds, double maxSeconds)
     {
-        var bytes = File.ReadAllBytes(Path.Combine(RepoRoot.Folder, "assets", "sounds", name));
+        var pcm = Pcm(name);
 
+        Assert.InRange(pcm.Seconds, minSeconds, maxSeconds);
+        // Heard, yet never near full scale: the generator keeps every peak 1.5 dB under it.
+        Assert.InRange(PeakOf(pcm.Data.Span), 0.1, 0.85);
+    }
+
+    [Theory]
+    [InlineData("merge.wav")]
+    [InlineData("win.wav")]
+    [InlineData("bin.wav")]
+    [InlineData("reset.wav")]
+    public void TheErrorIsClearlySofterThanTheSoundsOfThingsGoingRight(string other)
+    {
+        var error = LoudestRmsOf(Pcm("error.wav").Data.Span);
+
+        Assert.True(LoudestRmsOf(Pcm(other).Data.Span) > error * 1.4, $"{other} is not clearly louder than the error");
+    }
+
+    [Fact]
+    public void MusicIsAStereoVorbisScoreOfOverTwoMinutes()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(RepoRoot.Folder, "assets", "sounds", "music.ogg"));
+
+        Assert.Equal("OggS", Ascii(bytes, 0, 4));
+        int firstPacket = 27 + bytes[26];
+        Assert.Equal("\u0001vorbis", Ascii(bytes, firstPacket, 7));
+        Assert.Equal(2, bytes[firstPacket + 11]);
+        int rate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(firstPacket + 12));
+        int lastPage = bytes.AsSpan().LastIndexOf("OggS"u8);
+        long samples = BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(lastPage + 6));
+        Assert.InRange((double)samples / rate, 120.0, 200.0);
+    }
+
+    private static (ReadOnlyMemory<byte> Data, double Seconds) Pcm(string name)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(RepoRoot.Folder, "assets", "sounds", name));
         Assert.Equal("RIFF", Ascii(bytes, 0, 4));
         Assert.Equal("WAVE", Ascii(bytes, 8, 4));
         var fmt = FindChunk(bytes, "fmt ");
@@ -34,24 +76,26 @@ public class AssetFilesTests
         Assert.Equal(16, BinaryPrimitives.ReadInt16LittleEndian(fmt.Span[14..]));
         int rate = BinaryPrimitives.ReadInt32LittleEndian(fmt.Span[4..]);
         int blockAlign = BinaryPrimitives.ReadInt16LittleEndian(fmt.Span[12..]);
-        double seconds = (double)data.Length / blockAlign / rate;
-        Assert.InRange(seconds, minSeconds, maxSeconds);
-        // Loud enough to hear over the music, yet with headroom left under full scale.
-        Assert.InRange(PeakOf(data.Span), 0.4, 0.95);
+        return (data, (double)data.Length / blockAlign / rate);
     }
 
-    [Fact]
-    public void MusicIsAVorbisLoopOfTheRightLength()
+    /// <summary>RMS of the loudest tenth of a second: how hard the sound hits, whatever its tail.</summary>
+    private static double LoudestRmsOf(ReadOnlySpan<byte> pcm16, int rate = 44100)
     {
-        var bytes = File.ReadAllBytes(Path.Combine(RepoRoot.Folder, "assets", "sounds", "music.ogg"));
-
-        Assert.Equal("OggS", Ascii(bytes, 0, 4));
-        int firstPacket = 27 + bytes[26];
-        Assert.Equal("\u0001vorbis", Ascii(bytes, firstPacket, 7));
-        int rate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(firstPacket + 12));
-        int lastPage = bytes.AsSpan().LastIndexOf("OggS"u8);
-        long samples = BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(lastPage + 6));
-        Assert.InRange((double)samples / rate, 16.0, 32.0);
+        int count = pcm16.Length / 2;
+        int window = Math.Min(count, rate / 10);
+        var squares = new double[count + 1];
+        for (int i = 0; i < count; i++)
+        {
+            double sample = BinaryPrimitives.ReadInt16LittleEndian(pcm16[(2 * i)..]) / 32768.0;
+            squares[i + 1] = squares[i] + sample * sample;
+        }
+        double loudest = 0;
+        for (int start = 0; start + window <= count; start += rate / 100)
+        {
+            loudest = Math.Max(loudest, squares[start + window] - squares[start]);
+        }
+        return Math.Sqrt(loudest / Math.Max(1, window));
     }
 
     private static ReadOnlyMemory<byte> FindChunk(byte[] bytes, string id)

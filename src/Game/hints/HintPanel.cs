@@ -2,6 +2,7 @@ using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
+using SoundComponents;
 using UI;
 using Utils;
 
@@ -32,6 +33,7 @@ public sealed class HintPanel : Component
         }
 
         CardTween.PopIn(_panel, _show, _ease);
+        EventBus.RaiseSound(AudioType.HintOpen);
     }
 
     protected override void OnCreate()

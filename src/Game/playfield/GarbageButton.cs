@@ -1,6 +1,7 @@
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
+using SoundComponents;
 using RenderSprite = EmojiEras.Platform.Rendering.Sprite;
 
 namespace Items;
@@ -70,6 +71,7 @@ public sealed class GarbageButton : Component
         var thrown = _target;
         _target = null;
         thrown.DestroySelf();
+        EventBus.RaiseSound(AudioType.Bin);
     }
 
     private void Show(RenderSprite? picture, float scale)

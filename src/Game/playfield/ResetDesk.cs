@@ -1,5 +1,6 @@
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using SoundComponents;
 
 namespace Items;
 
@@ -24,6 +25,7 @@ public sealed class ResetDesk : Component
 
         _canReset = false;
         _itemSpawner.ClearItemOnGameZone();
+        EventBus.RaiseSound(AudioType.Reset);
         Invoke(ResetButton, _coolDown);
     }
 

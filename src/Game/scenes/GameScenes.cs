@@ -26,7 +26,11 @@ public static class GameScenes
         GamePictures.Register(engine, assets);
         GameSounds.Register(engine, Path.Combine(assets, "sounds"));
         engine.Scenes.Register(FirstScene.Name, e => FirstScene.Compose(e, new LocalPublisherSdk(e.Tasks, analytics)));
-        engine.Scenes.Register(SDKInit.MainSceneName, e => MainScene.Compose(e, content));
+        engine.Scenes.Register(SDKInit.MainSceneName, e =>
+        {
+            MainScene.Compose(e, content);
+            ButtonClicks.Compose(e);
+        });
         engine.Scenes.Load(FirstScene.Name);
         return content;
     }

@@ -199,25 +199,26 @@ public static class MainScene
         sound._momentSours = engine.CreateObject("Moments", systems.Transform).AddComponent<AudioSource>();
         sound._audioClips =
         [
-            Setup(engine, AudioType.MainMenu, "music", 0.35f, loop: true, HapticPreset.None),
-            Setup(engine, AudioType.Win, "win", 0.9f, loop: false, HapticPreset.Success),
-            Setup(engine, AudioType.Error, "error", 0.8f, loop: false, HapticPreset.Failure),
-            Setup(engine, AudioType.Merge, "merge", 0.9f, loop: false, HapticPreset.LightImpact),
-            Setup(engine, AudioType.Discovery, "discovery", 0.9f, loop: false, HapticPreset.Success),
-            Setup(engine, AudioType.EraReached, "era", 0.9f, loop: false, HapticPreset.Success),
-            Setup(engine, AudioType.CampaignComplete, "campaign", 0.9f, loop: false, HapticPreset.Success),
-            Setup(engine, AudioType.ButtonPress, "click", 0.9f, loop: false, HapticPreset.Selection),
-            Setup(engine, AudioType.Bin, "bin", 0.9f, loop: false, HapticPreset.LightImpact),
-            Setup(engine, AudioType.Reset, "reset", 0.9f, loop: false, HapticPreset.MediumImpact),
-            Setup(engine, AudioType.HintOpen, "hint", 0.9f, loop: false, HapticPreset.Selection),
+            Setup(engine, AudioType.MainMenu, "music", loop: true, HapticPreset.None),
+            Setup(engine, AudioType.Win, "win", loop: false, HapticPreset.Success),
+            Setup(engine, AudioType.Error, "error", loop: false, HapticPreset.Failure),
+            Setup(engine, AudioType.Merge, "merge", loop: false, HapticPreset.LightImpact),
+            Setup(engine, AudioType.Discovery, "discovery", loop: false, HapticPreset.Success),
+            Setup(engine, AudioType.EraReached, "era", loop: false, HapticPreset.Success),
+            Setup(engine, AudioType.CampaignComplete, "campaign", loop: false, HapticPreset.Success),
+            Setup(engine, AudioType.ButtonPress, "click", loop: false, HapticPreset.Selection),
+            Setup(engine, AudioType.Bin, "bin", loop: false, HapticPreset.LightImpact),
+            Setup(engine, AudioType.Reset, "reset", loop: false, HapticPreset.MediumImpact),
+            Setup(engine, AudioType.HintOpen, "hint", loop: false, HapticPreset.Selection),
         ];
     }
 
-    private static AudioClipSetup Setup(Engine engine, AudioType type, string clip, float volume, bool loop, HapticPreset haptics) => new()
+    // Every setup plays at full volume: the balance between the sounds is set in the files themselves,
+    // each made to its loudness target by the sound generator.
+    private static AudioClipSetup Setup(Engine engine, AudioType type, string clip, bool loop, HapticPreset haptics) => new()
     {
         _type = type,
         _audioClip = GameSounds.Find(engine, clip),
-        _volume = volume,
         _loop = loop,
         _hapticTypes = haptics,
     };
