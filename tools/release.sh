@@ -79,6 +79,7 @@ for rid in "${rids[@]}"; do
       pack_tar "$stage" "$name"
       ;;
     win-*)
+      command -v zip >/dev/null 2>&1 || { echo "release: 'zip' is missing: apt-get install -y zip" >&2; exit 1; }
       publish "$rid" "$top"
       add_licences "$top" "$top"
       (cd "$stage" && zip -q -r -X "$repo/dist/$name.zip" "$name")
