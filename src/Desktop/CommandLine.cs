@@ -6,7 +6,7 @@ namespace EmojiEras.Desktop;
 internal static class CommandLine
 {
     public const string Usage =
-        "usage: EmojiEras [--data-dir DIR] [--seed N] [--frames N] [--screenshot PATH] [--windowed WxH] [--script FILE] [--no-analytics] [--check-content] [--dev] [--version] [--help]";
+        "usage: EmojiEras [--data-dir DIR] [--seed N] [--frames N] [--screenshot PATH] [--windowed WxH] [--script FILE] [--no-analytics] [--check-content [--report]] [--dev] [--version] [--help]";
 
     public const string Help = """
         Emoji Eras: a merge puzzle from the first fire to the modern age.
@@ -22,6 +22,7 @@ internal static class CommandLine
                              (lines of 'frame x y down|up|move' in window pixels, '#' for comments)
           --no-analytics     write no analytics.ndjson log of the level events
           --check-content    check the content files and exit
+          --report           with --check-content, print each level's difficulty (merges, chain, dead ends)
           --dev              developer shortcuts: F5 completes the level, F6 adds a random emoji's button
           --version          print the version and exit
           -h, --help         print this help and exit
@@ -58,6 +59,7 @@ internal static class CommandLine
     private static DesktopOptions? Switch(DesktopOptions options, string name) => name switch
     {
         "--check-content" => options with { CheckContent = true },
+        "--report" => options with { Report = true },
         "--dev" => options with { Dev = true },
         "--no-analytics" => options with { NoAnalytics = true },
         "--version" => options with { ShowVersion = true },

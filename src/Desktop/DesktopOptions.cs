@@ -29,6 +29,9 @@ internal sealed record DesktopOptions
 
     public bool CheckContent { get; init; }
 
+    /// <summary>With the content check, the difficulty table of every level.</summary>
+    public bool Report { get; init; }
+
     /// <summary>Developer shortcut keys; players never get them.</summary>
     public bool Dev { get; init; }
 

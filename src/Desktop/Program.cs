@@ -49,7 +49,7 @@ internal static class Program
 
         if (options.CheckContent)
         {
-            return ContentChecker.Run(assets, Console.Out);
+            return ContentChecker.Run(assets, Console.Out, options.Report);
         }
 
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)

@@ -6,7 +6,7 @@ public class CommandLineTests
     public void ReadsEveryOption()
     {
         var options = CommandLine.Parse(
-            ["--data-dir", "/tmp/d", "--seed", "-5", "--frames", "120", "--screenshot", "s.png", "--windowed", "720x1280", "--script", "p.txt", "--check-content", "--dev", "--no-analytics", "--version", "-h"],
+            ["--data-dir", "/tmp/d", "--seed", "-5", "--frames", "120", "--screenshot", "s.png", "--windowed", "720x1280", "--script", "p.txt", "--check-content", "--report", "--dev", "--no-analytics", "--version", "-h"],
             out var error);
 
         Assert.Null(error);
@@ -14,7 +14,7 @@ public class CommandLineTests
             new DesktopOptions
             {
                 DataDir = "/tmp/d", Seed = -5, Frames = 120, ScreenshotPath = "s.png", Width = 720, Height = 1280, ScriptPath = "p.txt",
-                CheckContent = true, Dev = true, NoAnalytics = true, ShowVersion = true, ShowHelp = true,
+                CheckContent = true, Report = true, Dev = true, NoAnalytics = true, ShowVersion = true, ShowHelp = true,
             },
             options);
     }

@@ -1,22 +1,25 @@
+using System.Text.Json;
+
 namespace Content;
 
 /// <summary>
 /// Checks that the authored content can be played through: every goal has its one recipe and can be
-/// made from the level's buttons, and the eras cover the levels. Run from the command line and by CI.
+/// made from the level's buttons, the eras cover the levels, every sticker sits on its board, and
+/// every level stays within the campaign's difficulty. Run at every start, from the command line and by CI.
 /// </summary>
 public static class ContentChecker
 {
     private const int MinimumLevels = 6;
+    private const string LevelsFile = ContentReader.LevelsFileName;
 
     /// <summary>Prints one line per fault and a summary; 0 when the content is sound, 1 otherwise.</summary>
-    public static int Run(string assetsDir, TextWriter output)
+    public static int Run(string assetsDir, TextWriter output, bool report = false)
     {
+        List<string> faults;
         AuthoredContent content;
-        var faults = new List<string>();
         try
         {
-            content = ContentReader.Read(assetsDir, faults);
-            IqTitlesReader.Read(assetsDir);
+            (content, faults) = ReadAndCheck(assetsDir);
         }
         catch (ContentException ex)
         {
@@ -25,10 +28,14 @@ public static class ContentChecker
             return 1;
         }
 
-        faults.AddRange(Check(content));
         foreach (var fault in faults)
         {
             output.WriteLine(fault);
+        }
+
+        if (report)
+        {
+            DifficultyReport.Write(content, output);
         }
 
         output.WriteLine(
@@ -37,65 +44,141 @@ public static class ContentChecker
         return faults.Count == 0 ? 0 : 1;
     }
 
+    /// <summary>The content as the game starts on it, refused with every fault's line when it is broken.</summary>
+    /// <exception cref="ContentException">A file cannot be read, or the content has faults (one per line).</exception>
+    internal static AuthoredContent ReadChecked(string assetsDir)
+    {
+        var (content, faults) = ReadAndCheck(assetsDir);
+        return faults.Count == 0 ? content : throw new ContentException(string.Join(Environment.NewLine, faults));
+    }
+
+    private static (AuthoredContent Content, List<string> Faults) ReadAndCheck(string assetsDir)
+    {
+        var faults = new List<string>();
+        var content = ContentReader.Read(assetsDir, faults) with
+        {
+            Titles = ContentReader.ParseFile<IqFile>(Path.Combine(assetsDir, "content"), IqTitlesReader.FileName).Titles,
+            Pictures = AtlasPictures(assetsDir),
+        };
+        IqTitlesReader.Read(assetsDir);
+        faults.AddRange(Check(content));
+        return (content, faults);
+    }
+
+    private static HashSet<string> AtlasPictures(string assetsDir)
+    {
+        const string index = "emoji/atlas.json";
+        try
+        {
+            using var atlas = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(assetsDir, index)));
+            return [.. atlas.RootElement.GetProperty("sprites").EnumerateObject().Select(p => p.Name)];
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            throw new ContentException($"{index}: the picture index cannot be read: {ex.Message}", ex);
+        }
+    }
+
     internal static List<string> Check(AuthoredContent content)
     {
         var faults = new List<string>();
-        CheckCatalogue(content.EmojiData, faults);
-        for (var i = 0; i < content.Levels.Levels.Count; i++)
+        CheckCatalogue(content, faults);
+        var levels = content.Levels;
+        var rulesToCheck = content.Rules.AllRules.Count > 0;
+        if (!rulesToCheck)
         {
-            CheckLevel(content.Levels.Levels[i], $"$.levels[{i}]", content.Rules, faults);
+            faults.Add($"{ContentReader.RulesFileName}: $.rules: there are no rules");
         }
 
-        CheckLevelCount(content.Levels.Levels.Count, faults);
-        CheckEras(content.Levels.Eras, content.Levels.Levels.Count, faults);
+        if (levels.StarterKit.Count == 0)
+        {
+            faults.Add($"{LevelsFile}: $.starterKit: the starter kit is empty");
+        }
+        else if (rulesToCheck)
+        {
+            RuleTableChecks.Check(content.Rules, levels.StarterKit, faults);
+        }
+
+        CheckLevels(levels, rulesToCheck ? content.Rules : null, faults);
+        CheckLevelCount(levels.Levels.Count, faults);
+        CheckEras(levels.Eras, levels.Levels.Count, faults);
+        if (rulesToCheck && levels.StarterKit.Count > 0 && levels.Levels.Count > 0)
+        {
+            CampaignChecks.Check(content, faults);
+        }
+
         return faults;
     }
 
-    private static void CheckCatalogue(ListOfEmojiData catalogue, List<string> faults)
+    private static void CheckCatalogue(AuthoredContent content, List<string> faults)
     {
-        var described = catalogue.All.Select(data => data.Emoji).ToHashSet();
+        if (content.EmojiData.All.Count == 0)
+        {
+            faults.Add($"{ContentReader.EmojiFileName}: $.emoji: the catalogue is empty");
+            return;
+        }
+
+        var described = content.EmojiData.All.Select(data => data.Emoji).ToHashSet();
         foreach (var emoji in Enum.GetValues<Emoji>().Where(e => !described.Contains(e)))
         {
             faults.Add($"{ContentReader.EmojiFileName}: no data for emoji {emoji}");
         }
+
+        if (content.Pictures is not { } pictures)
+        {
+            return;
+        }
+
+        foreach (var data in content.EmojiData.All.Where(d => d.Icon is null || !pictures.Contains(d.Icon.Key)))
+        {
+            faults.Add($"{ContentReader.EmojiFileName}: {data.Emoji}: picture \"{data.Icon?.Key}\" is not in the emoji atlas");
+        }
+
+        foreach (var (title, i) in content.Titles.Select((t, i) => (t, i)).Where(t => !pictures.Contains(t.t.Image)))
+        {
+            faults.Add($"{IqTitlesReader.FileName}: $.titles[{i}] \"{title.Name}\": picture \"{title.Image}\" is not in the emoji atlas");
+        }
     }
 
-    private static void CheckLevel(LevelEntry level, string path, RulesOfMerge rules, List<string> faults)
+    // Without rules every goal would fail on its own; the one line about the rules says it all.
+    private static void CheckLevels(LevelsFile levels, RulesOfMerge? rules, List<string> faults)
     {
-        var where = $"{ContentReader.LevelsFileName}: {path} \"{level.Name}\"";
-        var reachable = Reachable(level.Buttons, rules);
-        var seen = new HashSet<Emoji>();
-        foreach (var goal in level.Goals.Select(g => g.Emoji))
+        if (levels.Levels.Count == 0)
         {
-            if (!seen.Add(goal))
-            {
-                faults.Add($"{where}: goal {goal} is listed twice");
-                continue;
-            }
+            faults.Add($"{LevelsFile}: $.levels: there is no level to play");
+            return;
+        }
 
-            var recipes = rules.FindRules(goal).Count;
-            if (recipes != 1)
-            {
-                faults.Add($"{where}: goal {goal} has {recipes} recipes without itself as an ingredient; it needs exactly one");
-            }
-
-            if (!reachable.Contains(goal))
-            {
-                faults.Add($"{where}: goal {goal} cannot be made from the level's buttons");
-            }
+        var backgrounds = Scenes.BackgroundGradients.Keys;
+        for (var i = 0; i < levels.Levels.Count; i++)
+        {
+            var level = levels.Levels[i];
+            LevelChecks.Check(level, $"{LevelsFile}: $.levels[{i}] \"{level.Name}\"", rules, backgrounds, faults);
         }
     }
 
     private static void CheckLevelCount(int count, List<string> faults)
     {
-        if (count < MinimumLevels)
+        if (count is > 0 and < MinimumLevels)
         {
-            faults.Add($"{ContentReader.LevelsFileName}: {count} levels; play past the last level needs at least {MinimumLevels}");
+            faults.Add($"{LevelsFile}: {count} levels; play past the last level needs at least {MinimumLevels}");
         }
     }
 
     private static void CheckEras(List<EraEntry> eras, int levelCount, List<string> faults)
     {
+        // Eras for no levels at all are not a second fault.
+        if (levelCount == 0)
+        {
+            return;
+        }
+
+        if (eras.Count == 0)
+        {
+            faults.Add($"{LevelsFile}: $.eras: there are no eras");
+            return;
+        }
+
         var next = 1;
         for (var i = 0; i < eras.Count; i++)
         {
@@ -103,7 +186,7 @@ public static class ContentChecker
             if (era.From != next || era.To < era.From)
             {
                 faults.Add(
-                    $"{ContentReader.LevelsFileName}: $.eras[{i}] \"{era.Name}\" spans {era.From} to {era.To}; " +
+                    $"{LevelsFile}: $.eras[{i}] \"{era.Name}\" spans {era.From} to {era.To}; " +
                     $"it must start at level {next} and not end before it starts");
             }
 
@@ -112,7 +195,7 @@ public static class ContentChecker
 
         if (next - 1 != levelCount)
         {
-            faults.Add($"{ContentReader.LevelsFileName}: the eras end at level {next - 1}, the levels at {levelCount}");
+            faults.Add($"{LevelsFile}: the eras end at level {next - 1}, the levels at {levelCount}");
         }
     }
 

@@ -8,15 +8,11 @@ public static class ContentLoader
     /// <summary>The assets folder that the build copies next to the program.</summary>
     public static string AssetsDirectory => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <exception cref="ContentException">A content file is missing or malformed.</exception>
+    /// <exception cref="ContentException">A content file is missing or malformed, or the checker finds faults in it (one line each).</exception>
     internal static (AuthoredContent Files, IqTitles Titles) Read(string? assetsDir = null)
     {
         var folder = assetsDir ?? AssetsDirectory;
-        var authored = ContentReader.Read(folder);
-        if (authored.Levels.Levels.Count == 0)
-        {
-            throw new ContentException($"{ContentReader.LevelsFileName}: $.levels: there is no level to play");
-        }
+        var authored = ContentChecker.ReadChecked(folder);
 
         return (authored, IqTitlesReader.Read(folder));
     }

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
@@ -47,17 +49,40 @@ internal static partial class ContentReader
         where T : IContentFile
     {
         var path = Path.Combine(folder, fileName);
-        string text;
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(path);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new ContentException($"{fileName}: cannot be read: {ex.Message}", ex);
         }
 
-        return Parse<T>(text, fileName);
+        return Parse<T>(DecodeUtf8(bytes, fileName), fileName);
+    }
+
+    /// <summary>
+    /// A lenient decoder would turn a broken byte into a replacement character that then shows on a
+    /// panel as a box; the editor has to hear which line holds it instead.
+    /// </summary>
+    internal static string DecodeUtf8(ReadOnlySpan<byte> bytes, string fileName)
+    {
+        var body = bytes.StartsWith(Encoding.UTF8.Preamble) ? bytes[Encoding.UTF8.Preamble.Length..] : bytes;
+        var line = 1;
+        var column = 1;
+        for (var at = 0; at < body.Length;)
+        {
+            if (Rune.DecodeFromUtf8(body[at..], out var rune, out var length) != OperationStatus.Done)
+            {
+                throw new ContentException($"{fileName}: line {line}, position {column}: invalid UTF-8 (byte 0x{body[at]:X2})");
+            }
+
+            (line, column) = rune.Value == '\n' ? (line + 1, 1) : (line, column + length);
+            at += length;
+        }
+
+        return Encoding.UTF8.GetString(body);
     }
 
     internal static T Parse<T>(string text, string fileName)

@@ -22,6 +22,9 @@ public static class BackgroundGradients
         ["city"] = ("#dde5ef", "#bfc9d8"),
     };
 
+    /// <summary>The keys a level may name as its background.</summary>
+    public static IReadOnlySet<string> Keys { get; } = Gradients.Keys.ToHashSet(StringComparer.Ordinal);
+
     /// <summary>The gradient of a background key; an unknown key gets the game's cream paper.</summary>
     public static (Color Top, Color Bottom) For(string? key) =>
         key is not null && Gradients.TryGetValue(key, out var pair)

@@ -6,7 +6,74 @@ namespace EmojiEras.Game.Tests.Content;
 public class ContentCheckerTests
 {
     private const string Eras = """{ "name": "One", "from": 1, "to": 6 }""";
-    private static readonly string _steamLevel = Level(Goal("Steam"));
+    private const string Kit = "\"Fire\", \"Water\", \"Sky\"";
+    private const string AllButtons = "\"Fire\", \"Water\", \"Sky\"";
+    private static readonly string _steamLevel = Level(Goal("Steam"), buttons: AllButtons);
+
+    private static readonly string[] _sampleRules =
+        ["Fire + Water = Steam", "Steam + Sky = Cloud", "Cloud + Water = Rain", "Sky + Water = Cloud", "Sky + Sky = Wind", "Wind + Water = Wave"];
+
+    // Each broken fixture differs from the sound one by one fault, and that fault is its only line.
+    private static readonly Dictionary<string, Func<AuthoredContent>> _broken = new()
+    {
+        ["a second rule for a pair"] = () => Content(rules: [.. _sampleRules, "Water + Sky = Wind"]),
+        ["a result in the starter kit"] = () => Content(rules: [.. _sampleRules, "Wind + Wind = Fire"]),
+        ["two rules that make each other"] = () => Content(rules: [.. _sampleRules, "Rain + Water = Cloud"]),
+        ["an ingredient no rule makes"] = () => Content(rules: [.. _sampleRules, "Gold + Fire = Wind", "Gold + Sky = Rainbow"]),
+        ["no rules"] = () => Content(rules: []),
+        ["an empty starter kit"] = () => Content(kit: ""),
+        ["an empty catalogue"] = () => Content() with { EmojiData = new ListOfEmojiData([]) },
+        ["no eras"] = () => Content(eras: ""),
+        ["an era from -1"] = () => Content(eras: """{ "name": "One", "from": -1, "to": 6 }"""),
+        ["no levels"] = () => Content(levels: []),
+        ["a level without goals"] = () => Content(first: Level("", buttons: AllButtons)),
+        ["a level without buttons"] = () => Content(first: Level(Goal("Steam"), buttons: "")),
+        ["a goal far off the board"] = () => Content(first: Level($"{Goal("Steam")}, {{ \"emoji\": \"Wind\", \"x\": 1e308, \"y\": 0 }}", buttons: AllButtons)),
+        ["a goal just off the board"] = () => Content(first: Level(Goal("Steam", y: -361), buttons: AllButtons)),
+        ["overlapping stickers"] = () => Content(first: Level($"{Goal("Steam")}, {Goal("Wind", 150, 150)}", buttons: AllButtons)),
+        ["a sticker over a tutorial target"] = () => Content(first: Level(Goal("Steam"), buttons: AllButtons)[..^1] + """, "tutorialTargets": [ { "number": "First", "x": 50, "y": -100 } ] }"""),
+        ["an unknown background"] = () => Content(first: Level(Goal("Steam"), buttons: AllButtons).Replace("meadow", "moon", StringComparison.Ordinal)),
+        ["goals out of order"] = () => Content(first: Level($"{Goal("Wave")}, {Goal("Wind", 200)}", buttons: AllButtons)),
+        ["a goal's ingredient out of reach"] = () => Content(first: Level(Goal("Wave"), buttons: "\"Fire\", \"Water\"")),
+        ["an emoji made in no level"] = () => Content(rules: [.. _sampleRules, "Ground + Fire = Sand"], kit: $"{Kit}, \"Ground\""),
+        ["a picture not in the atlas"] = () => Content() with { EmojiData = new ListOfEmojiData(FullCatalogue().All.Select(d => d.Emoji == Emoji.Gold ? new EmojiData(d.Emoji, d.Name, new Sprite("GoldBar")) : d)) },
+        ["an IQ title picture not in the atlas"] = () => Content() with { Titles = [new IqTitleEntry { Name = "Curious Pebble", Image = "Pebble" }] },
+        ["a level past the merge limit"] = () => Content(rules: [.. _sampleRules, .. Doubling], first: Level(Goal("Ash"), buttons: AllButtons)),
+        ["an era that opens harder"] = () => Content(
+            eras: """{ "name": "One", "from": 1, "to": 3 }, { "name": "Two", "from": 4, "to": 6 }""",
+            levels: [_steamLevel, _steamLevel, _steamLevel, Level(Goal("Wave"), buttons: AllButtons), _steamLevel, _steamLevel]),
+    };
+
+    public static TheoryData<string, string> BrokenCases => new()
+    {
+        { "a second rule for a pair", "rules.json: \"Water + Sky = Wind\" never fires: \"Sky + Water = Cloud\" comes first for the same pair" },
+        { "a result in the starter kit", "rules.json: \"Wind + Wind = Fire\" makes Fire, which the starter kit already holds" },
+        { "two rules that make each other", "rules.json: \"Cloud + Water = Rain\" and \"Rain + Water = Cloud\" make each other" },
+        { "an ingredient no rule makes", "rules.json: Gold is made by no rule and is not in the starter kit, so the 2 rules that use it never fire" },
+        { "no rules", "rules.json: $.rules: there are no rules" },
+        { "an empty starter kit", "levels.json: $.starterKit: the starter kit is empty" },
+        { "an empty catalogue", "emoji.json: $.emoji: the catalogue is empty" },
+        { "no eras", "levels.json: $.eras: there are no eras" },
+        { "an era from -1", "levels.json: $.eras[0] \"One\" spans -1 to 6; it must start at level 1 and not end before it starts" },
+        { "no levels", "levels.json: $.levels: there is no level to play" },
+        { "a level without goals", "levels.json: $.levels[0] \"L\": there are no goals" },
+        { "a level without buttons", "levels.json: $.levels[0] \"L\": there are no buttons" },
+        { "a goal far off the board", "levels.json: $.levels[0] \"L\": goal Wind at (Infinity, 0) is off the board; x stays within ±420, y within ±360" },
+        { "a goal just off the board", "levels.json: $.levels[0] \"L\": goal Steam at (0, -361) is off the board; x stays within ±420, y within ±360" },
+        { "overlapping stickers", "levels.json: $.levels[0] \"L\": goal Steam and goal Wind overlap; keep them 160 apart on one axis" },
+        { "a sticker over a tutorial target", "levels.json: $.levels[0] \"L\": goal Steam and tutorial target First overlap; keep them 160 apart on one axis" },
+        { "an unknown background", "levels.json: $.levels[0] \"L\": background \"moon\" is unknown; it is one of meadow, beach, desert, snow, forest, volcano, night, village, castle, city" },
+        { "goals out of order", "levels.json: $.levels[0] \"L\": goal Wave is listed before Wind, which its recipe needs; list goals in the order a player meets them" },
+        { "a goal's ingredient out of reach", "levels.json: $.levels[0] \"L\": goal Wave cannot be made from the level's buttons (missing Wind)" },
+        { "an emoji made in no level", "levels.json: Sand is made in no level" },
+        { "a picture not in the atlas", "emoji.json: Gold: picture \"GoldBar\" is not in the emoji atlas" },
+        { "an IQ title picture not in the atlas", "iq.json: $.titles[0] \"Curious Pebble\": picture \"Pebble\" is not in the emoji atlas" },
+        { "a level past the merge limit", "levels.json: $.levels[0] \"L\": needs 15 merges; a level asks for at most 14" },
+        { "an era that opens harder", "levels.json: $.levels[3] \"L\": opens the era \"Two\" with 2 merges, more than the 1 of the hardest level of \"One\"; a new era starts easier" },
+    };
+
+    /// <summary>Each merge doubles the items the next one needs: Ash takes 1 + 2 × (1 + 2 × (1 + 2)) = 15 merges from Fire.</summary>
+    internal static string[] Doubling => ["Fire + Fire = Lava", "Lava + Lava = LavaRiver", "LavaRiver + LavaRiver = Volcano", "Volcano + Volcano = Ash"];
 
     [Fact]
     public void TheShippedContentPasses()
@@ -20,35 +87,46 @@ public class ContentCheckerTests
     }
 
     [Fact]
-    public void SoundFixtureHasNoFaults()
+    public void TheSoundFixtureHasNoFaults()
     {
-        Assert.Empty(Check(Enumerable.Repeat(_steamLevel, 6), Eras));
+        Assert.Empty(ContentChecker.Check(Content()));
     }
 
     [Theory]
-    [InlineData("""{ "emoji": "Rainbow", "x": 0, "y": 0 }""", "levels.json: $.levels[0] \"L\": goal Rainbow cannot be made from the level's buttons")]
-    [InlineData("""{ "emoji": "Cloud", "x": 0, "y": 0 }""", "levels.json: $.levels[0] \"L\": goal Cloud has 2 recipes without itself as an ingredient; it needs exactly one")]
-    [InlineData("""{ "emoji": "Fire", "x": 0, "y": 0 }""", "levels.json: $.levels[0] \"L\": goal Fire has 0 recipes without itself as an ingredient; it needs exactly one")]
-    [InlineData("""{ "emoji": "Steam", "x": 0, "y": 0 }, { "emoji": "Steam", "x": 200, "y": 0 }""", "levels.json: $.levels[0] \"L\": goal Steam is listed twice")]
-    public void AFaultyGoalIsReported(string goals, string expected)
+    [MemberData(nameof(BrokenCases))]
+    public void EachFaultIsOneLineAtItsRoot(string fixture, string expected)
     {
-        var levels = new[] { Level(goals) }.Concat(Enumerable.Repeat(_steamLevel, 5));
+        Assert.Equal([expected], ContentChecker.Check(_broken[fixture]()));
+    }
 
-        Assert.Contains(expected, Check(levels, Eras));
+    [Theory]
+    [InlineData("Rainbow", "levels.json: $.levels[0] \"L\": goal Rainbow has 0 recipes without itself as an ingredient; it needs exactly one")]
+    [InlineData("Cloud", "levels.json: $.levels[0] \"L\": goal Cloud has 2 recipes without itself as an ingredient; it needs exactly one")]
+    [InlineData("Fire", "levels.json: $.levels[0] \"L\": goal Fire has 0 recipes without itself as an ingredient; it needs exactly one")]
+    public void AGoalNeedsExactlyOneRecipe(string goal, string expected)
+    {
+        Assert.Equal([expected], ContentChecker.Check(Content(first: Level(Goal(goal), buttons: AllButtons))));
     }
 
     [Fact]
     public void ARepeatedGoalIsReportedOnceAsRepeated()
     {
-        var levels = new[] { Level($"{Goal("Rainbow")}, {Goal("Rainbow")}") }.Concat(Enumerable.Repeat(_steamLevel, 5));
+        var content = Content(first: Level($"{Goal("Rainbow")}, {Goal("Rainbow", 200)}", buttons: AllButtons));
 
         Assert.Equal(
             [
                 "levels.json: $.levels[0] \"L\": goal Rainbow has 0 recipes without itself as an ingredient; it needs exactly one",
-                "levels.json: $.levels[0] \"L\": goal Rainbow cannot be made from the level's buttons",
                 "levels.json: $.levels[0] \"L\": goal Rainbow is listed twice",
             ],
-            Check(levels, Eras));
+            ContentChecker.Check(content));
+    }
+
+    [Fact]
+    public void ARuleThatTakesThePairOfTheFirstLevelsSteamIsCaught()
+    {
+        var faults = ContentChecker.Check(Content(rules: ["Water + Fire = Wave", .. _sampleRules.Where(r => r != "Wind + Water = Wave")]));
+
+        Assert.Contains("rules.json: \"Fire + Water = Steam\" never fires: \"Water + Fire = Wave\" comes first for the same pair", faults);
     }
 
     [Fact]
@@ -67,35 +145,37 @@ public class ContentCheckerTests
                 "rules.json: $.rules[2]: \"Sky and Fire = Sun\" is not of the form \"First + Second = Result\"",
                 "rules.json: $.rules[3]: unknown emoji \"138\"",
             ],
-            lines.Where(line => line.StartsWith("rules.json", StringComparison.Ordinal)));
+            lines.Where(line => line.StartsWith("rules.json: $.rules[", StringComparison.Ordinal)));
         Assert.StartsWith("content check: ", lines[^1], StringComparison.Ordinal);
         Assert.EndsWith($" {lines.Length - 1} faults", lines[^1], StringComparison.Ordinal);
     }
 
     [Fact]
-    public void AGoalMadeFromMadeEmojiIsReachable()
+    public void InvalidUtf8IsOneLineWithItsPlace()
     {
-        var levels = new[] { Level(Goal("Rain"), buttons: "\"Fire\", \"Water\", \"Sky\"") }.Concat(Enumerable.Repeat(_steamLevel, 5));
+        var shipped = File.ReadAllBytes(Path.Combine(ContentLoader.AssetsDirectory, "content", "emoji.json"));
+        var at = Array.IndexOf(shipped, (byte)'F');
+        var broken = shipped.ToArray();
+        broken[at] = 0xC3;
+        var output = new StringWriter();
 
-        Assert.Empty(Check(levels, Eras));
-    }
+        var code = ContentChecker.Run(AssetsWith("emoji.json", broken), output);
 
-    [Theory]
-    [InlineData(6, """{ "name": "A", "from": 1, "to": 3 }, { "name": "B", "from": 5, "to": 6 }""", "levels.json: $.eras[1] \"B\" spans 5 to 6; it must start at level 4 and not end before it starts")]
-    [InlineData(6, """{ "name": "A", "from": 1, "to": 5 }""", "levels.json: the eras end at level 5, the levels at 6")]
-    [InlineData(5, """{ "name": "A", "from": 1, "to": 5 }""", "levels.json: 5 levels; play past the last level needs at least 6")]
-    public void CatalogueFaultsAreReported(int levelCount, string eras, string expected)
-    {
-        Assert.Contains(expected, Check(Enumerable.Repeat(_steamLevel, levelCount), eras));
+        Assert.Equal(1, code);
+        Assert.Matches(@"^emoji\.json: line \d+, position \d+: invalid UTF-8 \(byte 0xC3\)\r?\n", output.ToString());
     }
 
     [Fact]
-    public void AnEmojiWithoutDataIsReported()
+    public void StartUpRefusesBrokenContentWithTheCheckersLines()
     {
-        var catalogue = new ListOfEmojiData(FullCatalogue().All.Where(d => d.Emoji != Emoji.Gold));
-        var content = new AuthoredContent(catalogue, SampleRules(), LevelsFile(Catalogue(Enumerable.Repeat(_steamLevel, 6), Eras)));
+        var levels = File.ReadAllText(Path.Combine(ContentLoader.AssetsDirectory, "content", "levels.json"))
+            .Replace("\"meadow\"", "\"moon\"", StringComparison.Ordinal);
 
-        Assert.Equal(["emoji.json: no data for emoji Gold"], ContentChecker.Check(content));
+        var error = Assert.Throws<ContentException>(() => ContentLoader.Read(AssetsWith("levels.json", levels)));
+
+        var lines = error.Message.Split(Environment.NewLine);
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.Matches("^levels.json: \\$.levels\\[\\d+\\] \".*\": background \"moon\" is unknown", line));
     }
 
     [Fact]
@@ -112,9 +192,33 @@ public class ContentCheckerTests
         Assert.StartsWith("emoji.json: line ", output.ToString(), StringComparison.Ordinal);
     }
 
-    private static RulesOfMerge SampleRules() =>
-        Rules("Fire + Water = Steam", "Steam + Sky = Cloud", "Cloud + Water = Rain", "Sky + Water = Cloud", "Sky + Sky = Wind");
+    [Fact]
+    public void TheReportHasARowPerLevelAndAnEraSummary()
+    {
+        var output = new StringWriter();
 
-    private static List<string> Check(IEnumerable<string> levels, string eras) =>
-        ContentChecker.Check(new AuthoredContent(FullCatalogue(), SampleRules(), LevelsFile(Catalogue(levels, eras))));
+        ContentChecker.Run(ContentLoader.AssetsDirectory, output, report: true);
+
+        var rows = output.ToString().Split('\n').Where(line => line.Length > 0 && char.IsDigit(line[0])).ToList();
+        var levels = ContentReader.Read(ContentLoader.AssetsDirectory).Levels;
+        Assert.Equal(levels.Levels.Count, rows.Count);
+        Assert.All(rows, row => Assert.Matches(@"^\d+\t[^\t]+\t\d+\t\d+\t\d+\t\d+\t\d+\r?$", row));
+        Assert.Equal(levels.Eras.Count, output.ToString().Split('\n').Count(line => line.StartsWith("era ", StringComparison.Ordinal)));
+    }
+
+    private static AuthoredContent Content(
+        string[]? rules = null, string kit = Kit, string eras = Eras, IEnumerable<string>? levels = null, string? first = null)
+    {
+        var all = (levels ?? Enumerable.Repeat(_steamLevel, 6)).ToList();
+        if (first is not null)
+        {
+            all[0] = first;
+        }
+
+        var table = ContentReader.ToTable(new RulesFile { Rules = [.. rules ?? _sampleRules] });
+        return new AuthoredContent(FullCatalogue(), table, LevelsFile(Catalogue(all, eras, kit)))
+        {
+            Pictures = Enum.GetNames<Emoji>().ToHashSet(),
+        };
+    }
 }

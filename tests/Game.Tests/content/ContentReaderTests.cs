@@ -58,7 +58,7 @@ public class ContentReaderTests
 
         var error = Assert.Throws<ContentException>(() => ContentLoader.Read(assets));
 
-        Assert.Equal("levels.json: $.levels: there is no level to play", error.Message);
+        Assert.Contains("levels.json: $.levels: there is no level to play", error.Message.Split(Environment.NewLine));
     }
 
     [Fact]

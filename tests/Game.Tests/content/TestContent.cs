@@ -32,8 +32,10 @@ internal static class TestContent
 
     public static string Goal(string emoji, int x = 0, int y = 0) => $$"""{ "emoji": "{{emoji}}", "x": {{x}}, "y": {{y}} }""";
 
-    /// <summary>A copy of the shipped assets' content folder with one file replaced.</summary>
-    public static string AssetsWith(string fileName, string text)
+    /// <summary>A copy of the shipped assets' content folder and picture index with one content file replaced.</summary>
+    public static string AssetsWith(string fileName, string text) => AssetsWith(fileName, System.Text.Encoding.UTF8.GetBytes(text));
+
+    public static string AssetsWith(string fileName, byte[] bytes)
     {
         var assets = Directory.CreateTempSubdirectory().FullName;
         var folder = Directory.CreateDirectory(Path.Combine(assets, "content")).FullName;
@@ -42,10 +44,13 @@ internal static class TestContent
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
         }
 
-        File.WriteAllText(Path.Combine(folder, fileName), text);
+        var index = Path.Combine("emoji", "atlas.json");
+        Directory.CreateDirectory(Path.Combine(assets, "emoji"));
+        File.Copy(Path.Combine(ContentLoader.AssetsDirectory, index), Path.Combine(assets, index));
+        File.WriteAllBytes(Path.Combine(folder, fileName), bytes);
         return assets;
     }
 
-    public static string Catalogue(IEnumerable<string> levels, string eras = "") =>
-        $$"""{ "starterKit": ["Fire", "Water"], "eras": [{{eras}}], "levels": [{{string.Join(", ", levels)}}] }""";
+    public static string Catalogue(IEnumerable<string> levels, string eras = "", string starterKit = "\"Fire\", \"Water\"") =>
+        $$"""{ "starterKit": [{{starterKit}}], "eras": [{{eras}}], "levels": [{{string.Join(", ", levels)}}] }""";
 }

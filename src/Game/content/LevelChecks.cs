@@ -1,0 +1,94 @@
+namespace Content;
+
+/// <summary>Faults of one level: its board, its buttons and whether its goals can be made, in order.</summary>
+internal static class LevelChecks
+{
+    // The board is 1000 by 880 with its origin at the centre; a sticker of about 150 units stays on it
+    // within these bounds, and two stickers closer than a sticker and a margin on both axes overlap.
+    internal const float BoardHalfWidth = 420;
+    internal const float BoardHalfHeight = 360;
+    internal const float StickerSpacing = 160;
+
+    public static void Check(LevelEntry level, string where, RulesOfMerge? rules, IReadOnlySet<string> backgrounds, List<string> faults)
+    {
+        if (!backgrounds.Contains(level.Background))
+        {
+            faults.Add($"{where}: background \"{level.Background}\" is unknown; it is one of {string.Join(", ", backgrounds)}");
+        }
+
+        if (level.Buttons.Count == 0)
+        {
+            faults.Add($"{where}: there are no buttons");
+        }
+
+        if (level.Goals.Count == 0)
+        {
+            faults.Add($"{where}: there are no goals");
+        }
+
+        CheckBoard(level, where, faults);
+        // Without buttons every goal is out of reach; the line about the buttons says it all.
+        if (rules is not null && level.Buttons.Count > 0)
+        {
+            CheckGoals(level, where, rules, faults);
+        }
+    }
+
+    private static void CheckBoard(LevelEntry level, string where, List<string> faults)
+    {
+        var places = level.Goals.Select(g => ($"goal {g.Emoji}", g.X, g.Y))
+            .Concat(level.TutorialTargets.Select(t => ($"tutorial target {t.Number}", t.X, t.Y)))
+            .ToList();
+        var onBoard = places.Where(p => IsOnBoard(p.X, p.Y)).ToList();
+        foreach (var (what, x, y) in places.Except(onBoard))
+        {
+            faults.Add(FormattableString.Invariant($"{where}: {what} at ({x}, {y}) is off the board; x stays within ±{BoardHalfWidth}, y within ±{BoardHalfHeight}"));
+        }
+
+        for (var i = 0; i < onBoard.Count; i++)
+        {
+            for (var j = i + 1; j < onBoard.Count; j++)
+            {
+                if (Math.Abs(onBoard[i].X - onBoard[j].X) < StickerSpacing && Math.Abs(onBoard[i].Y - onBoard[j].Y) < StickerSpacing)
+                {
+                    faults.Add($"{where}: {onBoard[i].Item1} and {onBoard[j].Item1} overlap; keep them {StickerSpacing} apart on one axis");
+                }
+            }
+        }
+    }
+
+    // NaN fails both comparisons, so it is off the board too.
+    private static bool IsOnBoard(float x, float y) => Math.Abs(x) <= BoardHalfWidth && Math.Abs(y) <= BoardHalfHeight;
+
+    private static void CheckGoals(LevelEntry level, string where, RulesOfMerge rules, List<string> faults)
+    {
+        var reachable = ContentChecker.Reachable(level.Buttons, rules);
+        var seen = new HashSet<Emoji>();
+        var goals = level.Goals.Select(g => g.Emoji).ToList();
+        foreach (var goal in goals)
+        {
+            if (!seen.Add(goal))
+            {
+                faults.Add($"{where}: goal {goal} is listed twice");
+                continue;
+            }
+
+            var recipes = rules.FindRules(goal);
+            if (recipes.Count != 1)
+            {
+                faults.Add($"{where}: goal {goal} has {recipes.Count} recipes without itself as an ingredient; it needs exactly one");
+            }
+
+            if (recipes.Count > 0 && !reachable.Contains(goal))
+            {
+                var missing = recipes.SelectMany(r => r).Where(e => !reachable.Contains(e)).Distinct();
+                faults.Add($"{where}: goal {goal} cannot be made from the level's buttons (missing {string.Join(", ", missing)})");
+            }
+
+            if (recipes.Count == 1 && recipes[0].Where(e => goals.IndexOf(e) > goals.IndexOf(goal)).ToList() is [var later, ..])
+            {
+                faults.Add($"{where}: goal {goal} is listed before {later}, which its recipe needs; list goals in the order a player meets them");
+            }
+        }
+    }
+}

@@ -1,0 +1,166 @@
+namespace Content;
+
+/// <summary>
+/// Plays a level the shortest way. Buttons never run out and every merge puts one new item on the
+/// field, so an item costs its whole merge tree each time it is used, until it is made once as an
+/// emoji the level lists as available and becomes a button of its own. A goal leaves the field the
+/// first time it is made, so before that it is never an ingredient.
+/// </summary>
+internal static class LevelSolver
+{
+    private const int Unmakeable = int.MaxValue / 4;
+
+    /// <summary>Null when some goal cannot be made from the level's buttons at all.</summary>
+    public static LevelFigures? Solve(
+        IReadOnlyCollection<Emoji> buttons, IReadOnlyCollection<Emoji> available, IReadOnlyList<Emoji> goals, RulesOfMerge rules)
+    {
+        var reachable = ContentChecker.Reachable(buttons, rules);
+        if (goals.Count == 0 || !goals.All(reachable.Contains))
+        {
+            return null;
+        }
+
+        var usable = rules.AllRules.Where(r => reachable.Contains(r.First) && reachable.Contains(r.Second)).ToList();
+        var needed = AncestorsOf(goals, usable);
+        var relevant = usable.Where(r => needed.Contains(r.Result) && r.First != r.Result && r.Second != r.Result).ToList();
+        var merges = FewestMerges([.. buttons], [.. available], goals, needed, relevant);
+        var depths = DepthOf(buttons, relevant);
+        var depth = goals.Max(goal => depths[goal]);
+        var deadEnds = usable.Count(r => !needed.Contains(r.Result));
+        return new LevelFigures(merges, depth, deadEnds);
+    }
+
+    /// <summary>The goals and every emoji that some recipe on the way to one of them uses.</summary>
+    private static HashSet<Emoji> AncestorsOf(IEnumerable<Emoji> goals, List<Rules> usable)
+    {
+        var needed = goals.ToHashSet();
+        var open = new Stack<Emoji>(needed);
+        while (open.TryPop(out var emoji))
+        {
+            foreach (var rule in usable.Where(r => r.IsRecipeFor(emoji)))
+            {
+                if (needed.Add(rule.First))
+                {
+                    open.Push(rule.First);
+                }
+
+                if (needed.Add(rule.Second))
+                {
+                    open.Push(rule.Second);
+                }
+            }
+        }
+
+        return needed;
+    }
+
+    /// <summary>
+    /// Shortest path over what has been made so far: each step makes one goal or one available emoji
+    /// for the first time, at the price of its cheapest merge tree given the buttons of that moment.
+    /// Making an available emoji inside a bigger tree is never cheaper than making it first on its own.
+    /// </summary>
+    private static int FewestMerges(
+        HashSet<Emoji> buttons, HashSet<Emoji> available, IReadOnlyList<Emoji> goals, HashSet<Emoji> needed, List<Rules> rules)
+    {
+        var steps = goals.Concat(available.Where(needed.Contains)).Where(e => !buttons.Contains(e) || goals.Contains(e)).Distinct().ToList();
+        var allGoals = Mask(steps, goals);
+        var best = new Dictionary<int, int> { [0] = 0 };
+        var queue = new PriorityQueue<int, int>();
+        queue.Enqueue(0, 0);
+        while (queue.TryDequeue(out var state, out var cost))
+        {
+            if ((state & allGoals) == allGoals)
+            {
+                return cost;
+            }
+
+            if (cost > best[state])
+            {
+                continue;
+            }
+
+            var prices = TreeCosts(Buttoned(buttons, available, steps, state), Blocked(goals, steps, state), rules);
+            for (var i = 0; i < steps.Count; i++)
+            {
+                var next = state | (1 << i);
+                var price = prices.GetValueOrDefault(steps[i], Unmakeable);
+                if (next == state || price >= Unmakeable || cost + price >= best.GetValueOrDefault(next, Unmakeable))
+                {
+                    continue;
+                }
+
+                best[next] = cost + price;
+                queue.Enqueue(next, cost + price);
+            }
+        }
+
+        return Unmakeable;
+    }
+
+    private static int Mask(List<Emoji> steps, IEnumerable<Emoji> members) =>
+        members.Aggregate(0, (mask, emoji) => mask | (1 << steps.IndexOf(emoji)));
+
+    private static HashSet<Emoji> Buttoned(HashSet<Emoji> buttons, HashSet<Emoji> available, List<Emoji> steps, int state)
+    {
+        var buttoned = new HashSet<Emoji>(buttons);
+        buttoned.UnionWith(steps.Where((emoji, i) => (state & (1 << i)) != 0 && available.Contains(emoji)));
+        return buttoned;
+    }
+
+    // A goal not yet reached vanishes as it is made, so it cannot sit inside anyone's merge tree.
+    private static HashSet<Emoji> Blocked(IReadOnlyList<Emoji> goals, List<Emoji> steps, int state) =>
+        [.. goals.Where(goal => (state & (1 << steps.IndexOf(goal))) == 0)];
+
+    /// <summary>The cheapest number of merges that puts one item of each emoji on the field.</summary>
+    private static Dictionary<Emoji, int> TreeCosts(HashSet<Emoji> buttoned, HashSet<Emoji> blocked, List<Rules> rules)
+    {
+        var costs = buttoned.ToDictionary(emoji => emoji, _ => 0);
+        var lowered = true;
+        while (lowered)
+        {
+            lowered = false;
+            foreach (var rule in rules)
+            {
+                if (IngredientCost(rule.First, costs, buttoned, blocked) is not { } first
+                    || IngredientCost(rule.Second, costs, buttoned, blocked) is not { } second)
+                {
+                    continue;
+                }
+
+                var cost = 1 + first + second;
+                if (cost < costs.GetValueOrDefault(rule.Result, Unmakeable))
+                {
+                    costs[rule.Result] = cost;
+                    lowered = true;
+                }
+            }
+        }
+
+        return costs;
+    }
+
+    private static int? IngredientCost(Emoji emoji, Dictionary<Emoji, int> costs, HashSet<Emoji> buttoned, HashSet<Emoji> blocked) =>
+        (buttoned.Contains(emoji) || !blocked.Contains(emoji)) && costs.TryGetValue(emoji, out var cost) ? cost : null;
+
+    /// <summary>Merges in the longest chain each emoji needs, taking its shallowest recipe.</summary>
+    private static Dictionary<Emoji, int> DepthOf(IEnumerable<Emoji> buttons, List<Rules> rules)
+    {
+        var depths = buttons.ToDictionary(emoji => emoji, _ => 0);
+        var lowered = true;
+        while (lowered)
+        {
+            lowered = false;
+            foreach (var rule in rules)
+            {
+                if (depths.TryGetValue(rule.First, out var first) && depths.TryGetValue(rule.Second, out var second)
+                    && 1 + Math.Max(first, second) < depths.GetValueOrDefault(rule.Result, Unmakeable))
+                {
+                    depths[rule.Result] = 1 + Math.Max(first, second);
+                    lowered = true;
+                }
+            }
+        }
+
+        return depths;
+    }
+}
