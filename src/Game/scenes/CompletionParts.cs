@@ -74,12 +74,9 @@ internal static class CompletionParts
         var panel = holder.SceneObject.AddComponent<LevelCompletedPanel>();
         var content = UiParts.Stretch(engine, "Content", holder);
         panel._content = content.SceneObject;
-        var backdrop = UiParts.Stretch(engine, "Backdrop", content);
-        backdrop.SceneObject.AddComponent<Image>().Color = Palette.Ink.WithAlpha(0.55f);
+        var (backdrop, card) = UiParts.Modal(engine, content, new Vector2(CardWidth, 1320f), new Vector2(0f, 20f), 64f, 20f);
         panel._mainGroup = backdrop.SceneObject.AddComponent<CanvasGroup>();
-        panel._particle = Glow(engine, holder, backdrop);
-        var card = UiParts.Rect(engine, "Card", content, new Vector2(CardWidth, 1320f), new Vector2(0f, 20f));
-        UiParts.Card(card, Palette.Paper, 64f, 20f);
+        panel._particle = Glow(engine, holder, (RectTransform)backdrop.Transform);
         panel._panel = card.SceneObject.AddComponent<CanvasGroup>();
         Heading(engine, card, panel);
         panel._emojisContainer = Goals(engine, card, panel);
@@ -127,14 +124,8 @@ internal static class CompletionParts
 
     private static ViewItem GoalSlot(Engine engine, RectTransform row, int index)
     {
-        var slot = UiParts.Rect(engine, $"Goal {index + 1}", row, new Vector2(180f, 200f), Vector2.Zero);
-        UiParts.Card(slot, Palette.Lavender, 36f, 0f);
-        return new ViewItem
-        {
-            _container = slot.SceneObject,
-            _icon = UiParts.Picture(UiParts.Rect(engine, "Icon", slot, new Vector2(120f), new Vector2(0f, 22f))),
-            _name = UiParts.Label(UiParts.Rect(engine, "Name", slot, new Vector2(176f, 40f), new Vector2(0f, -70f)), "", 26f, Palette.Ink),
-        };
+        var (slot, icon, name) = UiParts.EmojiSlot(engine, row, $"Goal {index + 1}", new Vector2(180f, 200f), 120f);
+        return new ViewItem { _container = slot.SceneObject, _icon = icon, _name = name };
     }
 
     // The era ring on the left with the level's place in its era inside, the era that comes next on the right.

@@ -43,10 +43,7 @@ internal static class EncyclopediaParts
         var content = UiParts.Stretch(engine, "Content", holder);
         encyclopedia._content = content.SceneObject;
 
-        // Takes every press around the card, so the play field under it stays untouched.
-        UiParts.Stretch(engine, "Backdrop", content).SceneObject.AddComponent<Image>().Color = Palette.Ink.WithAlpha(0.55f);
-        var card = UiParts.Rect(engine, "Card", content, new Vector2(1000f, 1560f), new Vector2(0f, 0f));
-        UiParts.Card(card, Palette.Paper, 64f, 20f);
+        var (_, card) = UiParts.Modal(engine, content, new Vector2(1000f, 1560f), Vector2.Zero, 64f, 20f);
         encyclopedia._card = card.SceneObject.AddComponent<CanvasGroup>();
         UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(900f, 80f), new Vector2(0f, 700f)), "Encyclopedia", 60f, Palette.VioletDeep);
         encyclopedia._label = Counter(engine, card);

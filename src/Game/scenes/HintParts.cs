@@ -17,7 +17,6 @@ internal static class HintParts
     public static readonly Vector2 ButtonPosition = new(452f, 492f);
     private const float ButtonSize = 104f;
     private const float RingSize = 132f;
-    private const float TileSpacing = 310f;
 
     /// <summary>The hint button with its timer; it goes under the game zone and the pause frame.</summary>
     public static HintTimer Button(Engine engine, RectTransform root)
@@ -55,11 +54,10 @@ internal static class HintParts
     {
         var holder = engine.CreateObject("Hint panel", root);
         var panel = holder.AddComponent<HintPanel>();
-        var card = UiParts.Rect(engine, "Card", holder.Transform, new Vector2(960f, 560f), new Vector2(0f, 120f));
-        UiParts.Card(card, Palette.Paper, 56f, 18f);
+        var card = UiParts.Rect(engine, "Card", holder.Transform, new Vector2(RecipeCard.Width, 560f), new Vector2(0f, 120f));
+        UiParts.Card(card, Palette.Paper, RecipeCard.Radius, RecipeCard.Lift);
         panel._panel = card.SceneObject.AddComponent<CanvasGroup>();
-        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(880f, 80f), new Vector2(0f, 200f)), "Try this recipe", 54f, Palette.VioletDeep);
-        (panel._images, panel._iconName) = Recipe(engine, card);
+        (panel._images, panel._iconName) = RecipeCard.Fill(engine, card, "Try this recipe", 200f);
         panel._closeButton = CloseButton(engine, card);
 
         var helper = engine.CreateObject("Hints").AddComponent<MergeHelper>();
@@ -69,15 +67,6 @@ internal static class HintParts
         return helper;
     }
 
-    /// <summary>First + second = result across the middle of a card: three tiles, each with icon and name.</summary>
-    public static (Image[] Icons, Text[] Names) Recipe(Engine engine, RectTransform card)
-    {
-        var tiles = Enumerable.Range(0, 3).Select(i => Tile(engine, card, (i - 1) * TileSpacing)).ToArray();
-        Sign(engine, card, "+", -TileSpacing / 2f);
-        Sign(engine, card, "=", TileSpacing / 2f);
-        return ([.. tiles.Select(tile => tile.Icon)], [.. tiles.Select(tile => tile.Name)]);
-    }
-
     private static Image Ring(Engine engine, RectTransform holder, Sprite sprite, string name, Color color)
     {
         var ring = UiParts.Picture(UiParts.Stretch(engine, name, holder));
@@ -85,18 +74,6 @@ internal static class HintParts
         ring.Color = color;
         return ring;
     }
-
-    private static (Image Icon, Text Name) Tile(Engine engine, RectTransform card, float x)
-    {
-        var tile = UiParts.Rect(engine, "Emoji", card, new Vector2(230f, 240f), new Vector2(x, 0f));
-        UiParts.Card(tile, Palette.Lavender, 36f, 0f);
-        var icon = UiParts.Picture(UiParts.Rect(engine, "Icon", tile, new Vector2(140f), new Vector2(0f, 25f)));
-        var name = UiParts.Label(UiParts.Rect(engine, "Name", tile, new Vector2(220f, 44f), new Vector2(0f, -88f)), "", 30f, Palette.Ink);
-        return (icon, name);
-    }
-
-    private static void Sign(Engine engine, RectTransform card, string sign, float x) =>
-        UiParts.Label(UiParts.Rect(engine, sign, card, new Vector2(80f, 100f), new Vector2(x, 10f)), sign, 72f, Palette.Violet);
 
     private static Button CloseButton(Engine engine, RectTransform card)
     {

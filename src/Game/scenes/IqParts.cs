@@ -13,11 +13,7 @@ internal static class IqParts
     {
         var holder = UiParts.Stretch(engine, "IQ title", root);
         var view = holder.SceneObject.AddComponent<IQView>();
-        var backdrop = UiParts.Stretch(engine, "Backdrop", holder);
-        view._background = backdrop.SceneObject.AddComponent<Image>();
-        view._background.Color = Palette.Ink;
-        var card = UiParts.Rect(engine, "Card", holder, new Vector2(780f, 900f), new Vector2(0f, 60f));
-        UiParts.Card(card, Palette.Paper, 60f, 18f);
+        (view._background, var card) = UiParts.Modal(engine, holder, new Vector2(780f, 900f), new Vector2(0f, 60f), 60f, 18f);
         view._context = card.SceneObject;
         UiParts.Label(UiParts.Rect(engine, "Heading", card, new Vector2(700f, 70f), new Vector2(0f, 360f)), "NEW IQ TITLE!", 44f, Palette.Violet);
         var disc = UiParts.Rect(engine, "Disc", card, new Vector2(300f), new Vector2(0f, 130f));

@@ -168,12 +168,14 @@ public static class MainScene
 
     private static GoalImage GoalSlot(Engine engine, RectTransform panel, int index)
     {
-        var slot = UiParts.Rect(engine, $"Goal {index + 1}", panel, new Vector2(210f, GoalPanelHeight - 24f), Vector2.Zero);
-        UiParts.Card(slot, Palette.Lavender, 36f, 0f);
+        var (slot, icon, name) = UiParts.EmojiSlot(engine, panel, $"Goal {index + 1}", new Vector2(210f, GoalPanelHeight - 24f), 118f);
         var goal = slot.SceneObject.AddComponent<GoalImage>();
+        goal._icon = icon;
+        goal._emojiName = name;
+
+        // Under the picture, which grows over it once the goal is reached.
         goal._questionMark = UiParts.Label(UiParts.Rect(engine, "Question mark", slot, new Vector2(200f), Vector2.Zero), "?", 110f, Palette.VioletLight);
-        goal._icon = UiParts.Picture(UiParts.Rect(engine, "Icon", slot, new Vector2(118f), new Vector2(0f, 22f)));
-        goal._emojiName = UiParts.Label(UiParts.Rect(engine, "Name", slot, new Vector2(206f, 40f), new Vector2(0f, -70f)), "", 26f, Palette.Ink);
+        goal._questionMark.Transform.SiblingIndex = 0;
         var check = UiParts.Rect(engine, "Check", slot, new Vector2(64f), new Vector2(82f, 74f));
         check.LocalScale = Vector3.Zero;
         goal._check = UiParts.Picture(check);

@@ -18,13 +18,10 @@ internal static class NewElementParts
         var panel = holder.SceneObject.AddComponent<NewElementPanel>();
         panel._emojiData = emojiData;
         var container = UiParts.Stretch(engine, "Container", holder);
-        container.SceneObject.AddComponent<Image>().Color = Palette.Ink.WithAlpha(0.55f);
         panel._mainContainer = container.SceneObject.AddComponent<CanvasGroup>();
-        var card = UiParts.Rect(engine, "Card", container, new Vector2(960f, 480f), new Vector2(0f, 120f));
-        UiParts.Card(card, Palette.Paper, 56f, 18f);
+        var (_, card) = UiParts.Modal(engine, container, new Vector2(RecipeCard.Width, 480f), new Vector2(0f, 120f), RecipeCard.Radius, RecipeCard.Lift);
         panel._panel = card.SceneObject.AddComponent<CanvasGroup>();
-        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(880f, 80f), new Vector2(0f, 180f)), "New element!", 54f, Palette.VioletDeep);
-        (panel._images, panel._iconName) = HintParts.Recipe(engine, card);
+        (panel._images, panel._iconName) = RecipeCard.Fill(engine, card, "New element!", 180f);
         return panel;
     }
 }

@@ -17,4 +17,7 @@ public static class Palette
     public static readonly Color Gold = Color.FromHex("#ffd24a");
     public static readonly Color Mint = Color.FromHex("#5cc98a");
     public static readonly Color Shadow = new(0.15f, 0.1f, 0.3f, 0.22f);
+
+    /// <summary>The sheet behind a modal card: the ink, mostly see-through, so the play field still shows.</summary>
+    public static readonly Color Dim = Ink.WithAlpha(0.55f);
 }

@@ -55,4 +55,27 @@ internal static class UiParts
         image.RaycastTarget = false;
         return image;
     }
+
+    /// <summary>
+    /// A modal over the whole of <paramref name="parent"/>: a dimmed sheet that takes every press around
+    /// the card, so the play field under it stays untouched, and the paper card above the sheet.
+    /// </summary>
+    public static (Image Backdrop, RectTransform Card) Modal(Engine engine, RectTransform parent, Vector2 cardSize, Vector2 cardPosition, float radius, float lift)
+    {
+        var backdrop = Stretch(engine, "Backdrop", parent).SceneObject.AddComponent<Image>();
+        backdrop.Color = Palette.Dim;
+        var card = Rect(engine, "Card", parent, cardSize, cardPosition);
+        Card(card, Palette.Paper, radius, lift);
+        return (backdrop, card);
+    }
+
+    /// <summary>A lavender slot showing one emoji: its picture above its name.</summary>
+    public static (RectTransform Slot, Image Icon, Text Name) EmojiSlot(Engine engine, RectTransform parent, string name, Vector2 size, float iconSize)
+    {
+        var slot = Rect(engine, name, parent, size, Vector2.Zero);
+        Card(slot, Palette.Lavender, 36f, 0f);
+        var icon = Picture(Rect(engine, "Icon", slot, new Vector2(iconSize), new Vector2(0f, 22f)));
+        var label = Label(Rect(engine, "Name", slot, new Vector2(size.X - 4f, 40f), new Vector2(0f, -70f)), "", 26f, Palette.Ink);
+        return (slot, icon, label);
+    }
 }
