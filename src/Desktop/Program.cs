@@ -99,7 +99,7 @@ internal static class Program
     {
         var dataDir = options.DataDir ?? FilePreferences.DefaultDirectory();
         using var preferences = new FilePreferences(Path.Combine(dataDir, FilePreferences.FileName), warn: null, writeInBackground: true);
-        var engine = new Engine(new EngineOptions { Seed = options.Seed, Preferences = preferences });
+        var engine = new Engine(new EngineOptions { Seed = options.Seed, Preferences = preferences, Verbose = options.Dev });
         var audio = RaylibAudioDevice.TryOpen(engine.Log);
         UiFont? font = null;
         try

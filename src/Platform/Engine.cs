@@ -17,6 +17,7 @@ public sealed partial class Engine
     private readonly Action<Exception> _reportError;
     private readonly bool _rethrow;
     private readonly float _maxDeltaTime;
+    private readonly bool _verbose;
 
     public Engine(EngineOptions? options = null)
     {
@@ -24,6 +25,7 @@ public sealed partial class Engine
         _log = options.Log ?? (line => Console.Error.WriteLine(line));
         _rethrow = options.RethrowErrors;
         _maxDeltaTime = options.MaxDeltaTime;
+        _verbose = options.Verbose;
         _reportError = error => ReportError(error);
         Lifecycle = new Lifecycle(this);
         Random = new RandomSource(options.Seed);
@@ -143,6 +145,15 @@ public sealed partial class Engine
 
     /// <summary>Writes one diagnostic line.</summary>
     public void Log(string line) => _log(line);
+
+    /// <summary>Writes a line meant for developers only: dropped unless the options ask for verbose logs.</summary>
+    public void LogDebug(string line)
+    {
+        if (_verbose)
+        {
+            _log(line);
+        }
+    }
 
     /// <summary>
     /// Reports an error of game code on one line naming the component and its object when there is one,

@@ -20,6 +20,9 @@ public sealed class EngineOptions
     /// <summary>Where one-line diagnostics go; standard error when unset.</summary>
     public Action<string>? Log { get; init; }
 
+    /// <summary>Developer lines (<see cref="Engine.LogDebug"/>) are written too; players never see them.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>
     /// The longest frame the clock, the phases and the tweens are stepped by; a longer one (a debugger stop,
     /// a suspended machine) counts as this long. Generous by default so tests can step whole waits at once.

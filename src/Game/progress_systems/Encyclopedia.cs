@@ -34,7 +34,18 @@ public sealed class Encyclopedia : Component
     private Vector2 _startPoint;
     private InfoItem? _clickedItem;
 
+    /// <summary>An emoji opened for the first time ever, after it joined the list.</summary>
+    internal event Action<Emoji>? Opened;
+
+    /// <summary>A tap on an opened entry, after its debug line.</summary>
+    internal event Action<EmojiData>? Tapped;
+
     internal IReadOnlyList<Emoji> PlayerEmojis => _playerEmojis;
+
+    internal bool IsOpened(Emoji emoji) => _playerEmojis.Contains(emoji);
+
+    /// <summary>How many different emoji the player has opened; an old save may repeat some.</summary>
+    internal int OpenedCount => _playerEmojis.Distinct().Count();
 
     internal IReadOnlyList<InfoItem> InfoItems => _infoItems;
 
@@ -83,7 +94,8 @@ public sealed class Encyclopedia : Component
 
         if (Vector2.Distance(_startPoint, data.Position) <= TapDistance && _clickedItem is { IsHaveData: true, Data: { } opened })
         {
-            Engine.Log("Кликнули по объекту: " + opened.Name);
+            Engine.LogDebug("Кликнули по объекту: " + opened.Name);
+            Tapped?.Invoke(opened);
         }
 
         _clickedItem = null;
@@ -154,5 +166,6 @@ public sealed class Encyclopedia : Component
         _playerEmojis.Add(emoji);
         var free = _infoItems.FirstOrDefault(item => !item.IsHaveData);
         free?.SetData(_emojiData.GetData(emoji));
+        Opened?.Invoke(emoji);
     }
 }

@@ -34,8 +34,9 @@ internal static class EncyclopediaParts
     }
 
     /// <summary>The encyclopedia with its panel, shut; it goes above the play field.</summary>
-    public static Encyclopedia Panel(Engine engine, RectTransform root, ListOfEmojiData emojiData, Button book)
+    public static Encyclopedia Panel(Engine engine, RectTransform root, GameContent game, Button book)
     {
+        var emojiData = game.ListOfEmojiData;
         var holder = UiParts.Stretch(engine, "Encyclopedia", root);
         var encyclopedia = holder.SceneObject.AddComponent<Encyclopedia>();
         encyclopedia._emojiData = emojiData;
@@ -47,9 +48,16 @@ internal static class EncyclopediaParts
         encyclopedia._card = card.SceneObject.AddComponent<CanvasGroup>();
         UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(900f, 80f), new Vector2(0f, 700f)), "Encyclopedia", 60f, Palette.VioletDeep);
         encyclopedia._label = Counter(engine, card);
-        encyclopedia._container = List(engine, card, encyclopedia);
-        encyclopedia._template = Slots(engine);
+        var list = List(engine, card, encyclopedia);
+        Shelves(engine, list, encyclopedia, game);
+
+        // The slots in opening order stay the encyclopedia's own record; the player sees the shelves.
+        var record = engine.CreateObject("Slots in opening order", card);
+        record.SetActive(false);
+        encyclopedia._container = record.Transform;
+        encyclopedia._template = new Template<InfoItem>(engine, e => Entry(e, "Slot", Vector2.Zero));
         encyclopedia._hideButton = IqParts.PillButton(engine, card, "Close", new Vector2(0f, -690f));
+        EntryCardParts.Build(engine, content, encyclopedia, game);
         return encyclopedia;
     }
 
@@ -62,7 +70,7 @@ internal static class EncyclopediaParts
 
     // The viewport is pinned by its top edge, so the list's resting place is a local height of 0 and
     // every whole row below it a multiple of the row pitch.
-    private static Transform List(Engine engine, RectTransform card, Encyclopedia encyclopedia)
+    private static RectTransform List(Engine engine, RectTransform card, Encyclopedia encyclopedia)
     {
         var viewport = UiParts.Rect(engine, "Viewport", card, ViewSize, new Vector2(0f, 560f), new Vector2(0.5f, 0.5f));
         viewport.Pivot = new Vector2(0.5f, 1f);
@@ -70,8 +78,7 @@ internal static class EncyclopediaParts
         var tray = UiParts.Card(viewport, Palette.Cream, 32f, 0f);
         tray.RaycastTarget = true;
         viewport.SceneObject.AddComponent<EncyclopediaPointer>()._encyclopedia = encyclopedia;
-        var rows = (int)Math.Ceiling(Enum.GetNames<Emoji>().Length / (float)Columns);
-        var list = UiParts.Rect(engine, "Slots", viewport, new Vector2(ViewSize.X, rows * RowPitch), Vector2.Zero, new Vector2(0.5f, 1f));
+        var list = UiParts.Rect(engine, "Slots", viewport, ViewSize, Vector2.Zero, new Vector2(0.5f, 1f));
         list.Pivot = new Vector2(0.5f, 1f);
         var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
         scroll.Content = list;
@@ -84,27 +91,48 @@ internal static class EncyclopediaParts
         return list;
     }
 
-    // Each clone takes the next cell of the grid, left to right and row by row, in the order the
-    // encyclopedia makes them.
-    private static Template<InfoItem> Slots(Engine engine)
+    // One shelf per era, each a heading row over rows of entries, six a row; every row is one pitch
+    // high, so the list still settles on whole rows.
+    private static void Shelves(Engine engine, RectTransform list, Encyclopedia encyclopedia, GameContent game)
     {
-        var made = 0;
-        var locked = SpriteAssets.Ui(engine, "lock");
-        return new Template<InfoItem>(engine, e => Slot(e, made++, locked));
+        var shelves = list.SceneObject.AddComponent<EncyclopediaShelves>();
+        shelves._encyclopedia = encyclopedia;
+        shelves._emojiData = game.ListOfEmojiData;
+        shelves._groups = EraGroups.Build(game.Levels, game.RulesOfMerge);
+        var headings = new List<Text>();
+        var row = 0;
+        foreach (var group in shelves._groups)
+        {
+            headings.Add(Heading(engine, list, group.Name, row++));
+            for (var i = 0; i < group.Emoji.Count; i++)
+            {
+                var cell = new Vector2(((i % Columns) + 0.5f) * ColumnPitch, -(row + (i / Columns) + 0.5f) * RowPitch);
+                shelves._entries[group.Emoji[i]] = Entry(engine, $"Entry {group.Emoji[i]}", cell, list);
+            }
+
+            row += (group.Emoji.Count + Columns - 1) / Columns;
+        }
+
+        shelves._headings = [.. headings];
+        list.SizeDelta = new Vector2(ViewSize.X, row * RowPitch);
     }
 
-    private static InfoItem Slot(Engine engine, int index, EmojiEras.Platform.Rendering.Sprite? locked)
+    private static Text Heading(Engine engine, RectTransform list, string era, int row)
     {
-        var cell = new Vector2(((index % Columns) + 0.5f) * ColumnPitch, -((index / Columns) + 0.5f) * RowPitch);
-        var slot = (RectTransform)engine.CreateObject<RectTransform>($"Slot {index + 1}").Transform;
+        var rect = UiParts.Rect(engine, $"Shelf {era}", list, new Vector2(ViewSize.X - 40f, RowPitch - 40f), new Vector2(ViewSize.X / 2f, -(row + 0.5f) * RowPitch), new Vector2(0f, 1f));
+        UiParts.Card(rect, Palette.Violet, 30f, 0f);
+        return UiParts.Label(rect, era, 38f, Color.White);
+    }
+
+    private static InfoItem Entry(Engine engine, string name, Vector2 cell, Transform? parent = null)
+    {
+        var slot = (RectTransform)engine.CreateObject<RectTransform>(name, parent).Transform;
         slot.AnchorMin = slot.AnchorMax = new Vector2(0f, 1f);
         slot.SizeDelta = SlotSize;
         slot.AnchoredPosition = cell;
         UiParts.Card(slot, Palette.Lavender, 28f, 0f).RaycastTarget = true;
         var item = slot.SceneObject.AddComponent<InfoItem>();
         item._icon = UiParts.Picture(UiParts.Rect(engine, "Icon", slot, new Vector2(64f), new Vector2(0f, 14f)));
-        item._icon.Sprite = locked;
-        item._icon.Color = Color.White.WithAlpha(0.4f);
         item._name = UiParts.Label(UiParts.Rect(engine, "Name", slot, new Vector2(136f, 30f), new Vector2(0f, -40f)), "", 20f, Palette.Ink);
         return item;
     }

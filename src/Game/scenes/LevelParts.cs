@@ -13,7 +13,8 @@ internal static class LevelParts
     {
         var templates = file.Levels.Select(level => new Template<LevelPoints>(engine, e => Compose(e, level)));
         var eras = file.Eras.Select(era => new LevelName(era.Name, (era.From, era.To)));
-        return new Levels(file.StarterKit, templates, eras, engine.Random);
+        var contents = file.Levels.Select(level => new LevelContents([.. level.Buttons], [.. level.Goals.Select(goal => goal.Emoji)], [.. level.Available]));
+        return new Levels(file.StarterKit, templates, eras, engine.Random, contents);
     }
 
     private static LevelPoints Compose(Engine engine, LevelEntry level)

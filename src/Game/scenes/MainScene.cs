@@ -58,7 +58,7 @@ public static class MainScene
         var reset = DeskTools.Build(engine, root, out var bin);
         var pauseFrame = PauseFrame(engine, root);
         var helper = HintParts.Finder(engine, root, content);
-        var encyclopedia = EncyclopediaParts.Panel(engine, root, content.ListOfEmojiData, book);
+        var encyclopedia = EncyclopediaParts.Panel(engine, root, content, book);
 
         var systems = engine.CreateObject("Systems");
         systems.AddComponent<ScreenAnalyzer>();

@@ -22,6 +22,9 @@ internal static class TestContent
     public static RulesOfMerge Rules(params string[] rules) =>
         ContentReader.ToTable(new RulesFile { Rules = [.. rules] });
 
+    /// <summary>The full catalogue over a small rule table and level catalogue, with no IQ titles.</summary>
+    public static GameContent SmallGame(Levels levels, RulesOfMerge rules) => new(FullCatalogue(), rules, levels, new IqTitles([], "{0}%"));
+
     public static LevelsFile LevelsFile(string json) => ContentReader.Parse<LevelsFile>(json, "levels.json");
 
     public static Levels Levels(Engine engine, string json) => global::Scenes.LevelParts.Build(engine, LevelsFile(json));

@@ -57,7 +57,7 @@ internal sealed class GameScene
             View._listOfEmojiData = FullCatalogue();
             Helper = root.AddComponent<MergeHelper>();
             Helper._rules = Rules("Fire + Water = Steam");
-            Encyclopedia = EncyclopediaParts.Panel(Engine, (RectTransform)canvas.Transform, FullCatalogue(), EncyclopediaParts.Book(Engine, (RectTransform)canvas.Transform));
+            Encyclopedia = EncyclopediaParts.Panel(Engine, (RectTransform)canvas.Transform, SmallGame(levels, Helper._rules), EncyclopediaParts.Book(Engine, (RectTransform)canvas.Transform));
             var content = new GameContent(FullCatalogue(), Helper._rules, levels, new IqTitles([], "%"));
             var flow = FlowParts.Compose(root, content, View, Container, Spawner, Helper, Encyclopedia);
             (Eras, Presenter, Iq, Tutor, Progress) = (flow.Eras, flow.Presenter, flow.Iq, flow.Tutor, flow.Progress);

@@ -22,13 +22,19 @@ internal sealed class EncyclopediaScene
     public static readonly Vector2 BookPixels = new(540f + EncyclopediaParts.BookPosition.X, 960f - EncyclopediaParts.BookPosition.Y);
     public static readonly Vector2 ClosePixels = new(540f, 960f + 690f);
 
+    // Fire and Water come with the starter kit, Steam is the first level's goal, Cloud the second's;
+    // Sun needs Fire and Sky together, which no level offers.
+    public static readonly string[] Recipes = ["Fire + Water = Steam", "Steam + Sky = Cloud", "Sky + Fire = Sun"];
+    private const string Eras = """{ "name": "First", "from": 1, "to": 1 }, { "name": "Second", "from": 2, "to": 2 }""";
+
     public EncyclopediaScene(MemoryPreferences? store = null)
     {
         Store = store ?? new MemoryPreferences();
-        Engine = new Engine(new EngineOptions { RethrowErrors = true, Log = Log.Add });
+        Engine = new Engine(new EngineOptions { RethrowErrors = true, Log = Log.Add, Verbose = true });
         _pointer = new PointerDriver(Engine, Frame);
         RegisterEmojiPictures(Engine);
-        Engine.Assets.Register("Levels", Levels(Engine, Catalogue([Level("")])));
+        var levels = Levels(Engine, Catalogue([Level(Goal("Steam")), Level(Goal("Cloud"), buttons: "\"Steam\", \"Sky\"")], Eras));
+        Engine.Assets.Register("Levels", levels);
         DataPrefs.Use(Store, Engine.Assets, TextWriter.Null);
         using (Engine.Compose())
         {
@@ -36,7 +42,7 @@ internal sealed class EncyclopediaScene
             var canvas = Engine.CreateObject<RectTransform>("Canvas");
             canvas.AddComponent<Canvas>();
             var root = (RectTransform)canvas.Transform;
-            Encyclopedia = EncyclopediaParts.Panel(Engine, root, FullCatalogue(), EncyclopediaParts.Book(Engine, root));
+            Encyclopedia = EncyclopediaParts.Panel(Engine, root, SmallGame(levels, Rules(Recipes)), EncyclopediaParts.Book(Engine, root));
         }
 
         Encyclopedia.Init();
@@ -59,8 +65,14 @@ internal sealed class EncyclopediaScene
 
     public IEnumerable<string?> Icons => Encyclopedia.InfoItems.Where(slot => slot.IsHaveData).Select(slot => slot._icon.Sprite?.Name);
 
-    /// <summary>The centre of a slot while the list rests at its top: six a row under the card's title.</summary>
-    public static Vector2 SlotPixels(int index) => new(90f + ((index % 6) + 0.5f) * 150f, 400f + ((index / 6) + 0.5f) * 130f);
+    public EncyclopediaShelves Shelves => Engine.FindAll<EncyclopediaShelves>().Single();
+
+    public EntryCard Card => Engine.FindAll<EntryCard>().Single();
+
+    public Vector2 PixelsOf(Component target) => Engine.MainCamera!.WorldToScreen(target.Transform.Position);
+
+    /// <summary>Where an emoji's entry on the shelves is on screen.</summary>
+    public Vector2 EntryPixels(Emoji emoji) => Engine.MainCamera!.WorldToScreen(Shelves._entries[emoji].Transform.Position);
 
     public void Run(float seconds) => _pointer.Rest(seconds);
 

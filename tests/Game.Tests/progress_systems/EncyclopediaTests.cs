@@ -101,7 +101,7 @@ public class EncyclopediaTests : StaticsReset
         var scene = new EncyclopediaScene();
         scene.Open();
 
-        scene.Click(EncyclopediaScene.SlotPixels(1));
+        scene.Click(scene.EntryPixels(Emoji.Water));
 
         Assert.Equal([LogPrefix + "Water"], scene.Log);
     }
@@ -112,8 +112,8 @@ public class EncyclopediaTests : StaticsReset
         var scene = new EncyclopediaScene();
         scene.Open();
 
-        scene.Press(EncyclopediaScene.SlotPixels(0));
-        scene.Release(EncyclopediaScene.SlotPixels(0) + new System.Numerics.Vector2(0f, 3f));
+        scene.Press(scene.EntryPixels(Emoji.Fire));
+        scene.Release(scene.EntryPixels(Emoji.Fire) + new System.Numerics.Vector2(0f, 3f));
 
         Assert.Empty(scene.Log);
     }
@@ -124,7 +124,7 @@ public class EncyclopediaTests : StaticsReset
         var scene = new EncyclopediaScene();
         scene.Open();
 
-        scene.Click(EncyclopediaScene.SlotPixels(2));
+        scene.Click(scene.EntryPixels(Emoji.Steam));
 
         Assert.Empty(scene.Log);
     }
@@ -135,10 +135,10 @@ public class EncyclopediaTests : StaticsReset
     {
         var scene = new EncyclopediaScene();
         scene.Open();
-        scene.Click(EncyclopediaScene.SlotPixels(2));
+        scene.Click(scene.EntryPixels(Emoji.Steam));
         EventBus.RaiseEmojiCreated(Emoji.Fire, Emoji.Water, Emoji.Steam);
 
-        var betweenSlots = EncyclopediaScene.SlotPixels(2) + new System.Numerics.Vector2(75f, 0f);
+        var betweenSlots = scene.EntryPixels(Emoji.Steam) + new System.Numerics.Vector2(75f, 0f);
         scene.Click(betweenSlots);
 
         Assert.Empty(scene.Log);
