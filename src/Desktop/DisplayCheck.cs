@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace EmojiEras.Desktop;
@@ -67,45 +66,6 @@ internal static partial class DisplayCheck
         _ = CloseDisplay(connection);
         return true;
     }
-
-    /// <summary>
-    /// Left alone, the X library meets a display that drops the connection (during the window's start on a
-    /// loaded server, or later) with a cryptic line and an exit code of its own; this names it in one line
-    /// and exits as a missing display does. The store has written the progress as it changed.
-    /// </summary>
-    public static unsafe void ReportLostConnection()
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
-        try
-        {
-            _ = SetIoErrorHandler(&OnLostConnection);
-        }
-        catch (DllNotFoundException)
-        {
-            // No X library: the display check has already said so.
-        }
-    }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static int OnLostConnection(nint display)
-    {
-        Console.Error.WriteLine("error: the connection to the display was lost");
-        Console.Error.Flush();
-
-        // The X library must not get control back: it would end the process with its own message.
-        ExitNow(2);
-        return 0;
-    }
-
-    [LibraryImport("libX11.so.6", EntryPoint = "XSetIOErrorHandler")]
-    private static unsafe partial nint SetIoErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
-
-    [LibraryImport("libc", EntryPoint = "_exit")]
-    private static partial void ExitNow(int code);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint OpenDisplay(string name);

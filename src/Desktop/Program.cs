@@ -67,8 +67,7 @@ internal static class Program
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-            DisplayCheck.ReportLostConnection();
-            if (WindowStart.Open(() => TryInitWindow(options), Thread.Sleep) is { } refused)
+            if (WindowCrashGuard.Run(() => WindowStart.Open(() => TryInitWindow(options), Thread.Sleep)) is { } refused)
             {
                 Console.Error.WriteLine(refused);
                 return false;

@@ -36,6 +36,23 @@ public sealed class WindowRunTests : IDisposable
         Assert.Contains("usage:", line);
     }
 
+    [SkippableFact]
+    public void AWindowLibraryThatCrashesAtStartIsStartedOnceMoreAndTheSecondCrashIsOneLineAndExitTwo()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the crash guard is for the X11 window library");
+        var xvfb = GameProcess.OnPath("xvfb-run");
+        Skip.If(xvfb is null, "xvfb-run is not installed");
+
+        // A display without GLX makes the window library fault inside its start, every time.
+        var result = GameProcess.Run(
+            ["--frames", "3", "--data-dir", Path.Combine(_folder, "data")],
+            [xvfb!, "-a", "-s", "-screen 0 1280x1024x24 -extension GLX"],
+            TestWindow.NullAudio(_folder));
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal([WindowCrashGuard.RetryLine, WindowCrashGuard.FinalLine], result.ErrorLines);
+    }
+
     [SkippableTheory]
     [InlineData(null)]
     [InlineData(":987")]
