@@ -25,7 +25,7 @@ public sealed class DevKeysTests : IDisposable
         _engine = new Engine(new EngineOptions { Seed = 3, Preferences = _store, RethrowErrors = true });
         _engine.Screen.Width = 1080;
         _engine.Screen.Height = 1920;
-        GameScenes.Start(_engine, log: TextWriter.Null);
+        GameScenes.Start(_engine);
         Run(60);
     }
 

@@ -39,5 +39,14 @@ public sealed class MouseData : Component
         }
     }
 
+    // A later scene's pointer may already have taken the place; only this one's own entry goes.
+    protected override void OnDestroy()
+    {
+        if (Instanse == this)
+        {
+            Instanse = null!;
+        }
+    }
+
     internal static void ResetForTests() => Instanse = null!;
 }

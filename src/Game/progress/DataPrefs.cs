@@ -19,24 +19,27 @@ public static class DataPrefs
 
     private static IPreferences? _preferences;
     private static AssetRegistry? _assets;
-    private static TextWriter _log = Console.Error;
+    private static Action<string> _log = Console.Error.WriteLine;
 
     internal static IPreferences Preferences =>
         _preferences ?? throw new InvalidOperationException("The progress store is used before the scene gave it a preferences store.");
 
-    /// <summary>The engine keeps no statics, so the scene hands over the store and the assets it loaded.</summary>
-    internal static void Use(IPreferences preferences, AssetRegistry assets, TextWriter? log = null)
+    /// <summary>
+    /// The engine keeps no statics, so the game hands over the store, the assets it loaded and the
+    /// engine's log, where this store's warnings go like every other line.
+    /// </summary>
+    internal static void Use(IPreferences preferences, AssetRegistry assets, Action<string>? log = null)
     {
         _preferences = preferences;
         _assets = assets;
-        _log = log ?? Console.Error;
+        _log = log ?? Console.Error.WriteLine;
     }
 
     internal static void ResetForTests()
     {
         _preferences = null;
         _assets = null;
-        _log = Console.Error;
+        _log = Console.Error.WriteLine;
     }
 
     // The store is a file the player can edit; a level before the first is the first.
@@ -106,19 +109,19 @@ public static class DataPrefs
         }
         catch (InvalidDataException ex)
         {
-            _log.WriteLine($"warning: the saved level in progress cannot be read ({ex.Message}); the level starts fresh{KeptAside(LevelStateKey, text)}");
+            _log($"warning: the saved level in progress cannot be read ({ex.Message}); the level starts fresh{KeptAside(LevelStateKey, text)}");
             return null;
         }
 
         if (state.Level != level)
         {
-            _log.WriteLine($"warning: the saved level in progress belongs to level index {state.Level}, not {level}; the level starts fresh{KeptAside(LevelStateKey, text)}");
+            _log($"warning: the saved level in progress belongs to level index {state.Level}, not {level}; the level starts fresh{KeptAside(LevelStateKey, text)}");
             return null;
         }
 
         if (unknown.Count > 0)
         {
-            _log.WriteLine($"warning: the saved level in progress names emoji this version does not know ({string.Join(", ", unknown)}); they are left out{KeptAside(LevelStateKey, text)}");
+            _log($"warning: the saved level in progress names emoji this version does not know ({string.Join(", ", unknown)}); they are left out{KeptAside(LevelStateKey, text)}");
         }
 
         return state;
@@ -139,7 +142,7 @@ public static class DataPrefs
             var stats = PlayerStatsXml.Read(text);
             if (stats is { StartEmojis: null })
             {
-                _log.WriteLine("warning: the saved list of opened emoji holds no list; starting from the starter kit");
+                _log("warning: the saved list of opened emoji holds no list; starting from the starter kit");
             }
 
             return stats;
@@ -157,17 +160,17 @@ public static class DataPrefs
     {
         if (known.Emojis.Count == 0)
         {
-            _log.WriteLine($"warning: the saved list of opened emoji names only emoji this version does not know ({string.Join(", ", known.Unknown)}); starting from the starter kit{KeptAside(PlayerProgressKey, text)}");
+            _log($"warning: the saved list of opened emoji names only emoji this version does not know ({string.Join(", ", known.Unknown)}); starting from the starter kit{KeptAside(PlayerProgressKey, text)}");
             return null;
         }
 
-        _log.WriteLine($"warning: the saved list of opened emoji names emoji this version does not know ({string.Join(", ", known.Unknown)}); they are left out and the other {known.Emojis.Count} kept{KeptAside(PlayerProgressKey, text)}");
+        _log($"warning: the saved list of opened emoji names emoji this version does not know ({string.Join(", ", known.Unknown)}); they are left out and the other {known.Emojis.Count} kept{KeptAside(PlayerProgressKey, text)}");
         return new PlayerStats([.. known.Emojis]);
     }
 
     private static PlayerStats? Unreadable(string text, string reason)
     {
-        _log.WriteLine($"warning: the saved list of opened emoji cannot be read ({reason}); starting from the starter kit{KeptAside(PlayerProgressKey, text)}");
+        _log($"warning: the saved list of opened emoji cannot be read ({reason}); starting from the starter kit{KeptAside(PlayerProgressKey, text)}");
         return null;
     }
 

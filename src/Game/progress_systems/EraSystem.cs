@@ -40,6 +40,11 @@ public sealed class EraSystem : Component
 
     protected override void OnDestroy()
     {
+        if (Era == this)
+        {
+            Era = null;
+        }
+
         if (_isSubscribed)
         {
             EventBus.OnNextLevel -= UpdateText;

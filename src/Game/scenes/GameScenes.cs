@@ -18,11 +18,11 @@ public static class GameScenes
     /// <exception cref="ContentException">A content file is missing or malformed.</exception>
     /// <exception cref="InvalidDataException">A picture or sound cannot be read.</exception>
     /// <param name="analytics">Where the publisher SDK's stand-in writes the game's calls; null keeps no log.</param>
-    public static GameContent Start(Engine engine, string? assetsDir = null, TextWriter? log = null, AnalyticsLog? analytics = null)
+    public static GameContent Start(Engine engine, string? assetsDir = null, AnalyticsLog? analytics = null)
     {
         var assets = assetsDir ?? ContentLoader.AssetsDirectory;
         var content = LoadContent(engine, assets);
-        DataPrefs.Use(engine.Preferences, engine.Assets, log);
+        DataPrefs.Use(engine.Preferences, engine.Assets, engine.Log);
         GamePictures.Register(engine, assets);
         GameSounds.Register(engine, Path.Combine(assets, "sounds"));
         engine.Scenes.Register(FirstScene.Name, e => FirstScene.Compose(e, new LocalPublisherSdk(e.Tasks, analytics)));

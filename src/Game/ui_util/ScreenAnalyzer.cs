@@ -32,5 +32,14 @@ public sealed class ScreenAnalyzer : Component
         _ratio = (float)Engine.Screen.Height / Engine.Screen.Width;
     }
 
+    // A later scene's analyzer may already have taken the place; only this one's own entry goes.
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null!;
+        }
+    }
+
     internal static void ResetForTests() => Instance = null!;
 }

@@ -39,7 +39,7 @@ internal sealed class GameScene
         Preferences = store;
         var levels = Levels(Engine, Catalogue(LevelsOfTest, """{ "name": "All", "from": 1, "to": 6 }"""));
         Engine.Assets.Register("Levels", levels);
-        DataPrefs.Use(store, Engine.Assets, log ?? TextWriter.Null);
+        DataPrefs.Use(store, Engine.Assets, log is null ? _ => { } : log.WriteLine);
         PublisherSdk.Shared = new RecordingPublisherSdk(Calls);
         EventBus.OnPause += () => Calls.Add($"pause with level {store.GetInt("level")}");
         using (Engine.Compose())

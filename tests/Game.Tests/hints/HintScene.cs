@@ -30,7 +30,7 @@ internal sealed class HintScene
     {
         _pointer = new PointerDriver(Engine, Frame);
         TestContent.RegisterEmojiPictures(Engine);
-        DataPrefs.Use(store, Engine.Assets, TextWriter.Null);
+        DataPrefs.Use(store, Engine.Assets, _ => { });
         var stickers = new List<Sticker>();
         using (Engine.Compose())
         {

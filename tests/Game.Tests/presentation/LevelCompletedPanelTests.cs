@@ -22,7 +22,7 @@ public class LevelCompletedPanelTests : StaticsReset
 
     public LevelCompletedPanelTests()
     {
-        DataPrefs.Use(_store, _engine.Assets, TextWriter.Null);
+        DataPrefs.Use(_store, _engine.Assets, _ => { });
         using (_engine.Compose())
         {
             var holder = _engine.CreateObject<RectTransform>("Completed");

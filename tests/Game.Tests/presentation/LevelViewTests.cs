@@ -14,7 +14,7 @@ public class LevelViewTests : StaticsReset
     public void TheFlashOfTheGoalPanelBurstsOneBlastAtTheWorldsOriginUnderTheView()
     {
         var engine = new Engine(new EngineOptions { RethrowErrors = true });
-        DataPrefs.Use(new MemoryPreferences(), engine.Assets, TextWriter.Null);
+        DataPrefs.Use(new MemoryPreferences(), engine.Assets, _ => { });
         LevelView view;
         using (engine.Compose())
         {

@@ -18,7 +18,7 @@ public class DataPrefsTests : StaticsReset
     {
         var engine = new Engine();
         engine.Assets.Register("Levels", TestContent.Levels(engine, TestContent.Catalogue([TestContent.Level(TestContent.Goal("Steam"))])));
-        DataPrefs.Use(_store, engine.Assets, _log);
+        DataPrefs.Use(_store, engine.Assets, _log.WriteLine);
     }
 
     [Fact]

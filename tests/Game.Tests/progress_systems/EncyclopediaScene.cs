@@ -35,7 +35,7 @@ internal sealed class EncyclopediaScene
         RegisterEmojiPictures(Engine);
         var levels = Levels(Engine, Catalogue([Level(Goal("Steam")), Level(Goal("Cloud"), buttons: "\"Steam\", \"Sky\"")], Eras));
         Engine.Assets.Register("Levels", levels);
-        DataPrefs.Use(Store, Engine.Assets, TextWriter.Null);
+        DataPrefs.Use(Store, Engine.Assets, _ => { });
         using (Engine.Compose())
         {
             Engine.CreateCamera();

@@ -53,7 +53,7 @@ public class EraSystemTests : StaticsReset
     private EraSystem InitAt(int index, string eras, int levelCount)
     {
         _store.SetInt("level", index);
-        DataPrefs.Use(_store, _engine.Assets, TextWriter.Null);
+        DataPrefs.Use(_store, _engine.Assets, _ => { });
         EraSystem system;
         using (_engine.Compose())
         {

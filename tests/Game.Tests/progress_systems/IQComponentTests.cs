@@ -16,7 +16,7 @@ public class IQComponentTests : StaticsReset
 
     public IQComponentTests()
     {
-        DataPrefs.Use(_store, _engine.Assets, TextWriter.Null);
+        DataPrefs.Use(_store, _engine.Assets, _ => { });
         using (_engine.Compose())
         {
             var root = _engine.CreateObject<RectTransform>("IQ");

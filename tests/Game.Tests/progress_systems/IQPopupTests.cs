@@ -17,7 +17,7 @@ public class IQPopupTests : StaticsReset
 
     public IQPopupTests()
     {
-        DataPrefs.Use(_store, _engine.Assets, TextWriter.Null);
+        DataPrefs.Use(_store, _engine.Assets, _ => { });
         using (_engine.Compose())
         {
             var root = _engine.CreateObject<RectTransform>("IQ");

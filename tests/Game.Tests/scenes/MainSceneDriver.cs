@@ -25,7 +25,7 @@ internal sealed class MainSceneDriver
         Engine = new Engine(new EngineOptions { Seed = seed, Preferences = preferences ?? Store, RethrowErrors = true });
         _pointer = new PointerDriver(Engine, Frame);
         Resize(width, height);
-        Content = GameScenes.Start(Engine, log: TextWriter.Null);
+        Content = GameScenes.Start(Engine);
     }
 
     public Engine Engine { get; }

@@ -21,7 +21,7 @@ public class DevToolsTests : StaticsReset
         _engine = new Engine(new EngineOptions { Seed = 11, Preferences = _store, RethrowErrors = true });
         _engine.Screen.Width = 1080;
         _engine.Screen.Height = 1920;
-        GameScenes.Start(_engine, log: TextWriter.Null);
+        GameScenes.Start(_engine);
         Run(1f);
     }
 
