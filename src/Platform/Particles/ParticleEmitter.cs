@@ -103,7 +103,7 @@ public sealed class ParticleEmitter : Component, IDrawable
         }
     }
 
-    public void Draw(DrawContext context) => AddCommands(context.WorldToScreen, context.Alpha, context.Add);
+    public void Draw(DrawContext context) => AddCommands(context.ToScreen, context.Alpha, context.AddCommand);
 
     /// <summary>One sprite (or circle) command per live particle, with positions and sizes taken to pixels.</summary>
     internal void AddCommands(Func<Vector3, Vector2> worldToScreen, float alpha, Action<DrawCommand> add)

@@ -15,6 +15,7 @@ internal sealed class BroadPhase
     private long[] _orders = [];
     private int[] _indices = [];
     private int[] _groupStarts = [];
+    private int[] _secondRanks = [];
     private int _entryCount;
     private int _overlapCount;
 
@@ -108,12 +109,13 @@ internal sealed class BroadPhase
         _overlapCount++;
     }
 
-    // A counting sort on the first collider's rank, then an insertion sort of each small group on
-    // the second's: linear in the pairs, where a comparison sort of them costs a good part of a step.
+    // A counting sort on the first collider's rank, then a sort of each group on the second's: linear in
+    // the pairs for the first key, where one comparison sort of all of them costs a good part of a step.
     private void PutInCreationOrder(int rankCount)
     {
         Grow(ref _groupStarts, rankCount + 1);
         Grow(ref _indices, _overlapCount);
+        Grow(ref _secondRanks, _overlapCount);
         Grow(ref _overlaps, _overlapCount);
         Array.Clear(_groupStarts, 0, rankCount + 1);
         for (var i = 0; i < _overlapCount; i++)
@@ -128,35 +130,27 @@ internal sealed class BroadPhase
 
         for (var i = 0; i < _overlapCount; i++)
         {
-            _indices[_groupStarts[FirstRank(i)]++] = i;
+            var place = _groupStarts[FirstRank(i)]++;
+            _indices[place] = i;
+            _secondRanks[place] = (int)_orders[i];
         }
 
         // Placing moved every start to its group's end, which is where the next group starts.
         var start = 0;
         for (var rank = 0; rank < rankCount; rank++)
         {
-            SortGroup(start, _groupStarts[rank]);
-            start = _groupStarts[rank];
+            var end = _groupStarts[rank];
+            if (end - start > 1)
+            {
+                Array.Sort(_secondRanks, _indices, start, end - start);
+            }
+
+            start = end;
         }
 
         for (var i = 0; i < _overlapCount; i++)
         {
             _overlaps[i] = _found[_indices[i]];
-        }
-    }
-
-    private void SortGroup(int start, int end)
-    {
-        for (var i = start + 1; i < end; i++)
-        {
-            var index = _indices[i];
-            var j = i - 1;
-            for (; j >= start && _orders[_indices[j]] > _orders[index]; j--)
-            {
-                _indices[j + 1] = _indices[j];
-            }
-
-            _indices[j + 1] = index;
         }
     }
 

@@ -38,8 +38,24 @@ public abstract class Collider2D : Component
     /// <summary>Bumped on every enable, so that a step never mixes an old and a new life of the collider.</summary>
     internal int Life { get; set; }
 
-    /// <summary>The contacts this collider is part of.</summary>
+    /// <summary>The contacts this collider is part of, in no particular order.</summary>
     internal List<Contact> Touching { get; } = [];
+
+    internal void AddContact(Contact contact)
+    {
+        contact.SetSlot(this, Touching.Count);
+        Touching.Add(contact);
+    }
+
+    // A contact knows its place in both lists, so ending one of thousands costs no search.
+    internal void RemoveContact(Contact contact)
+    {
+        var slot = contact.SlotIn(this);
+        var last = Touching[^1];
+        Touching[slot] = last;
+        last.SetSlot(this, slot);
+        Touching.RemoveAt(Touching.Count - 1);
+    }
 
     internal abstract WorldShape ComputeWorldShape();
 

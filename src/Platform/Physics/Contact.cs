@@ -10,4 +10,22 @@ internal sealed class Contact(ColliderPair pair)
 
     /// <summary>Set when the exit is reported, so that reports still under way for the pair stop.</summary>
     public bool Ended { get; set; }
+
+    private int _firstSlot;
+    private int _secondSlot;
+
+    /// <summary>Where the contact sits in the touching list of one of its colliders.</summary>
+    public int SlotIn(Collider2D collider) => collider == Pair.First ? _firstSlot : _secondSlot;
+
+    public void SetSlot(Collider2D collider, int slot)
+    {
+        if (collider == Pair.First)
+        {
+            _firstSlot = slot;
+        }
+        else
+        {
+            _secondSlot = slot;
+        }
+    }
 }

@@ -128,8 +128,8 @@ public sealed class PhysicsWorld
     {
         var contact = new Contact(pair) { SeenInStep = _stepNumber };
         _contacts.Add(pair, contact);
-        pair.First.Touching.Add(contact);
-        pair.Second.Touching.Add(contact);
+        pair.First.AddContact(contact);
+        pair.Second.AddContact(contact);
         return contact;
     }
 
@@ -137,8 +137,8 @@ public sealed class PhysicsWorld
     {
         contact.Ended = true;
         _contacts.Remove(contact.Pair);
-        contact.Pair.First.Touching.Remove(contact);
-        contact.Pair.Second.Touching.Remove(contact);
+        contact.Pair.First.RemoveContact(contact);
+        contact.Pair.Second.RemoveContact(contact);
         Report(contact, TriggerEvent.Exit);
     }
 
@@ -148,22 +148,35 @@ public sealed class PhysicsWorld
         ReportTo(contact, contact.Pair.Second, kind, contact.Pair.First);
     }
 
-    // Every living component of the collider's object hears it, whether or not it is enabled: an
-    // exit caused by deactivating the object reaches components that were just disabled. Once a
-    // handler ends the contact, nobody hears of it still going on.
+    // Every living component of the collider's object that handles the kind hears it, whether or not it
+    // is enabled: an exit caused by deactivating the object reaches components that were just disabled.
+    // Once a handler ends the contact, nobody hears of it still going on.
     private static void ReportTo(Contact contact, Collider2D self, TriggerEvent kind, Collider2D other)
     {
+        var hook = HookOf(kind);
+        if ((self.SceneObject.ComponentHooks & hook) == 0)
+        {
+            return;
+        }
+
         var components = self.SceneObject.Components;
         var count = components.Count;
         for (var i = 0; i < count && (kind == TriggerEvent.Exit || !contact.Ended); i++)
         {
             var component = components[i];
-            if (component.IsCreated && !component.IsDestroyed)
+            if ((component.Hooks & hook) != 0 && component.IsCreated && !component.IsDestroyed)
             {
                 self.Engine.InvokeTrigger(component, kind, other);
             }
         }
     }
+
+    private static ComponentHooks HookOf(TriggerEvent kind) => kind switch
+    {
+        TriggerEvent.Enter => ComponentHooks.TriggerEnter,
+        TriggerEvent.Stay => ComponentHooks.TriggerStay,
+        _ => ComponentHooks.TriggerExit,
+    };
 
     private List<Collider2D> Query(Func<WorldShape, bool> hit)
     {

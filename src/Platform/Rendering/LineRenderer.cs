@@ -22,7 +22,7 @@ public sealed class LineRenderer : Component, IDrawable
 
     public Vector3 GetPosition(int index) => _positions[CheckIndex(index)];
 
-    public void Draw(DrawContext context) => context.Add(ToCommand(context.WorldToScreen, context.Alpha));
+    public void Draw(DrawContext context) => context.Add(ToCommand(context.ToScreen, context.Alpha));
 
     /// <summary>The line as a draw command, with points and width taken to pixels by <paramref name="worldToScreen"/>.</summary>
     internal DrawCommand ToCommand(Func<Vector3, Vector2> worldToScreen, float alpha)

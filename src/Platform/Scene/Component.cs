@@ -66,6 +66,8 @@ public abstract class Component
 
     internal long CreationOrder { get; set; }
 
+    internal ComponentHooks Hooks { get; set; }
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     public Routine StartRoutine(IEnumerator routine) => Engine.Routines.Start(this, routine);

@@ -10,7 +10,8 @@ namespace EmojiEras.Platform;
 /// </summary>
 internal sealed class Lifecycle
 {
-    private static readonly ConcurrentDictionary<Type, HookMask> HookMasks = new();
+    private static readonly ConcurrentDictionary<Type, ComponentHooks> HookMasks = new();
+    private static readonly Type[] TriggerArguments = [typeof(Collider2D)];
 
     private readonly Engine _engine;
     private readonly List<Component> _updaters = [];
@@ -29,6 +30,9 @@ internal sealed class Lifecycle
     {
         _engine = engine;
     }
+
+    /// <summary>How many components were ever made: the bench reads churn from it.</summary>
+    public long CreatedCount => _nextCreationOrder;
 
     /// <summary>Every component not yet swept after its destruction, in creation order.</summary>
     public List<Component> All { get; } = [];
@@ -69,13 +73,15 @@ internal sealed class Lifecycle
     {
         component.CreationOrder = _nextCreationOrder++;
         All.Add(component);
-        var mask = HookMasks.GetOrAdd(component.GetType(), HookMask.Of);
-        if (mask.HasUpdate)
+        var hooks = HookMasks.GetOrAdd(component.GetType(), HooksOf);
+        component.Hooks = hooks;
+        component.SceneObject.ComponentHooks |= hooks;
+        if ((hooks & ComponentHooks.Update) != 0)
         {
             _updaters.Add(component);
         }
 
-        if (mask.HasLateUpdate)
+        if ((hooks & ComponentHooks.LateUpdate) != 0)
         {
             _lateUpdaters.Add(component);
         }
@@ -303,12 +309,18 @@ internal sealed class Lifecycle
         }
     }
 
-    private readonly record struct HookMask(bool HasUpdate, bool HasLateUpdate)
+    private static ComponentHooks HooksOf(Type type)
     {
-        public static HookMask Of(Type type) => new(Overrides(type, "OnUpdate"), Overrides(type, "OnLateUpdate"));
-
-        private static bool Overrides(Type type, string name) =>
-            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
-                != typeof(Component);
+        var hooks = ComponentHooks.None;
+        hooks |= Overrides(type, "OnUpdate", Type.EmptyTypes) ? ComponentHooks.Update : 0;
+        hooks |= Overrides(type, "OnLateUpdate", Type.EmptyTypes) ? ComponentHooks.LateUpdate : 0;
+        hooks |= Overrides(type, "OnTriggerEnter", TriggerArguments) ? ComponentHooks.TriggerEnter : 0;
+        hooks |= Overrides(type, "OnTriggerStay", TriggerArguments) ? ComponentHooks.TriggerStay : 0;
+        hooks |= Overrides(type, "OnTriggerExit", TriggerArguments) ? ComponentHooks.TriggerExit : 0;
+        return hooks;
     }
+
+    private static bool Overrides(Type type, string name, Type[] arguments) =>
+        type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, arguments)?.DeclaringType
+            != typeof(Component);
 }

@@ -35,6 +35,9 @@ public sealed class SceneObject
 
     internal IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The hooks that any of the object's components overrides, so a report nobody handles is skipped whole.</summary>
+    internal ComponentHooks ComponentHooks { get; set; }
+
     /// <summary>Whether a reference still stands for a living object: not null, not destroyed or about to be.</summary>
     public static bool IsAlive(SceneObject? sceneObject) => sceneObject is not null && !sceneObject.IsDestroyScheduled;
 

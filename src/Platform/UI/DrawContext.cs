@@ -16,7 +16,14 @@ public sealed class DrawContext
     {
         DrawList = drawList;
         _view = view;
+        ToScreen = WorldToScreen;
+        AddCommand = Add;
     }
+
+    // Made once with the context, which serves every frame: a method group passed per drawable would be a new delegate each time.
+    internal Func<Vector3, Vector2> ToScreen { get; }
+
+    internal Action<DrawCommand> AddCommand { get; }
 
     /// <summary>Readies the context for a new frame's walk; one context serves every frame.</summary>
     internal void Begin(ViewSpace view)
