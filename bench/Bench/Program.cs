@@ -3,6 +3,8 @@ namespace EmojiEras.Bench;
 internal static class Program
 {
     // Each benchmark runs when its name is among the arguments: `dotnet run -c Release --project bench/Bench -- store`.
+    // The stress bench takes its own options: `-- stress 300 [--headless] [--frames 600] [--moving 10]`;
+    // `-- sweep FOLDER` runs it for several item counts and writes the figures and their plot there.
     private static readonly IReadOnlyDictionary<string, Action> Benches = new Dictionary<string, Action>(StringComparer.Ordinal)
     {
         ["store"] = StoreFlushBench.Run,
@@ -17,6 +19,16 @@ internal static class Program
             Console.WriteLine($"Name the benchmarks to run: {string.Join(", ", Benches.Keys)}");
             return 1;
         }
+        if (args[0] == "stress")
+        {
+            return StressBench.Run(args[1..]);
+        }
+
+        if (args[0] == "sweep")
+        {
+            return SweepBench.Run(args[1..]);
+        }
+
         foreach (string name in args)
         {
             if (!Benches.TryGetValue(name, out Action? run))

@@ -1,0 +1,215 @@
+using System.Diagnostics;
+using System.Numerics;
+using Content;
+using EmojiEras.Desktop;
+using EmojiEras.Desktop.Rendering;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Rendering;
+using Items;
+using Items.LineSystem;
+using Raylib_cs;
+using Scenes;
+
+namespace EmojiEras.Bench;
+
+/// <summary>
+/// The play field under load: N free items made by the game's own spawner and item template, spread over
+/// the field with their merge lines on, stepped and drawn frame after frame. In a window, a plain raylib loop
+/// then draws the same tiles, icons, labels and lines in the same window, so the two figures share the
+/// machine's mood of the moment.
+/// </summary>
+internal static class StressBench
+{
+    private const float DeltaTime = 1f / 60f;
+    private const int Warmup = 120;
+    private const int Width = 540;
+    private const int Height = 960;
+
+    public static int Run(string[] args)
+    {
+        if (!StressOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"error: {error}; usage: stress N [--headless] [--frames F] [--moving K]");
+            return 2;
+        }
+
+        var result = Measure(options);
+        result.Print(Console.Out);
+        return 0;
+    }
+
+    /// <summary>Runs one measurement; the sweep calls this for each N.</summary>
+    public static StressResult Measure(StressOptions options)
+    {
+        if (options.Headless)
+        {
+            return MeasureGame(options, window: null);
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "stress");
+        try
+        {
+            using var window = new BenchWindow();
+            var result = MeasureGame(options, window);
+            result.Raw = MeasureRaw(options, window, result);
+            return result;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static StressResult MeasureGame(StressOptions options, BenchWindow? window)
+    {
+        var engine = new Engine(new EngineOptions { Seed = 7, Log = _ => { } });
+        engine.Screen.Width = Width;
+        engine.Screen.Height = Height;
+        var assets = ContentLoader.AssetsDirectory;
+        if (window is not null)
+        {
+            PictureAssets.Register(engine, assets);
+        }
+
+        var content = ContentLoader.Load(engine);
+        GameScenes.Start(engine, content, log: TextWriter.Null);
+        var spawner = WaitForField(engine);
+        var items = Spread(engine, spawner, options.Items);
+        var moving = items.Take(options.Moving).Select(item => (item, origin: item.Transform.Position)).ToArray();
+        var renderer = window?.Renderer(engine);
+
+        var frame = 0;
+        for (; frame < WarmupFor(options); frame++)
+        {
+            OneFrame(engine, renderer, moving, frame, out _, out _, out _);
+        }
+
+        var logic = new double[options.Frames];
+        var draw = new double[options.Frames];
+        var swap = new double[options.Frames];
+        var created = engine.Lifecycle.CreatedCount;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var collections = GC.CollectionCount(0);
+        for (var i = 0; i < options.Frames; i++, frame++)
+        {
+            OneFrame(engine, renderer, moving, frame, out logic[i], out draw[i], out swap[i]);
+        }
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        return new StressResult(options)
+        {
+            Logic = logic,
+            Draw = draw,
+            Swap = swap,
+            BytesPerFrame = bytes / (double)options.Frames,
+            Collections = GC.CollectionCount(0) - collections,
+            CreatedPerFrame = (engine.Lifecycle.CreatedCount - created) / (double)options.Frames,
+            Lines = engine.DrawList.Commands.Count(c => c.Kind == DrawKind.Line),
+            Contacts = engine.Physics.ContactCount,
+            Tiles = items.Select(item => ScreenOf(engine, item)).ToArray(),
+            LineEnds = LineEnds(engine),
+        };
+    }
+
+    private static void OneFrame(Engine engine, DrawListRenderer? renderer, (Item Item, Vector3 Origin)[] moving, int frame, out double logic, out double draw, out double swap)
+    {
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < moving.Length; i++)
+        {
+            // A slow circle, as a finger drawing loops over the field.
+            var angle = (frame * 0.05f) + i;
+            moving[i].Item.Transform.Position = moving[i].Origin + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * 0.6f;
+        }
+
+        engine.Step(DeltaTime);
+        var stepped = Stopwatch.GetTimestamp();
+        logic = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
+        draw = 0;
+        swap = 0;
+        if (renderer is null)
+        {
+            return;
+        }
+
+        Raylib.BeginDrawing();
+        renderer.Draw(engine.DrawList);
+        var drawn = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        draw = Stopwatch.GetElapsedTime(stepped, drawn).TotalMilliseconds;
+        swap = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
+    }
+
+    // Long enough for the items' appearing animations to settle, and for the JIT to have done its work.
+    private static int WarmupFor(StressOptions options) => Math.Min(Warmup, options.Frames);
+
+    // The first scene hands over to the play screen within a few frames.
+    private static ItemSpawner WaitForField(Engine engine)
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            engine.Step(DeltaTime);
+            if (engine.FindAll<ItemSpawner>() is [var spawner] && spawner.ButtonEmojis.Count > 0)
+            {
+                return spawner;
+            }
+        }
+
+        throw new InvalidOperationException("The play screen did not open.");
+    }
+
+    private static List<Item> Spread(Engine engine, ItemSpawner spawner, int count)
+    {
+        var zone = ((EmojiEras.Platform.UI.RectTransform)spawner._gameZone).GetWorldCorners();
+        var min = Vector3.Min(zone[0], zone[2]);
+        var max = Vector3.Max(zone[0], zone[2]);
+        var random = new Random(11);
+        var emojis = spawner.ButtonEmojis;
+        var items = new List<Item>(count);
+        for (var i = 0; i < count; i++)
+        {
+            spawner.CreateNewItem(emojis[i % emojis.Count], true);
+            var item = spawner.NewItem!;
+            item.Transform.Position = new Vector3(
+                min.X + ((max.X - min.X) * random.NextSingle()),
+                min.Y + ((max.Y - min.Y) * random.NextSingle()),
+                item.Transform.Position.Z);
+            item.SaveLastPosition();
+            items.Add(item);
+        }
+
+        engine.Step(DeltaTime);
+        return items;
+    }
+
+    private static RawTile ScreenOf(Engine engine, Item item) =>
+        new(engine.MainCamera!.WorldToScreen(item.Transform.Position), item._text.Value, item._icon.Sprite?.Rect ?? default);
+
+    private static (Vector2 From, Vector2 To)[] LineEnds(Engine engine) =>
+        engine.DrawList.Commands.Where(c => c.Kind == DrawKind.Line).Select(c => (c.From, c.To)).ToArray();
+
+    // The same tiles and lines with nothing but raylib: the floor the game's frame is measured against.
+    private static StressResult MeasureRaw(StressOptions options, BenchWindow window, StressResult game)
+    {
+        var tiles = game.Tiles;
+        var lines = game.LineEnds;
+        var logic = new double[options.Frames];
+        var draw = new double[options.Frames];
+        var swap = new double[options.Frames];
+        for (var frame = -WarmupFor(options); frame < options.Frames; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            window.DrawRaw(tiles, lines);
+            var drawn = Stopwatch.GetTimestamp();
+            Raylib.EndDrawing();
+            if (frame >= 0)
+            {
+                draw[frame] = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds;
+                swap[frame] = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
+            }
+        }
+
+        return new StressResult(options) { Logic = logic, Draw = draw, Swap = swap };
+    }
+}

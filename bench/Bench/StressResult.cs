@@ -1,0 +1,76 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace EmojiEras.Bench;
+
+/// <summary>The figures of one stress run, game or raw loop, and how they print.</summary>
+internal sealed class StressResult(StressOptions options)
+{
+    public StressOptions Options { get; } = options;
+
+    public double[] Logic { get; init; } = [];
+
+    public double[] Draw { get; init; } = [];
+
+    public double[] Swap { get; init; } = [];
+
+    public double BytesPerFrame { get; init; }
+
+    public int Collections { get; init; }
+
+    public double CreatedPerFrame { get; init; }
+
+    public int Lines { get; init; }
+
+    public int Contacts { get; init; }
+
+    public RawTile[] Tiles { get; init; } = [];
+
+    public (Vector2 From, Vector2 To)[] LineEnds { get; init; } = [];
+
+    public StressResult? Raw { get; set; }
+
+    public double[] Full => [.. Logic.Select((logic, i) => logic + Draw[i] + Swap[i])];
+
+    public void Print(TextWriter output)
+    {
+        var mode = Options.Headless ? "headless" : "window 540x960";
+        output.WriteLine($"stress: {Options.Items} items, {Options.Moving} moving, {Options.Frames} frames, {mode}");
+        output.WriteLine($"  merge lines drawn {Lines}, trigger contacts {Contacts}, components made per frame {CreatedPerFrame:F2}");
+        output.WriteLine($"  managed allocation {BytesPerFrame:F0} bytes per frame, {Collections} gen-0 collections");
+        output.WriteLine("                     median        p99");
+        Row(output, "game logic", Logic);
+        if (Options.Headless)
+        {
+            return;
+        }
+
+        Row(output, "game draw list", Draw);
+        Row(output, "game swap", Swap);
+        Row(output, "game full frame", Full);
+        if (Raw is not { } raw)
+        {
+            return;
+        }
+
+        Row(output, "raw draw", raw.Draw);
+        Row(output, "raw swap", raw.Swap);
+        Row(output, "raw full frame", raw.Full);
+        output.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"  ratio game/raw (median full frame) {Median(Full) / Median(raw.Full):F2}"));
+    }
+
+    public static double Median(double[] values) => Percentile(values, 0.5);
+
+    public static double Percentile(double[] values, double fraction)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[Math.Max(0, (int)Math.Ceiling(fraction * sorted.Length) - 1)];
+    }
+
+    private static void Row(TextWriter output, string name, double[] values) =>
+        output.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"  {name,-18} {Median(values),8:F3} ms {Percentile(values, 0.99),8:F3} ms"));
+}
