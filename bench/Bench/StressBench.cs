@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Content;
 using EmojiEras.Desktop;
 using EmojiEras.Desktop.Rendering;
 using EmojiEras.Platform;
@@ -66,14 +65,12 @@ internal static class StressBench
         var engine = new Engine(new EngineOptions { Seed = 7, Log = _ => { } });
         engine.Screen.Width = Width;
         engine.Screen.Height = Height;
-        var assets = ContentLoader.AssetsDirectory;
         if (window is not null)
         {
-            PictureAssets.Register(engine, assets);
+            engine.Pictures = new RaylibPictureReader();
         }
 
-        var content = ContentLoader.Load(engine);
-        GameScenes.Start(engine, content, log: TextWriter.Null);
+        GameScenes.Start(engine);
         var spawner = WaitForField(engine);
         var items = Spread(engine, spawner, options.Items);
         var moving = items.Take(options.Moving).Select(item => (item, origin: item.Transform.Position)).ToArray();
