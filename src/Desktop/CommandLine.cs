@@ -86,7 +86,10 @@ internal static class CommandLine
             case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0:
                 return options with { Frames = frames };
             case "--windowed" when TryParseSize(value, out var width, out var height):
-                return options with { Width = width, Height = height };
+                return options with { Width = width, Height = height, SizeGiven = true };
+            case "--windowed":
+                error = $"bad value '{value}' for --windowed: give WxH from {DesktopOptions.MinWidth}x{DesktopOptions.MinHeight} up to {DesktopOptions.MaxSide}x{DesktopOptions.MaxSide}";
+                return options;
             default:
                 error = IsKnown(name) ? $"bad value '{value}' for {name}" : $"unknown argument '{name}'";
                 return options;
@@ -101,6 +104,7 @@ internal static class CommandLine
         return parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width >= DesktopOptions.MinWidth && height >= DesktopOptions.MinHeight;
+            && width >= DesktopOptions.MinWidth && height >= DesktopOptions.MinHeight
+            && width <= DesktopOptions.MaxSide && height <= DesktopOptions.MaxSide;
     }
 }

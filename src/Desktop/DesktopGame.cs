@@ -8,7 +8,7 @@ using Raylib_cs;
 namespace EmojiEras.Desktop;
 
 /// <summary>The open window: each frame hands the pointer to the engine, steps it and draws its list.</summary>
-internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointerSource pointer, RaylibAudioDevice? audio)
+internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointerSource pointer, RaylibAudioDevice? audio, WindowState window)
 {
     // A frame longer than this (a window drag, a debugger stop) counts as this long, so tweens and
     // timers do not leap ahead.
@@ -21,7 +21,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         var renderer = new DrawListRenderer(textures, font);
         using var quit = new QuitRequest();
         var frame = 0;
-        while (!Raylib.WindowShouldClose() && !quit.Requested)
+        while (!Raylib.WindowShouldClose() && !quit.Requested && !engine.Screen.QuitWanted)
         {
             Step(frame);
             var last = options.Frames is { } frames && frame + 1 >= frames;
@@ -42,14 +42,19 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
             }
         }
 
+        window.Save();
         return 0;
     }
 
     private void Step(int frame)
     {
+        ApplyWindowWish();
+        window.Track();
         engine.Screen.Width = Raylib.GetScreenWidth();
         engine.Screen.Height = Raylib.GetScreenHeight();
+        engine.Screen.IsFullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         pointer.Apply(engine.Pointer, frame);
+        KeyInput.Apply(engine.Keys, key => Raylib.IsKeyPressed(key), key => Raylib.IsKeyDown(key), OperatingSystem.IsMacOS());
         if (options.Dev)
         {
             DevKeys.Apply(engine, key => Raylib.IsKeyPressed(key));
@@ -58,5 +63,21 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         engine.Step(Math.Min(Raylib.GetFrameTime(), MaxDeltaTime));
         audio?.Update();
         (engine.Preferences as FilePreferences)?.ReportWriteFailures();
+        Raylib.SetMouseCursor(engine.Screen.HandCursor ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
+    // Fullscreen is borderless on the monitor the window is on, so switching is quick and keeps the desktop's mode.
+    private void ApplyWindowWish()
+    {
+        if (engine.Screen.FullscreenWanted is not { } wanted)
+        {
+            return;
+        }
+
+        engine.Screen.FullscreenWanted = null;
+        if (wanted != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
     }
 }

@@ -11,6 +11,9 @@ internal sealed record DesktopOptions
     public const int MinWidth = 360;
     public const int MinHeight = 600;
 
+    // Past any monitor made today; a larger window is a typing slip.
+    public const int MaxSide = 16384;
+
     public string? DataDir { get; init; }
 
     public int? Seed { get; init; }
@@ -23,6 +26,9 @@ internal sealed record DesktopOptions
     public int Width { get; init; } = DefaultWidth;
 
     public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>The size came from <c>--windowed</c>: it wins over the window's saved state.</summary>
+    public bool SizeGiven { get; init; }
 
     /// <summary>A file of pointer events replayed in place of the mouse.</summary>
     public string? ScriptPath { get; init; }

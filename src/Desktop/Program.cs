@@ -9,6 +9,7 @@ using Raylib_cs;
 using Scenes;
 using SDK;
 using Utils;
+using SettingsSystem;
 
 namespace EmojiEras.Desktop;
 
@@ -17,6 +18,9 @@ internal static class Program
     private const string Title = "Emoji Eras";
     private const int ExitUsage = 2;
     private const int ExitFailure = 1;
+
+    // The player's settings and the window's state, beside the progress but in a store of their own.
+    private const string SettingsFileName = "settings.json";
 
     private static int Main(string[] args)
     {
@@ -98,6 +102,10 @@ internal static class Program
     {
         var dataDir = options.DataDir ?? FilePreferences.DefaultDirectory();
         using var preferences = new FilePreferences(Path.Combine(dataDir, FilePreferences.FileName), warn: null, writeInBackground: true);
+        using var settingsStore = new FilePreferences(Path.Combine(dataDir, SettingsFileName));
+        var settings = new GameSettings(settingsStore);
+        var window = new WindowState(settings);
+        window.Restore(options);
         var engine = new Engine(new EngineOptions { Seed = options.Seed, Preferences = preferences, Verbose = options.Dev });
         var audio = RaylibAudioDevice.TryOpen(engine.Log);
         UiFont? font = null;
@@ -112,8 +120,8 @@ internal static class Program
             engine.Pictures = new RaylibPictureReader();
             font = UiFont.Load(Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"));
             var analytics = options.NoAnalytics ? null : new AnalyticsLog(Path.Combine(dataDir, AnalyticsLog.FileName), warn: engine.Log);
-            GameScenes.Start(engine, assets, analytics: analytics);
-            return new DesktopGame(options, engine, pointer, audio).Run(font);
+            GameScenes.Start(engine, assets, analytics: analytics, settings: settings);
+            return new DesktopGame(options, engine, pointer, audio, window).Run(font);
         }
         catch (Exception failure) when (failure is ContentException or InvalidDataException or IOException or FormatException)
         {

@@ -45,6 +45,8 @@ public sealed partial class Engine
 
     public PointerState Pointer { get; } = new();
 
+    public KeyboardState Keys { get; } = new();
+
     public Screen Screen { get; } = new();
 
     public AssetRegistry Assets { get; } = new();

@@ -14,7 +14,7 @@ public class CommandLineTests
             new DesktopOptions
             {
                 DataDir = "/tmp/d", Seed = -5, Frames = 120, ScreenshotPath = "s.png", Width = 720, Height = 1280, ScriptPath = "p.txt",
-                CheckContent = true, Report = true, Dev = true, NoAnalytics = true, ShowVersion = true, ShowHelp = true,
+                CheckContent = true, Report = true, Dev = true, NoAnalytics = true, ShowVersion = true, ShowHelp = true, SizeGiven = true,
             },
             options);
     }
@@ -50,11 +50,12 @@ public class CommandLineTests
     [InlineData("bad value '0' for --frames", "--frames", "0")]
     [InlineData("bad value 'ten' for --frames", "--frames", "ten")]
     [InlineData("bad value '1.5' for --seed", "--seed", "1.5")]
-    [InlineData("bad value '300x500' for --windowed", "--windowed", "300x500")]
-    [InlineData("bad value '359x960' for --windowed", "--windowed", "359x960")]
-    [InlineData("bad value '900x599' for --windowed", "--windowed", "900x599")]
-    [InlineData("bad value '540' for --windowed", "--windowed", "540")]
-    [InlineData("bad value '540x960x2' for --windowed", "--windowed", "540x960x2")]
+    [InlineData("bad value '300x500' for --windowed: give WxH from 360x600 up to 16384x16384", "--windowed", "300x500")]
+    [InlineData("bad value '359x960' for --windowed: give WxH from 360x600 up to 16384x16384", "--windowed", "359x960")]
+    [InlineData("bad value '900x599' for --windowed: give WxH from 360x600 up to 16384x16384", "--windowed", "900x599")]
+    [InlineData("bad value '540' for --windowed: give WxH from 360x600 up to 16384x16384", "--windowed", "540")]
+    [InlineData("bad value '20000x960' for --windowed: give WxH from 360x600 up to 16384x16384", "--windowed", "20000x960")]
+    [InlineData("bad value '540x960x2' for --windowed: give WxH from 360x600 up to 16384x16384", "--windowed", "540x960x2")]
     public void AMistakeIsNamedInOneMessage(string expected, params string[] args)
     {
         CommandLine.Parse(args, out var error);

@@ -41,7 +41,7 @@ public sealed partial class ProgramConventionsTests : IDisposable
     [Theory]
     [InlineData("--script", "{dir}", "--script: '{dir}' is a folder, not a file")]
     [InlineData("--script", "{dir}/none.txt", "--script: there is no file '{dir}/none.txt'")]
-    [InlineData("--script", "{dir}/bad-script.txt", "--script: {dir}/bad-script.txt:2: expected 'frame x y down|up|move', got 'click here'")]
+    [InlineData("--script", "{dir}/bad-script.txt", "--script: {dir}/bad-script.txt:2: expected 'frame x y down|up|move|right|wheelup|wheeldown', got 'click here'")]
     [InlineData("--screenshot", "{dir}", "--screenshot: '{dir}' must end in .png")]
     [InlineData("--screenshot", "{dir}/shot.jpg", "--screenshot: '{dir}/shot.jpg' must end in .png")]
     [InlineData("--screenshot", "{dir}/folder.png", "--screenshot: '{dir}/folder.png' is a folder, not a file")]

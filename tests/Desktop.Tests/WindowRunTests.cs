@@ -18,11 +18,13 @@ public sealed class WindowRunTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError} {result.StandardOutput}");
         var picture = PngPicture.Read(File.ReadAllBytes(screenshot));
-        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        // A first start fits the monitor: a portrait window of the canvas's shape.
+        Assert.Equal(picture.Width * 16.0 / 9.0, picture.Height, 2.0);
         var counts = picture.Pixels.GroupBy(pixel => pixel).Select(group => group.Count()).OrderDescending().ToList();
         Assert.True(counts.Count > 500, $"only {counts.Count} distinct colours: the frame looks blank");
         Assert.True(counts[0] < picture.Pixels.Length * 0.8, "one colour covers four fifths of the frame");
         Assert.True(File.Exists(Path.Combine(_folder, "data", "preferences.json")), "closing flushes the preferences store");
+        Assert.Contains("window", File.ReadAllText(Path.Combine(_folder, "data", "settings.json")));
     }
 
     [Fact]

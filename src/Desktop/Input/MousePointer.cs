@@ -9,9 +9,13 @@ namespace EmojiEras.Desktop.Input;
 /// </summary>
 internal sealed class MousePointer : IPointerSource
 {
-    public void Apply(PointerState pointer, int frame) => pointer.Set(
-        Raylib.GetMousePosition(),
-        Raylib.IsMouseButtonPressed(MouseButton.Left),
-        Raylib.IsMouseButtonReleased(MouseButton.Left),
-        Raylib.IsMouseButtonDown(MouseButton.Left));
+    public void Apply(PointerState pointer, int frame)
+    {
+        pointer.Set(
+            Raylib.GetMousePosition(),
+            Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Raylib.IsMouseButtonReleased(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Left));
+        pointer.SetExtras(Raylib.GetMouseWheelMove(), Raylib.IsMouseButtonPressed(MouseButton.Right));
+    }
 }

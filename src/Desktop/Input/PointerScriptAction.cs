@@ -5,4 +5,7 @@ internal enum PointerScriptAction
     Move,
     Down,
     Up,
+    Right,
+    WheelUp,
+    WheelDown,
 }

@@ -5,7 +5,7 @@ using EmojiEras.Platform.Input;
 namespace EmojiEras.Desktop.Input;
 
 /// <summary>
-/// Replays pointer input from lines of "frame x y down|up|move" (window pixels, frames counted from 0,
+/// Replays pointer input from lines of "frame x y down|up|move|right|wheelup|wheeldown" (window pixels, frames counted from 0,
 /// '#' starts a comment), so a test can press, drag and release through the real backend.
 /// Between events the pointer stays where the last one left it.
 /// </summary>
@@ -35,7 +35,7 @@ internal sealed class ScriptedPointer : IPointerSource
                 continue;
             }
 
-            events.Add(ParseLine(line) ?? throw new FormatException($"{path}:{number}: expected 'frame x y down|up|move', got '{line}'"));
+            events.Add(ParseLine(line) ?? throw new FormatException($"{path}:{number}: expected 'frame x y down|up|move|right|wheelup|wheeldown', got '{line}'"));
         }
 
         return new ScriptedPointer([.. events.OrderBy(e => e.Frame)]);
@@ -45,12 +45,21 @@ internal sealed class ScriptedPointer : IPointerSource
     {
         var wentDown = false;
         var wentUp = false;
+        var wheel = 0f;
+        var right = false;
         while (_next < _events.Count && _events[_next].Frame <= frame)
         {
             var next = _events[_next++];
             _position = next.Position;
             wentDown |= next.Action == PointerScriptAction.Down && !_held;
             wentUp |= next.Action == PointerScriptAction.Up && _held;
+            right |= next.Action == PointerScriptAction.Right;
+            wheel += next.Action switch
+            {
+                PointerScriptAction.WheelUp => 1f,
+                PointerScriptAction.WheelDown => -1f,
+                _ => 0f,
+            };
             _held = next.Action switch
             {
                 PointerScriptAction.Down => true,
@@ -60,6 +69,7 @@ internal sealed class ScriptedPointer : IPointerSource
         }
 
         pointer.Set(_position, wentDown, wentUp, _held);
+        pointer.SetExtras(wheel, right);
     }
 
     private static PointerScriptEvent? ParseLine(string line)
@@ -78,6 +88,9 @@ internal sealed class ScriptedPointer : IPointerSource
             "down" => PointerScriptAction.Down,
             "up" => PointerScriptAction.Up,
             "move" => PointerScriptAction.Move,
+            "right" => PointerScriptAction.Right,
+            "wheelup" => PointerScriptAction.WheelUp,
+            "wheeldown" => PointerScriptAction.WheelDown,
             _ => null,
         };
         return action is null ? null : new PointerScriptEvent(frame, new Vector2(x, y), action.Value);

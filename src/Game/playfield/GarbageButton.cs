@@ -20,6 +20,7 @@ public sealed class GarbageButton : Component
     /// <summary>How much the bin swells while an item is over it, so the open state reads even with one picture.</summary>
     internal float _openScale = 1.3f;
     internal float _swellTime = 0.12f;
+    internal float _flyTime = 0.2f;
     private Item? _target;
 
     internal Item? Target => _target;
@@ -70,8 +71,20 @@ public sealed class GarbageButton : Component
 
         var thrown = _target;
         _target = null;
-        thrown.DestroySelf();
+        Throw(thrown);
+    }
+
+    /// <summary>Throws a free item away: it drops into the bin with the bin's sound, wherever it was.</summary>
+    public void Throw(Item item)
+    {
+        if (item.IsButton || !SceneObject.IsAlive(item.SceneObject))
+        {
+            return;
+        }
+
         EventBus.RaiseSound(AudioType.Bin);
+        item.Transform.MoveTo(Transform.Position, _flyTime).SetEase(Ease.InQuad).SetTarget(item.SceneObject);
+        item.DestroySelf();
     }
 
     private void Show(RenderSprite? picture, float scale)

@@ -1,7 +1,9 @@
 using Content;
 using EmojiEras.Platform;
+using EmojiEras.Platform.Storage;
 using SaveSaveSystem;
 using SDK;
+using SettingsSystem;
 
 namespace Scenes;
 
@@ -18,7 +20,7 @@ public static class GameScenes
     /// <exception cref="ContentException">A content file is missing or malformed.</exception>
     /// <exception cref="InvalidDataException">A picture or sound cannot be read.</exception>
     /// <param name="analytics">Where the publisher SDK's stand-in writes the game's calls; null keeps no log.</param>
-    public static GameContent Start(Engine engine, string? assetsDir = null, AnalyticsLog? analytics = null)
+    public static GameContent Start(Engine engine, string? assetsDir = null, AnalyticsLog? analytics = null, GameSettings? settings = null)
     {
         var assets = assetsDir ?? ContentLoader.AssetsDirectory;
         var content = LoadContent(engine, assets);
@@ -28,7 +30,7 @@ public static class GameScenes
         engine.Scenes.Register(FirstScene.Name, e => FirstScene.Compose(e, new LocalPublisherSdk(e.Tasks, analytics)));
         engine.Scenes.Register(SDKInit.MainSceneName, e =>
         {
-            MainScene.Compose(e, content);
+            MainScene.Compose(e, content, settings ?? new GameSettings(new MemoryPreferences()));
             ButtonClicks.Compose(e);
         });
         engine.Scenes.Load(FirstScene.Name);

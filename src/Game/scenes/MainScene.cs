@@ -11,6 +11,7 @@ using Items;
 using LevelComponents;
 using MergeHelpers;
 using SaveSaveSystem;
+using SettingsSystem;
 using SoundComponents;
 using UI;
 using Utils;
@@ -33,7 +34,7 @@ public static class MainScene
     private const float PillHeight = 96f;
     private const float PillMargin = (TopBarHeight - PillHeight) / 2f;
 
-    public static void Compose(Engine engine, GameContent content)
+    public static void Compose(Engine engine, GameContent content, GameSettings settings)
     {
         var camera = engine.CreateCamera();
         var canvasObject = engine.CreateObject<RectTransform>("Canvas");
@@ -64,7 +65,7 @@ public static class MainScene
         systems.AddComponent<ScreenAnalyzer>();
         systems.AddComponent<MouseData>()._camera = camera;
         systems.AddComponent<PauseComponent>()._pauseFrame = pauseFrame;
-        AddSound(engine, systems);
+        var sound = AddSound(engine, systems);
         var spawner = systems.AddComponent<ItemSpawner>();
         spawner._rules = content.RulesOfMerge;
         spawner._emojiData = content.ListOfEmojiData;
@@ -82,6 +83,8 @@ public static class MainScene
         AddDevTools(systems, content, flow.Presenter, panel, spawner);
         CompletionParts.Compose(root, content, flow.Iq, view);
         NewElementParts.Build(engine, root, content.ListOfEmojiData);
+
+        DeskParts.Compose(systems, settings, sound, bin, panel, encyclopedia, helper, view);
 
         layout._reach = reach;
         layout._buttonPanel = (RectTransform)panel.Transform;
@@ -193,7 +196,7 @@ public static class MainScene
         return frame.SceneObject;
     }
 
-    private static void AddSound(Engine engine, SceneObject systems)
+    private static SoundSystem AddSound(Engine engine, SceneObject systems)
     {
         var sound = systems.AddComponent<SoundSystem>();
         sound._mainSours = systems.AddComponent<AudioSource>();
@@ -213,6 +216,7 @@ public static class MainScene
             Setup(engine, AudioType.Reset, "reset", loop: false, HapticPreset.MediumImpact),
             Setup(engine, AudioType.HintOpen, "hint", loop: false, HapticPreset.Selection),
         ];
+        return sound;
     }
 
     // Every setup plays at full volume: the balance between the sounds is set in the files themselves,

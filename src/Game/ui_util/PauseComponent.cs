@@ -10,6 +10,9 @@ public sealed class PauseComponent : Component
 {
     internal SceneObject _pauseFrame = null!;
 
+    /// <summary>The play field is covered: a pop-up or card is up.</summary>
+    public bool IsPaused => _pauseFrame.ActiveSelf;
+
     protected override void OnCreate()
     {
         EventBus.OnPause += ActiveFrame;

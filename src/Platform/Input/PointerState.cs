@@ -16,6 +16,19 @@ public sealed class PointerState
     /// <summary>The primary button is held at the end of this frame.</summary>
     public bool Held { get; private set; }
 
+    /// <summary>Wheel notches turned during this frame: positive away from the player (scroll up), negative towards.</summary>
+    public float Wheel { get; private set; }
+
+    /// <summary>The secondary (right) button went down during this frame.</summary>
+    public bool SecondaryWentDown { get; private set; }
+
+    /// <summary>Sets the wheel and the secondary button for this frame; the backend calls it every frame.</summary>
+    public void SetExtras(float wheel, bool secondaryWentDown)
+    {
+        Wheel = wheel;
+        SecondaryWentDown = secondaryWentDown;
+    }
+
     public void Set(Vector2 position, bool wentDown, bool wentUp, bool held)
     {
         Position = position;

@@ -6,6 +6,7 @@ using EmojiEras.Platform.UI;
 using Items;
 using UI;
 using Scenes;
+using SettingsSystem;
 
 namespace EmojiEras.Game.Tests.Scenes;
 
@@ -19,13 +20,13 @@ internal sealed class MainSceneDriver
 
     private readonly PointerDriver _pointer;
 
-    public MainSceneDriver(MemoryPreferences? store = null, IPreferences? preferences = null, int seed = 4, int width = 1080, int height = 1920)
+    public MainSceneDriver(MemoryPreferences? store = null, IPreferences? preferences = null, int seed = 4, int width = 1080, int height = 1920, GameSettings? settings = null)
     {
         Store = store ?? new MemoryPreferences();
         Engine = new Engine(new EngineOptions { Seed = seed, Preferences = preferences ?? Store, RethrowErrors = true });
         _pointer = new PointerDriver(Engine, Frame);
         Resize(width, height);
-        Content = GameScenes.Start(Engine);
+        Content = GameScenes.Start(Engine, settings: settings);
     }
 
     public Engine Engine { get; }

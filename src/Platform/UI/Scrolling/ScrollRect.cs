@@ -118,6 +118,27 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         _y.Stop();
     }
 
+    /// <summary>
+    /// Moves the content by <paramref name="delta"/> on the axes that scroll, kept within its bounds, as a
+    /// mouse wheel does; any glide stops. Returns whether the content moved.
+    /// </summary>
+    public bool ScrollBy(Vector2 delta)
+    {
+        if (Content is null || IsDragging)
+        {
+            return false;
+        }
+
+        StopMovement();
+        UpdateBounds();
+        var at = Content.AnchoredPosition;
+        var to = new Vector2(
+            Horizontal ? Math.Clamp(at.X + delta.X, _x.Min, _x.Max) : at.X,
+            Vertical ? Math.Clamp(at.Y + delta.Y, _y.Min, _y.Max) : at.Y);
+        Content.AnchoredPosition = to;
+        return to != at;
+    }
+
     public void OnBeginDrag(PointerEventData eventData) => BeginDragAt(eventData.WorldPosition);
 
     public void OnDrag(PointerEventData eventData) => DragAt(eventData.WorldPosition);

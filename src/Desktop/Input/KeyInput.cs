@@ -1,0 +1,36 @@
+using EmojiEras.Platform.Input;
+using Raylib_cs;
+
+namespace EmojiEras.Desktop.Input;
+
+/// <summary>Hands the engine this frame's presses of the keys the game answers to, with their modifiers.</summary>
+internal static class KeyInput
+{
+    private static readonly (KeyboardKey Code, Key Key)[] Keys =
+    [
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.M, Key.M),
+        (KeyboardKey.Q, Key.Q),
+    ];
+
+    public static void Apply(KeyboardState state, Func<KeyboardKey, bool> pressed, Func<KeyboardKey, bool> held, bool isMac)
+    {
+        var keys = new List<Key>();
+        foreach (var (code, key) in Keys)
+        {
+            if (pressed(code))
+            {
+                keys.Add(key);
+            }
+        }
+
+        // Shortcuts take Control everywhere, and Command too on macOS.
+        var command = held(KeyboardKey.LeftControl) || held(KeyboardKey.RightControl)
+            || (isMac && (held(KeyboardKey.LeftSuper) || held(KeyboardKey.RightSuper)));
+        var alt = held(KeyboardKey.LeftAlt) || held(KeyboardKey.RightAlt);
+        state.Set(keys, command, alt);
+    }
+}

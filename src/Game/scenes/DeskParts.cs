@@ -1,0 +1,44 @@
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+using EmojiEras.Platform.UI.Scrolling;
+using EncyclopediaSystem;
+using Items;
+using MergeHelpers;
+using SettingsSystem;
+using SoundComponents;
+using UI;
+using Utils;
+
+namespace Scenes;
+
+/// <summary>
+/// Wires the keyboard, the wheel and the right click to the play screen: which buttons Escape may
+/// press, which list the wheel scrolls, which bin a right click throws into.
+/// </summary>
+internal static class DeskParts
+{
+    // One notch of the wheel moves the encyclopedia by one row of its snapping grid.
+    private const float ListNotch = 130f;
+
+    public static DeskCommands Compose(SceneObject systems, GameSettings settings, SoundSystem sound, RectTransform bin, PanelController panel, Encyclopedia encyclopedia, MergeHelper helper, LevelView view)
+    {
+        var commands = systems.AddComponent<DeskCommands>();
+        commands._sound = sound;
+        commands._settings = settings;
+        commands._bin = bin.SceneObject.GetComponent<GarbageButton>()!;
+        commands._pager = panel._scroll;
+        var list = encyclopedia._container.Parent!.SceneObject.GetComponent<ScrollRect>()!;
+        commands._lists = [(list, ListNotch)];
+        Closes(encyclopedia._hideButton);
+        Closes(helper._hintPanel._closeButton);
+        if (view._levelCompleted?._closeButton is { } next)
+        {
+            Closes(next);
+        }
+
+        return commands;
+    }
+
+    /// <summary>Lets Escape press this button while it shows.</summary>
+    public static void Closes(Button button) => button.SceneObject.AddComponent<CloseOnEscape>()._button = button;
+}

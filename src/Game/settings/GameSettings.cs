@@ -1,0 +1,55 @@
+using EmojiEras.Platform.Storage;
+
+namespace SettingsSystem;
+
+/// <summary>
+/// The player's settings and the window's last state, kept in a store of their own beside the progress,
+/// so that resetting the progress never touches them and no progress key is ever shared with them.
+/// Volumes are kept as whole percent.
+/// </summary>
+public sealed class GameSettings(IPreferences store)
+{
+    private const string MusicKey = "music";
+    private const string EffectsKey = "effects";
+    private const string MutedKey = "muted";
+    private const string FullscreenKey = "fullscreen";
+    private const string WindowKey = "window";
+
+    public float MusicVolume
+    {
+        get => Percent(MusicKey);
+        set => store.SetInt(MusicKey, ToPercent(value));
+    }
+
+    public float EffectsVolume
+    {
+        get => Percent(EffectsKey);
+        set => store.SetInt(EffectsKey, ToPercent(value));
+    }
+
+    public bool Muted
+    {
+        get => store.GetInt(MutedKey) != 0;
+        set => store.SetInt(MutedKey, value ? 1 : 0);
+    }
+
+    public bool Fullscreen
+    {
+        get => store.GetInt(FullscreenKey) != 0;
+        set => store.SetInt(FullscreenKey, value ? 1 : 0);
+    }
+
+    /// <summary>The window's last place and size on its monitor; null before the first quit.</summary>
+    public WindowPlacement? Window
+    {
+        get => WindowPlacement.Parse(store.GetString(WindowKey));
+        set => store.SetString(WindowKey, value?.ToString() ?? "");
+    }
+
+    /// <summary>Writes the settings to storage; never throws.</summary>
+    public void Save() => store.Flush();
+
+    private float Percent(string key) => Math.Clamp(store.GetInt(key, 100), 0, 100) / 100f;
+
+    private static int ToPercent(float volume) => (int)MathF.Round(Math.Clamp(volume, 0f, 1f) * 100f);
+}

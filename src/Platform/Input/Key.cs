@@ -1,0 +1,11 @@
+namespace EmojiEras.Platform.Input;
+
+/// <summary>The keys the game answers to; the backend maps its own key codes onto these.</summary>
+public enum Key
+{
+    Escape,
+    Enter,
+    F11,
+    M,
+    Q,
+}

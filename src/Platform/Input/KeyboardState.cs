@@ -1,0 +1,23 @@
+namespace EmojiEras.Platform.Input;
+
+/// <summary>The keys pressed during this frame and the modifiers held with them, as the backend saw them.</summary>
+public sealed class KeyboardState
+{
+    private readonly HashSet<Key> _pressed = [];
+
+    /// <summary>Control, or Command on macOS: the modifier of the platform's shortcuts.</summary>
+    public bool Command { get; private set; }
+
+    public bool Alt { get; private set; }
+
+    public bool WasPressed(Key key) => _pressed.Contains(key);
+
+    /// <summary>Replaces the frame's keys; an empty set is the usual frame.</summary>
+    public void Set(IEnumerable<Key> pressed, bool command = false, bool alt = false)
+    {
+        _pressed.Clear();
+        _pressed.UnionWith(pressed);
+        Command = command;
+        Alt = alt;
+    }
+}
