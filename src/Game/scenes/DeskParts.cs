@@ -27,9 +27,14 @@ internal static class DeskParts
         commands._settings = settings;
         commands._bin = bin.SceneObject.GetComponent<GarbageButton>()!;
         commands._pager = panel._scroll;
-        var list = encyclopedia._container.Parent!.SceneObject.GetComponent<ScrollRect>()!;
+        var list = encyclopedia.SceneObject.GetComponentInChildren<ScrollRect>(includeInactive: true)!;
         commands._lists = [(list, ListNotch)];
         Closes(encyclopedia._hideButton);
+        if (encyclopedia.SceneObject.GetComponentInChildren<EntryCard>(includeInactive: true) is { } entry)
+        {
+            Closes(entry._closeButton);
+        }
+
         Closes(helper._hintPanel._closeButton);
         if (view._levelCompleted?._closeButton is { } next)
         {

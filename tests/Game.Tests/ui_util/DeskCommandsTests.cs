@@ -94,7 +94,7 @@ public sealed class DeskCommandsTests : StaticsReset
     {
         _game.Click(Book._showButton);
         _game.Run(0.5f);
-        var list = (EmojiEras.Platform.UI.RectTransform)Book._container;
+        var list = Book.SceneObject.GetComponentInChildren<ScrollRect>()!.Content!;
         var top = list.AnchoredPosition.Y;
 
         Wheel(-2f);
