@@ -57,6 +57,25 @@ publish() {
   esac
 }
 
+# A packing fault shows here, on the build machine, rather than on a player's system.
+require() {
+  local folder=$1
+  shift
+  local missing=()
+  for entry in "$@"; do
+    [ -e "$folder/$entry" ] || missing+=("$entry")
+  done
+  if [ "${#missing[@]}" -gt 0 ]; then
+    echo "release: $(basename "$folder") lacks ${missing[*]}" >&2
+    exit 1
+  fi
+}
+
+common=(NOTICE licenses/OFL-Comfortaa.txt licenses/CC-BY-4.0.txt licenses/twemoji-svg-MIT.txt
+  licenses/dotnet-LICENSE.txt licenses/dotnet-THIRD-PARTY-NOTICES.txt)
+game=(assets/content/levels.json assets/emoji/atlas.png assets/fonts/Comfortaa-Bold.ttf assets/icon/icon-256.png
+  EmojiEras.Desktop.dll EmojiEras.Game.dll EmojiEras.Platform.dll)
+
 pack_tar() {
   local folder=$1 name=$2
   tar --owner=0 --group=0 --numeric-owner -czf "$repo/dist/$name.tar.gz" -C "$folder" "$name"
@@ -76,12 +95,16 @@ for rid in "${rids[@]}"; do
         mkdir -p "$top/icons/hicolor/${size}x${size}/apps"
         cp "assets/icon/icon-$size.png" "$top/icons/hicolor/${size}x${size}/apps/emoji-eras.png"
       done
+      require "$top" "${common[@]}" "${game[@]}" EmojiEras libraylib.so emoji-eras.desktop \
+        icons/hicolor/48x48/apps/emoji-eras.png icons/hicolor/128x128/apps/emoji-eras.png icons/hicolor/256x256/apps/emoji-eras.png
+      [ -x "$top/EmojiEras" ] || { echo "release: $name/EmojiEras is not executable" >&2; exit 1; }
       pack_tar "$stage" "$name"
       ;;
     win-*)
       command -v zip >/dev/null 2>&1 || { echo "release: 'zip' is missing: apt-get install -y zip" >&2; exit 1; }
       publish "$rid" "$top"
       add_licences "$top" "$top"
+      require "$top" "${common[@]}" "${game[@]}" EmojiEras.exe raylib.dll
       (cd "$stage" && zip -q -r -X "$repo/dist/$name.zip" "$name")
       ;;
     osx-*)
@@ -93,6 +116,9 @@ for rid in "${rids[@]}"; do
       printf 'APPL????' > "$app/PkgInfo"
       add_licences "$app/Resources" "$app/MacOS"
       add_licences "$top" "$app/MacOS"
+      require "$app/MacOS" "${game[@]}" EmojiEras libraylib.dylib
+      require "$app" Info.plist PkgInfo Resources/EmojiEras.icns "${common[@]/#/Resources/}"
+      require "$top" "${common[@]}"
       pack_tar "$stage" "$name"
       ;;
     *)
