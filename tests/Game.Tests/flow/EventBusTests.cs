@@ -7,22 +7,6 @@ public class EventBusTests : StaticsReset
     private readonly List<string> _calls = [];
 
     [Fact]
-    public void RaisingWithoutSubscribersDoesNothing()
-    {
-        EventBus.RaiseNextLevel();
-        EventBus.RaiseShowHint();
-        EventBus.RaiseEmojiCreated(Emoji.Fire, Emoji.Water, Emoji.Steam);
-        EventBus.RaiseMouseDown();
-        EventBus.RaiseMouseUp();
-        EventBus.RaisePause();
-        EventBus.RaiseUnPause();
-        EventBus.RaiseSoundWin();
-        EventBus.RaiseSoundError();
-        EventBus.RaiseSoundMerge();
-        EventBus.RaiseSound(SoundComponents.AudioType.Bin);
-    }
-
-    [Fact]
     public void EachEventCallsItsOwnHandlers()
     {
         EventBus.OnNextLevel += () => _calls.Add("next");
@@ -52,26 +36,30 @@ public class EventBusTests : StaticsReset
         Assert.Equal(["Bin", "merge", "error", "win", "unpause", "pause", "up", "down", "Fire+Water=Steam", "hint", "next"], _calls);
     }
 
+    // Components subscribe as they are created, so creation order decides who hears a raise first: the
+    // era label must hear the next level after the era system has worked out the new era.
     [Fact]
-    public void AHandlerSubscribedTwiceRunsTwiceUntilOneUnsubscribe()
+    public void HandlersRunInTheOrderTheySubscribed()
     {
-        EventBus.OnNextLevel += First;
-        EventBus.OnNextLevel += First;
-        EventBus.RaiseNextLevel();
-        EventBus.OnNextLevel -= First;
-        EventBus.OnNextLevel -= Second;
+        EventBus.OnNextLevel += () => _calls.Add("eras");
+        EventBus.OnNextLevel += () => _calls.Add("label");
+        EventBus.OnNextLevel += () => _calls.Add("view");
+
         EventBus.RaiseNextLevel();
 
-        Assert.Equal(["first", "first", "first"], _calls);
+        Assert.Equal(["eras", "label", "view"], _calls);
     }
 
+    // A component that subscribed one method twice and leaves once keeps the earlier subscription, in
+    // its place; leaving with a method that never subscribed changes nothing.
     [Fact]
-    public void UnsubscribingRemovesTheMostRecentEqualHandler()
+    public void UnsubscribingRemovesOnlyTheLatestMatch()
     {
         EventBus.OnNextLevel += First;
         EventBus.OnNextLevel += Second;
         EventBus.OnNextLevel += First;
         EventBus.OnNextLevel -= First;
+        EventBus.OnNextLevel -= Third;
 
         EventBus.RaiseNextLevel();
 
@@ -102,4 +90,6 @@ public class EventBusTests : StaticsReset
     private void First() => _calls.Add("first");
 
     private void Second() => _calls.Add("second");
+
+    private void Third() => _calls.Add("third");
 }

@@ -27,10 +27,30 @@ public class TransformTests
         Near(new Vector3(2, 0, 0), child.LocalPosition);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Reparenting_keeps_or_resets_the_world_position(bool worldPositionStays)
+    [Fact]
+    public void Reparenting_with_the_world_position_kept_keeps_it()
+    {
+        var (child, b) = ChildToMove();
+
+        child.SetParent(b, worldPositionStays: true);
+
+        Near(new Vector3(1, 1, 0), child.Position);
+        Near(Vector3.One, child.LossyScale);
+    }
+
+    [Fact]
+    public void Reparenting_without_the_world_position_kept_keeps_the_local_position()
+    {
+        var (child, b) = ChildToMove();
+
+        child.SetParent(b, worldPositionStays: false);
+
+        Near(new Vector3(1, 1, 0), child.LocalPosition);
+        Near(new Vector3(7, 7, 0), child.Position);
+    }
+
+    // A child at (1, 1) under a plain parent, about to move under one at (5, 5) scaled twice.
+    private (Transform Child, Transform B) ChildToMove()
     {
         var a = _engine.CreateObject("a").Transform;
         var b = _engine.CreateObject("b").Transform;
@@ -38,19 +58,7 @@ public class TransformTests
         b.LocalScale = new Vector3(2f);
         var child = _engine.CreateObject("child", a).Transform;
         child.LocalPosition = new Vector3(1, 1, 0);
-
-        child.SetParent(b, worldPositionStays);
-
-        if (worldPositionStays)
-        {
-            Near(new Vector3(1, 1, 0), child.Position);
-            Near(Vector3.One, child.LossyScale);
-        }
-        else
-        {
-            Near(new Vector3(1, 1, 0), child.LocalPosition);
-            Near(new Vector3(7, 7, 0), child.Position);
-        }
+        return (child, b);
     }
 
     [Fact]

@@ -96,30 +96,37 @@ public class RectTransformTests
         Assert.Equal(7f, child.LocalPosition.Z);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Reparenting_keeps_the_world_position_or_the_anchored_position(bool worldPositionStays)
+    [Fact]
+    public void Reparenting_with_the_world_position_kept_keeps_the_world_position()
+    {
+        var (child, second) = ChildToMove();
+        var world = child.Position;
+
+        child.SetParent(second, worldPositionStays: true);
+
+        UIAssert.Near(world, child.Position);
+        Assert.Equal(new Vector3(0.5f), child.LocalScale);
+    }
+
+    [Fact]
+    public void Reparenting_without_the_world_position_kept_keeps_the_anchored_position()
+    {
+        var (child, second) = ChildToMove();
+
+        child.SetParent(second, worldPositionStays: false);
+
+        Assert.Equal(new Vector2(10f, 10f), child.AnchoredPosition);
+        UIAssert.Near(new Vector3(-190f, -190f, 0f), child.LocalPosition);
+    }
+
+    // A child of a 200 x 100 parent, about to move under a larger parent that is offset and scaled twice.
+    private (RectTransform Child, RectTransform Second) ChildToMove()
     {
         var first = Parent(200f, 100f);
         var second = Parent(400f, 400f);
         second.LocalPosition = new Vector3(30f, 40f, 0f);
         second.LocalScale = new Vector3(2f);
-        var child = Child(first, Vector4.Zero, Vector2.Zero, new Vector2(20f, 20f), new Vector2(10f, 10f));
-        var world = child.Position;
-
-        child.SetParent(second, worldPositionStays);
-
-        if (worldPositionStays)
-        {
-            UIAssert.Near(world, child.Position);
-            Assert.Equal(new Vector3(0.5f), child.LocalScale);
-        }
-        else
-        {
-            Assert.Equal(new Vector2(10f, 10f), child.AnchoredPosition);
-            UIAssert.Near(new Vector3(-190f, -190f, 0f), child.LocalPosition);
-        }
+        return (Child(first, Vector4.Zero, Vector2.Zero, new Vector2(20f, 20f), new Vector2(10f, 10f)), second);
     }
 
     [Fact]
