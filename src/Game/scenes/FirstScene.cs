@@ -8,8 +8,6 @@ public static class FirstScene
 {
     public const string Name = "FirstScene";
 
-    public static void Compose(Engine engine) => Compose(engine, new LocalPublisherSdk(engine.Tasks));
-
     internal static void Compose(Engine engine, IPublisherSdk sdk)
     {
         PublisherSdk.Shared = sdk;
