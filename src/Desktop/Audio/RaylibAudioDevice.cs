@@ -20,6 +20,9 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public bool IsSilent => false;
 
+    /// <summary>Every voice handed out, in the order the sources asked for them.</summary>
+    internal IReadOnlyList<RaylibVoice> Voices => _voices;
+
     /// <summary>Opens the default output; null (after one warning line) when there is none.</summary>
     public static RaylibAudioDevice? TryOpen(Action<string> log)
     {

@@ -25,6 +25,12 @@ internal sealed class RaylibVoice(RaylibAudioDevice device) : IAudioVoice
         }
     }
 
+    /// <summary>The clip last asked for, whether or not it could be played.</summary>
+    internal AudioClip? Clip { get; private set; }
+
+    /// <summary>True while the voice streams its clip rather than playing it from decoded samples.</summary>
+    internal bool IsStreaming => _music is not null;
+
     public bool IsPlaying => _sound is { } sound
         ? _loop || Raylib.IsSoundPlaying(sound)
         : _music is { } music && Raylib.IsMusicStreamPlaying(music);
@@ -32,6 +38,7 @@ internal sealed class RaylibVoice(RaylibAudioDevice device) : IAudioVoice
     public void Play(AudioClip clip, float volume, bool loop)
     {
         Stop();
+        Clip = clip;
         _loop = loop;
         _volume = Math.Clamp(volume, 0f, 1f);
         if (clip.Format == AudioFormat.Wav)
