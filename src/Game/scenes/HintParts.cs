@@ -1,5 +1,6 @@
 using System.Numerics;
-using GameContent = Content.GameContent;
+using ListOfEmojiData = Content.ListOfEmojiData;
+using RulesOfMerge = Content.RulesOfMerge;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.UI;
@@ -50,7 +51,7 @@ internal static class HintParts
     }
 
     /// <summary>The hint finder over the content, with its popup; the popup goes above the pause frame.</summary>
-    public static MergeHelper Finder(Engine engine, RectTransform root, GameContent content)
+    public static MergeHelper Finder(Engine engine, RectTransform root, RulesOfMerge rules, ListOfEmojiData emojiData)
     {
         var holder = engine.CreateObject("Hint panel", root);
         var panel = holder.AddComponent<HintPanel>();
@@ -61,8 +62,8 @@ internal static class HintParts
         panel._closeButton = CloseButton(engine, card);
 
         var helper = engine.CreateObject("Hints").AddComponent<MergeHelper>();
-        helper._rules = content.RulesOfMerge;
-        helper._emojiData = content.ListOfEmojiData;
+        helper._rules = rules;
+        helper._emojiData = emojiData;
         helper._hintPanel = panel;
         return helper;
     }

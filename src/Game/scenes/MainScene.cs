@@ -58,7 +58,7 @@ public static class MainScene
         var gameZone = GameZone(engine, root);
         var reset = DeskTools.Build(engine, root, out var bin);
         var pauseFrame = PauseFrame(engine, root);
-        var helper = HintParts.Finder(engine, root, content);
+        var helper = HintParts.Finder(engine, root, content.RulesOfMerge, content.ListOfEmojiData);
         var encyclopedia = EncyclopediaParts.Panel(engine, root, content, book);
 
         var systems = engine.CreateObject("Systems");

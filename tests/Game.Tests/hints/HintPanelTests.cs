@@ -28,7 +28,7 @@ public class HintPanelTests : StaticsReset
     {
         _scene.Engine.Step(0f);
 
-        _scene.Click(HintScene.ButtonPixels);
+        _scene.Click(_scene.ButtonPixels);
 
         Assert.True(_scene.PauseFrame.ActiveSelf);
         Assert.Equal(["Cloud", "Water", "Rain"], _scene.Panel._iconName.Select(label => label.Value));
@@ -67,12 +67,12 @@ public class HintPanelTests : StaticsReset
     public void CloseUnpausesAndShrinksThePopupBackKeepingItsAlpha()
     {
         _scene.Engine.Step(0f);
-        _scene.Click(HintScene.ButtonPixels);
+        _scene.Click(_scene.ButtonPixels);
         _scene.Run(1f);
         var scaleAtUnpause = -1f;
         EventBus.OnUnPause += () => scaleAtUnpause = _scene.Card.LocalScale.X;
 
-        _scene.Click(HintScene.ClosePixels);
+        _scene.Click(_scene.ClosePixels);
         Assert.Equal(1f, scaleAtUnpause, 3);
         Assert.False(_scene.PauseFrame.ActiveSelf);
 

@@ -44,14 +44,14 @@ public class HintTimerTests : StaticsReset
         var hints = 0;
         EventBus.OnShowHint += () => hints++;
 
-        scene.Click(HintScene.ButtonPixels);
+        scene.Click(scene.ButtonPixels);
 
         Assert.Equal(1, hints);
         AssertCoolingDown(scene);
         Assert.Equal("02:00", scene.Label.Value);
         Assert.Equal(0f, scene.Timer._ring!.FillAmount);
 
-        scene.Click(HintScene.ButtonPixels);
+        scene.Click(scene.ButtonPixels);
         Assert.Equal(1, hints);
 
         scene.Run(119f);
@@ -69,7 +69,7 @@ public class HintTimerTests : StaticsReset
         _store.SetInt("hint", 119);
         var first = Started();
         first.Run(1f);
-        first.Click(HintScene.ButtonPixels);
+        first.Click(first.ButtonPixels);
         first.Run(played);
 
         EventBus.ResetForTests();
@@ -102,7 +102,7 @@ public class HintTimerTests : StaticsReset
         var scene = new HintScene(_store, goals: [Emoji.Sea]);
         scene.Engine.Step(0f);
 
-        Assert.Throws<InvalidOperationException>(() => scene.Click(HintScene.ButtonPixels));
+        Assert.Throws<InvalidOperationException>(() => scene.Click(scene.ButtonPixels));
 
         AssertAvailable(scene);
         Assert.False(_store.HasKey("hint"));
