@@ -13,7 +13,6 @@ internal static class LandscapeLayout
     private const float Margin = 14f;
     private const float PanelWidth = 850f;
     private const float GoalScale = 0.95f;
-    private const float GearSize = 96f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -33,9 +32,10 @@ internal static class LandscapeLayout
         var pillY = -Margin - (parts.Level.SizeDelta.Y / 2f);
         var columnLeft = -Margin - PanelWidth;
         layout.Add(parts.Level, Placement.At(TopRight, parts.Level.SizeDelta, new Vector2(columnLeft + (parts.Level.SizeDelta.X / 2f), pillY)));
-        var eraWidth = PanelWidth - parts.Level.SizeDelta.X - GearSize - (2f * Margin);
+        var eraWidth = PanelWidth - parts.Level.SizeDelta.X - SettingsParts.GearSize - (2f * Margin);
         var eraX = columnLeft + parts.Level.SizeDelta.X + Margin + (eraWidth / 2f);
         layout.Add(parts.Era, Placement.At(TopRight, new Vector2(eraWidth, parts.Era.SizeDelta.Y), new Vector2(eraX, pillY)));
+        layout.Add(parts.Gear, Placement.At(TopRight, parts.Gear.SizeDelta, new Vector2(-Margin - (SettingsParts.GearSize / 2f), pillY)));
 
         var goalY = -Margin - (MainScene.GoalPanelHeight * GoalScale / 2f);
         layout.Add(parts.GoalPanel, Placement.At(new Vector2(0.5f, 1f), parts.GoalPanel.SizeDelta, new Vector2(ZoneCentre.X, goalY), GoalScale));
@@ -62,5 +62,6 @@ internal static class LandscapeLayout
         RectTransform Hint,
         RectTransform Book,
         RectTransform Bin,
-        RectTransform Reset);
+        RectTransform Reset,
+        RectTransform Gear);
 }

@@ -49,6 +49,7 @@ public static class MainScene
         var board = UiParts.Rect(engine, "Board", root, new Vector2(1080f, 760f), new Vector2(0f, BoardCentreY));
         board.LocalScale = new Vector3(BoardScale, BoardScale, 1f);
         var era = TopBar(engine, root, out var levelLabel);
+        var gear = SettingsParts.Gear(engine, root, -PillMargin - (PillHeight / 2f));
         var view = GoalPanel(engine, root, content, levelLabel);
         view._background = background;
         var items = LineParts.Compose(engine, root, content.RulesOfMerge);
@@ -84,7 +85,8 @@ public static class MainScene
         CompletionParts.Compose(root, content, flow.Iq, view);
         NewElementParts.Build(engine, root, content.ListOfEmojiData);
 
-        DeskParts.Compose(systems, settings, sound, bin, panel, encyclopedia, helper, view);
+        var commands = DeskParts.Compose(systems, settings, sound, bin, panel, encyclopedia, helper, view);
+        SettingsParts.Panel(engine, root, gear, settings, sound, commands);
 
         layout._reach = reach;
         layout._buttonPanel = (RectTransform)panel.Transform;
@@ -99,7 +101,8 @@ public static class MainScene
             Hint: (RectTransform)hint.Transform,
             Book: (RectTransform)book.Transform.Parent!,
             Bin: bin,
-            Reset: (RectTransform)reset.Transform));
+            Reset: (RectTransform)reset.Transform,
+            Gear: (RectTransform)gear.Transform.Parent!));
     }
 
     // Free items live here: the band between the goal panel and the button panel, as wide as the window.
@@ -149,7 +152,7 @@ public static class MainScene
         var level = UiParts.Rect(engine, "Level", root, new Vector2(300f, PillHeight), new Vector2(-340f, y), top);
         UiParts.Card(level, Palette.Violet, 48f, 8f);
         levelLabel = UiParts.Label(UiParts.Stretch(engine, "Label", level), "LEVEL 1", 44f, Color.White);
-        var era = UiParts.Rect(engine, "Era", root, new Vector2(560f, PillHeight), new Vector2(150f, y), top);
+        var era = UiParts.Rect(engine, "Era", root, new Vector2(540f, PillHeight), new Vector2(140f, y), top);
         UiParts.Card(era, Palette.Paper, 48f, 8f);
         return UiParts.Label(UiParts.Stretch(engine, "Label", era), "", 38f, Palette.Ink);
     }

@@ -31,6 +31,19 @@ internal static class ShapeTextures
         });
     }
 
+    /// <summary>A cog of eight rounded teeth around a hole, touching the texture's edges.</summary>
+    public static Sprite Gear(int size)
+    {
+        var outer = size / 2f;
+        return Draw(size, size, "gear", (x, y) =>
+        {
+            var distance = MathF.Sqrt((x * x) + (y * y));
+            var tooth = Math.Clamp(MathF.Cos(8f * MathF.Atan2(y, x)) * 2.5f, -1f, 1f);
+            var rim = outer * (0.8f + (0.16f * tooth));
+            return Math.Max(distance - rim, (outer * 0.32f) - distance);
+        });
+    }
+
     // The shape is given by its signed distance from the texture's centre: inside below zero, with a
     // one-pixel soft edge.
     private static Sprite Draw(int width, int height, string name, Func<float, float, float> distance)

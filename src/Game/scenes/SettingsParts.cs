@@ -1,0 +1,112 @@
+using System.Numerics;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Rendering;
+using EmojiEras.Platform.UI;
+using SettingsSystem;
+using SoundComponents;
+using Utils;
+
+namespace Scenes;
+
+/// <summary>
+/// The gear at the top bar's right end, and the settings card it opens over everything: two volume
+/// rows, mute, fullscreen, the guarded progress reset, and the version in the card's corner.
+/// </summary>
+internal static class SettingsParts
+{
+    public const float GearSize = 96f;
+    private const float RowLabelX = -230f;
+    private const float ControlX = 170f;
+    private static readonly Vector2 CardSize = new(860f, 1160f);
+
+    /// <summary>The gear button on the top bar; it goes with the pills, under the game zone.</summary>
+    public static Button Gear(Engine engine, RectTransform root, float y)
+    {
+        var holder = UiParts.Rect(engine, "Settings", root, new Vector2(GearSize), new Vector2(480f, y), new Vector2(0.5f, 1f));
+        var disc = UiParts.Rect(engine, "Button", holder, new Vector2(GearSize), Vector2.Zero);
+        UiParts.Card(disc, Palette.Paper, GearSize / 2f, 8f).RaycastTarget = true;
+        var cog = UiParts.Picture(UiParts.Rect(engine, "Icon", disc, new Vector2(60f), Vector2.Zero));
+        cog.Sprite = ShapeTextures.Gear(96);
+        cog.Color = Palette.Violet;
+        return disc.SceneObject.AddComponent<Button>();
+    }
+
+    /// <summary>The settings card, shut; it goes above every other panel.</summary>
+    public static SettingsPanel Panel(Engine engine, RectTransform root, Button gear, GameSettings settings, SoundSystem sound, DeskCommands commands)
+    {
+        var holder = UiParts.Stretch(engine, "Settings panel", root);
+        var panel = holder.SceneObject.AddComponent<SettingsPanel>();
+        panel._settings = settings;
+        panel._sound = sound;
+        panel._commands = commands;
+        panel._open = gear;
+        var content = UiParts.Stretch(engine, "Content", holder);
+        panel._content = content.SceneObject;
+        var (_, card) = UiParts.Modal(engine, content, CardSize, Vector2.Zero, 60f, 20f);
+        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(760f, 90f), new Vector2(0f, 480f)), "Settings", 64f, Palette.VioletDeep);
+        (panel._musicDown, panel._music, panel._musicUp) = VolumeRow(engine, card, "Music", 320f);
+        (panel._effectsDown, panel._effects, panel._effectsUp) = VolumeRow(engine, card, "Effects", 170f);
+        (panel._mute, panel._muteLabel) = SwitchRow(engine, card, "Sound", 20f);
+        (panel._fullscreen, panel._fullscreenLabel) = SwitchRow(engine, card, "Fullscreen", -130f);
+        panel._reset = Pill(engine, card, "Reset progress", new Vector2(0f, -300f), new Vector2(520f, 110f), Palette.InkSoft);
+        panel._close = IqParts.PillButton(engine, card, "Close", new Vector2(0f, -450f));
+        DeskParts.Closes(panel._close);
+        var version = UiParts.Rect(engine, "Version", card, new Vector2(360f, 44f), new Vector2(-40f, 30f), new Vector2(1f, 0f));
+        version.Pivot = new Vector2(1f, 0f);
+        panel._version = UiParts.Label(version, "", 30f, Palette.InkSoft);
+        panel._version.HorizontalAlign = HorizontalAlign.Right;
+        Confirm(engine, content, panel);
+        return panel;
+    }
+
+    // Over the settings card: a second card that asks before the progress goes.
+    private static void Confirm(Engine engine, RectTransform content, SettingsPanel panel)
+    {
+        var holder = UiParts.Stretch(engine, "Confirm reset", content);
+        panel._confirm = holder.SceneObject;
+        var (_, card) = UiParts.Modal(engine, holder, new Vector2(820f, 560f), Vector2.Zero, 56f, 18f);
+        UiParts.Label(UiParts.Rect(engine, "Question", card, new Vector2(740f, 80f), new Vector2(0f, 170f)), "Reset all progress?", 56f, Palette.VioletDeep);
+        var detail = UiParts.Label(UiParts.Rect(engine, "Detail", card, new Vector2(700f, 140f), new Vector2(0f, 40f)), "Levels, IQ and the encyclopedia start again from the beginning.", 40f, Palette.Ink);
+        detail.Wrap = true;
+        panel._confirmReset = Pill(engine, card, "Reset", new Vector2(-190f, -170f), new Vector2(320f, 110f), Palette.InkSoft);
+        panel._cancelReset = IqParts.PillButton(engine, card, "Cancel", new Vector2(190f, -170f));
+        ((RectTransform)panel._cancelReset.Transform).SizeDelta = new Vector2(320f, 110f);
+        DeskParts.Closes(panel._cancelReset);
+    }
+
+    private static (Button Down, Slider Bar, Button Up) VolumeRow(Engine engine, RectTransform card, string name, float y)
+    {
+        RowLabel(engine, card, name, y);
+        var down = Pill(engine, card, "-", new Vector2(ControlX - 190f, y), new Vector2(100f, 100f), Palette.Violet);
+        var up = Pill(engine, card, "+", new Vector2(ControlX + 190f, y), new Vector2(100f, 100f), Palette.Violet);
+        var track = UiParts.Rect(engine, "Track", card, new Vector2(240f, 36f), new Vector2(ControlX, y));
+        UiParts.Card(track, Palette.Lavender, 18f, 0f);
+        var fill = UiParts.Picture(UiParts.Stretch(engine, "Fill", track));
+        fill.Sprite = ShapeTextures.Pill(240, 36);
+        fill.Color = Palette.Violet;
+        var bar = track.SceneObject.AddComponent<Slider>();
+        bar.Fill = fill;
+        return (down, bar, up);
+    }
+
+    private static (Button Switch, Text Label) SwitchRow(Engine engine, RectTransform card, string name, float y)
+    {
+        RowLabel(engine, card, name, y);
+        var button = Pill(engine, card, "", new Vector2(ControlX, y), new Vector2(340f, 100f), Palette.Violet);
+        return (button, button.SceneObject.GetComponentInChildren<Text>()!);
+    }
+
+    private static void RowLabel(Engine engine, RectTransform card, string name, float y)
+    {
+        var label = UiParts.Label(UiParts.Rect(engine, name, card, new Vector2(300f, 80f), new Vector2(RowLabelX, y)), name, 46f, Palette.Ink);
+        label.HorizontalAlign = HorizontalAlign.Left;
+    }
+
+    private static Button Pill(Engine engine, RectTransform card, string label, Vector2 position, Vector2 size, Color color)
+    {
+        var rect = UiParts.Rect(engine, label.Length == 0 ? "Switch" : label, card, size, position);
+        UiParts.Card(rect, color, size.Y / 2f, 6f).RaycastTarget = true;
+        UiParts.Label(UiParts.Stretch(engine, "Label", rect), label, label.Length == 1 ? 64f : 44f, Color.White);
+        return rect.SceneObject.AddComponent<Button>();
+    }
+}

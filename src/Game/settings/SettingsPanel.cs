@@ -1,0 +1,126 @@
+using System.Reflection;
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+using SaveSaveSystem;
+using SDK;
+using SoundComponents;
+using Utils;
+
+namespace SettingsSystem;
+
+/// <summary>
+/// The panel behind the gear: music and effects volume in steps of a tenth, mute, fullscreen, and a
+/// reset of the progress that asks first. Every change is kept in the settings at once; the reset
+/// clears only the progress and starts the play screen afresh.
+/// </summary>
+public sealed class SettingsPanel : Component
+{
+    internal const float VolumeStep = 0.1f;
+
+    internal GameSettings _settings = null!;
+    internal SoundSystem _sound = null!;
+    internal DeskCommands _commands = null!;
+    internal Button _open = null!;
+    internal SceneObject _content = null!;
+    internal Button _close = null!;
+    internal Button _musicDown = null!;
+    internal Button _musicUp = null!;
+    internal Slider _music = null!;
+    internal Button _effectsDown = null!;
+    internal Button _effectsUp = null!;
+    internal Slider _effects = null!;
+    internal Button _mute = null!;
+    internal Text _muteLabel = null!;
+    internal Button _fullscreen = null!;
+    internal Text _fullscreenLabel = null!;
+    internal Button _reset = null!;
+    internal SceneObject _confirm = null!;
+    internal Button _confirmReset = null!;
+    internal Button _cancelReset = null!;
+    internal Text _version = null!;
+
+    public bool IsOpen => _content.ActiveSelf;
+
+    /// <summary>The game's version as the build stamped it, without the source revision it may carry.</summary>
+    public static string Version()
+    {
+        var stamped = Assembly.GetEntryAssembly()?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
+        var version = stamped.Split('+')[0];
+        return version.Length == 0 ? "" : $"Version {version}";
+    }
+
+    protected override void OnCreate()
+    {
+        _content.SetActive(false);
+        _confirm.SetActive(false);
+        _version.Value = Version();
+        _open.OnClick.AddListener(Open);
+        _close.OnClick.AddListener(Close);
+        _musicDown.OnClick.AddListener(() => ChangeMusic(-VolumeStep));
+        _musicUp.OnClick.AddListener(() => ChangeMusic(VolumeStep));
+        _effectsDown.OnClick.AddListener(() => ChangeEffects(-VolumeStep));
+        _effectsUp.OnClick.AddListener(() => ChangeEffects(VolumeStep));
+        _mute.OnClick.AddListener(_commands.ToggleMute);
+        _fullscreen.OnClick.AddListener(_commands.ToggleFullscreen);
+        _reset.OnClick.AddListener(() => _confirm.SetActive(true));
+        _cancelReset.OnClick.AddListener(() => _confirm.SetActive(false));
+        _confirmReset.OnClick.AddListener(ResetProgress);
+    }
+
+    // M and F11 work while the panel is open, so it shows what they changed.
+    protected override void OnUpdate()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        _music.Value = _sound.MusicVolume;
+        _effects.Value = _sound.EffectsVolume;
+        _muteLabel.Value = _sound.Muted ? "Muted" : "Sound on";
+        var fullscreen = Engine.Screen.FullscreenWanted ?? Engine.Screen.IsFullscreen;
+        _fullscreenLabel.Value = fullscreen ? "On" : "Off";
+    }
+
+    private void Open()
+    {
+        _confirm.SetActive(false);
+        _content.SetActive(true);
+        EventBus.RaisePause();
+        OnUpdate();
+    }
+
+    private void Close()
+    {
+        _confirm.SetActive(false);
+        _content.SetActive(false);
+        EventBus.RaiseUnPause();
+    }
+
+    private void ChangeMusic(float step)
+    {
+        _sound.MusicVolume = Snap(_sound.MusicVolume + step);
+        _settings.MusicVolume = _sound.MusicVolume;
+        _settings.Save();
+    }
+
+    private void ChangeEffects(float step)
+    {
+        _sound.EffectsVolume = Snap(_sound.EffectsVolume + step);
+        _settings.EffectsVolume = _sound.EffectsVolume;
+        _settings.Save();
+        EventBus.RaiseSound(AudioType.ButtonPress);
+    }
+
+    // The progress goes; the settings, in their own store, stay. The play screen is built anew from
+    // the empty progress, as on a first start.
+    private void ResetProgress()
+    {
+        Close();
+        DataPrefs.Reset();
+        EventBus.RaiseSound(AudioType.Reset);
+        Engine.Scenes.Load(SDKInit.MainSceneName);
+    }
+
+    private static float Snap(float volume) => Math.Clamp(MathF.Round(volume / VolumeStep) * VolumeStep, 0f, 1f);
+}
