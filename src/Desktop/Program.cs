@@ -37,11 +37,15 @@ internal static class Program
             return 0;
         }
 
-        var badPath = OptionPaths.Problem(options);
-        IPointerSource pointer = new MousePointer();
-        if ((badPath ?? PointerFrom(options, out pointer)) is { } problemLine)
+        if (OptionPaths.Problem(options) is { } badPath)
         {
-            Console.Error.WriteLine($"error: {problemLine}");
+            Console.Error.WriteLine($"error: {badPath}");
+            return ExitUsage;
+        }
+
+        if (PointerFrom(options, out var pointer) is { } badScript)
+        {
+            Console.Error.WriteLine($"error: {badScript}");
             return ExitUsage;
         }
 
