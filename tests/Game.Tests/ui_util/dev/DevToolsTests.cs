@@ -1,8 +1,7 @@
 using Content;
 using DevTools;
 using EmojiEras.Platform;
-using EmojiEras.Platform.Storage;
-using Scenes;
+using EmojiEras.Game.Tests.Scenes;
 using UI;
 using static EmojiEras.Game.Tests.Content.TestContent;
 
@@ -11,21 +10,16 @@ namespace EmojiEras.Game.Tests.UiUtil.Dev;
 /// <summary>The developer tools as the main scene wires them, over the shipped content.</summary>
 public class DevToolsTests : StaticsReset
 {
-    private const float Frame = 1f / 60f;
+    private readonly MainSceneDriver _game;
 
-    private readonly MemoryPreferences _store = new();
-    private readonly Engine _engine;
-
+    // Built here rather than in a field initialiser, which would run before the statics are cleared.
     public DevToolsTests()
     {
-        _engine = new Engine(new EngineOptions { Seed = 11, Preferences = _store, RethrowErrors = true });
-        _engine.Screen.Width = 1080;
-        _engine.Screen.Height = 1920;
-        GameScenes.Start(_engine);
-        Run(1f);
+        _game = new MainSceneDriver(seed: 11);
+        _game.Run(1f);
     }
 
-    private Cheats Cheats => _engine.FindAll<Cheats>().Single();
+    private Cheats Cheats => _game.Engine.FindAll<Cheats>().Single();
 
     [Fact]
     public void SkippingTwiceAdvancesTheSavedLevelByTwo()
@@ -33,13 +27,13 @@ public class DevToolsTests : StaticsReset
         Cheats.LevelSkip();
         Cheats.LevelSkip();
 
-        Assert.Equal(2, _store.GetInt("level"));
+        Assert.Equal(2, _game.Store.GetInt("level"));
     }
 
     [Fact]
     public void RandomItemsComeOnlyFromTheEmojiUpToTheMoon()
     {
-        var panel = _engine.FindAll<PanelController>().Single();
+        var panel = _game.Engine.FindAll<PanelController>().Single();
         var before = panel.ItemsOnPanel.Count;
 
         for (var i = 0; i < 60; i++)
@@ -47,7 +41,7 @@ public class DevToolsTests : StaticsReset
             Cheats.AddRandomItem();
         }
 
-        Run(6f);
+        _game.Run(6f);
 
         var added = panel.ItemsOnPanel.Skip(before).Select(item => item.Emoji).ToList();
         Assert.Equal(60, added.Count);
@@ -61,21 +55,13 @@ public class DevToolsTests : StaticsReset
     [InlineData(0, 5, 6)]
     public void TheTestStepShowsTheLevelNumberOfTheNextIndex(int levels, int index, int expectedLevel)
     {
-        var test = _engine.CreateObject("Test").AddComponent<Test>();
-        test._levels = Levels(_engine, Catalogue(Enumerable.Repeat(Level(Goal("Steam")), levels)));
+        var test = _game.Engine.CreateObject("Test").AddComponent<Test>();
+        test._levels = Levels(_game.Engine, Catalogue(Enumerable.Repeat(Level(Goal("Steam")), levels)));
         test.DataPrefsGetIndexLevel = index;
 
         test.Init();
         test.TestMethod();
 
         Assert.Equal((levels, expectedLevel, index + 1), (test._countOfLevel, test.CurrentLevel, test.DataPrefsGetIndexLevel));
-    }
-
-    private void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-        {
-            _engine.Step(Frame);
-        }
     }
 }
