@@ -1,4 +1,3 @@
-using System.Reflection;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using SaveSaveSystem;
@@ -42,12 +41,7 @@ public sealed class SettingsPanel : Component
     public bool IsOpen => _content.ActiveSelf;
 
     /// <summary>The game's version as the build stamped it, without the source revision it may carry.</summary>
-    public static string Version()
-    {
-        var stamped = Assembly.GetEntryAssembly()?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
-        var version = stamped.Split('+')[0];
-        return version.Length == 0 ? "" : $"Version {version}";
-    }
+    public static string Version() => $"Version {GameVersion.Current}";
 
     protected override void OnCreate()
     {
