@@ -6,7 +6,7 @@ using UI;
 
 namespace EmojiEras.Game.Tests.Scenes;
 
-/// <summary>The era label of the real main scene as the player crosses from one era into the next.</summary>
+/// <summary>The era label and banner of the real main scene as the player crosses from one era into the next.</summary>
 public sealed class EraLabelTests : StaticsReset
 {
     /// <summary>Every boundary of the shipped campaign: the era left, its last level, the era entered.</summary>
@@ -38,6 +38,28 @@ public sealed class EraLabelTests : StaticsReset
 
         Assert.Equal(lastLevel, game.Store.GetInt("level"));
         Assert.Equal(entered, EraLabel(game).Value);
+        var banner = game.Single<EraBanner>();
+        Assert.True(banner._notices.IsShowing);
+        Assert.Equal(entered, banner._name.Value);
+        Assert.Contains(banner._icons, icon => icon.SceneObject.ActiveSelf && icon.Sprite is not null);
+
+        game.Run(2.5f);
+        Assert.False(banner._notices.IsShowing);
+    }
+
+    [Fact]
+    public void ALevelInsideAnEraGetsNoBanner()
+    {
+        var era = GameScenes.LoadContent(new Engine(new EngineOptions())).Levels.GetLevelAgeName().First(e => e.Levels.Y > e.Levels.X);
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(era.Levels.X - 1));
+        game.Run(1.5f);
+
+        game.Single<LevelPresenter>().SkipLevel();
+        game.Run(4f);
+        game.Click(game.Single<LevelCompletedPanel>()._closeButton!);
+        game.Run(0.5f);
+
+        Assert.False(game.Single<EraBanner>()._notices.IsShowing);
     }
 
     private static Text EraLabel(MainSceneDriver game) =>

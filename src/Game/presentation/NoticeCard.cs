@@ -1,0 +1,93 @@
+using System.Numerics;
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+
+namespace UI;
+
+/// <summary>
+/// A card that slides in, stays a moment and slides out by itself, one notice at a time: notices that
+/// arrive while one shows wait their turn. It never pauses the game and never takes a press.
+/// </summary>
+public sealed class NoticeCard : Component
+{
+    internal RectTransform _card = null!;
+    internal CanvasGroup _group = null!;
+    internal Vector2 _shownAt;
+    internal Vector2 _hiddenOffset = new(0f, 80f);
+    internal float _slide = 0.3f;
+    internal float _hold = 1.6f;
+    private readonly Queue<Action> _waiting = new();
+    private float _elapsed;
+
+    public bool IsShowing { get; private set; }
+
+    public int Waiting => _waiting.Count;
+
+    /// <summary>Queues a notice; <paramref name="fill"/> sets the card's content just before it shows.</summary>
+    public void Enqueue(Action fill)
+    {
+        _waiting.Enqueue(fill);
+        if (!IsShowing)
+        {
+            ShowNext();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        _group.BlocksRaycasts = false;
+        Hide();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsShowing)
+        {
+            return;
+        }
+
+        _elapsed += Time.DeltaTime;
+        var total = (2f * _slide) + _hold;
+        if (_elapsed >= total)
+        {
+            Hide();
+            ShowNext();
+            return;
+        }
+
+        // Out-cubic in, in-cubic out: the card arrives fast and settles, then leaves the same way.
+        var shown = _elapsed < _slide ? OutCubic(_elapsed / _slide) : _elapsed > _slide + _hold ? 1f - InCubic((_elapsed - _slide - _hold) / _slide) : 1f;
+        Place(shown);
+    }
+
+    private static float OutCubic(float t) => 1f - MathF.Pow(1f - t, 3f);
+
+    private static float InCubic(float t) => t * t * t;
+
+    private void ShowNext()
+    {
+        if (!_waiting.TryDequeue(out var fill))
+        {
+            return;
+        }
+
+        fill();
+        IsShowing = true;
+        _elapsed = 0f;
+        _card.SceneObject.SetActive(true);
+        Place(0f);
+    }
+
+    private void Hide()
+    {
+        IsShowing = false;
+        Place(0f);
+        _card.SceneObject.SetActive(false);
+    }
+
+    private void Place(float shown)
+    {
+        _group.Alpha = shown;
+        _card.AnchoredPosition = _shownAt + ((1f - shown) * _hiddenOffset);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Content;
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+using EncyclopediaSystem;
+using UI;
+
+namespace Scenes;
+
+/// <summary>
+/// The notices over the play screen that never stop play: the discovery toast sliding down to just
+/// under the goal panel, and the era banner dropping in over the board.
+/// </summary>
+internal static class NoticeParts
+{
+    private const int BannerIcons = 5;
+
+    public static DiscoveryToast Toast(Engine engine, RectTransform root, SceneObject systems, Encyclopedia encyclopedia, LevelPresenter presenter, ListOfEmojiData emojiData)
+    {
+        // Centred between the book and the hint button, so that it hides neither.
+        var shownAt = new Vector2(0f, -(MainScene.TopBarHeight + MainScene.GoalPanelHeight + 85f));
+        var (notices, card) = Notice(engine, root, systems, "Discovery", new Vector2(480f, 130f), shownAt, new Vector2(0.5f, 1f), new Vector2(0f, 150f));
+        UiParts.Card(card, Palette.Paper, 65f, 10f);
+        var toast = systems.AddComponent<DiscoveryToast>();
+        toast._encyclopedia = encyclopedia;
+        toast._presenter = presenter;
+        toast._emojiData = emojiData;
+        toast._notices = notices;
+        var disc = UiParts.Rect(engine, "Disc", card, new Vector2(106f), new Vector2(-175f, 0f));
+        UiParts.Card(disc, Palette.Lavender, 53f, 0f);
+        toast._icon = UiParts.Picture(UiParts.Rect(engine, "Icon", disc, new Vector2(80f), Vector2.Zero));
+        var badge = UiParts.Rect(engine, "New", card, new Vector2(110f, 44f), new Vector2(-50f, 28f));
+        UiParts.Card(badge, Palette.Gold, 22f, 0f);
+        UiParts.Label(badge, DiscoveryToast.NewLabel, 28f, Palette.Ink);
+        toast._count = UiParts.Label(UiParts.Rect(engine, "Count", card, new Vector2(150f, 44f), new Vector2(130f, 28f)), "", 28f, Palette.InkSoft);
+        toast._name = UiParts.Label(UiParts.Rect(engine, "Name", card, new Vector2(320f, 56f), new Vector2(50f, -25f)), "", 40f, Palette.VioletDeep);
+        return toast;
+    }
+
+    public static EraBanner Banner(Engine engine, RectTransform root, SceneObject systems, GameContent content, List<EraGroup> groups)
+    {
+        var (notices, card) = Notice(engine, root, systems, "Era banner", new Vector2(860f, 330f), new Vector2(0f, MainScene.BoardCentreY + 80f), new Vector2(0.5f, 0.5f), new Vector2(0f, 120f));
+        UiParts.Card(card, Palette.Violet, 60f, 16f);
+        var banner = systems.AddComponent<EraBanner>();
+        banner._levels = content.Levels;
+        banner._emojiData = content.ListOfEmojiData;
+        banner._groups = groups;
+        banner._notices = notices;
+        UiParts.Label(UiParts.Rect(engine, "Heading", card, new Vector2(800f, 50f), new Vector2(0f, 115f)), "A NEW ERA BEGINS", 34f, Palette.Gold);
+        banner._name = UiParts.Label(UiParts.Rect(engine, "Name", card, new Vector2(800f, 100f), new Vector2(0f, 35f)), "", 80f, Color.White);
+        var row = UiParts.Rect(engine, "Emoji", card, new Vector2(800f, 120f), new Vector2(0f, -90f));
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 24f;
+        layout.ChildAlignment = ChildAlignment.MiddleCenter;
+        banner._icons = [.. Enumerable.Range(0, BannerIcons).Select(i => UiParts.Picture(UiParts.Rect(engine, $"Emoji {i + 1}", row, new Vector2(110f), Vector2.Zero)))];
+        return banner;
+    }
+
+    private static (NoticeCard Notices, RectTransform Card) Notice(Engine engine, RectTransform root, SceneObject systems, string name, Vector2 size, Vector2 shownAt, Vector2 anchor, Vector2 hiddenOffset)
+    {
+        var card = UiParts.Rect(engine, name, root, size, shownAt, anchor);
+        var notices = systems.AddComponent<NoticeCard>();
+        notices._card = card;
+        notices._group = card.SceneObject.AddComponent<CanvasGroup>();
+        notices._shownAt = shownAt;
+        notices._hiddenOffset = hiddenOffset;
+        return (notices, card);
+    }
+}

@@ -1,0 +1,65 @@
+using Content;
+using EmojiEras.Game.Tests.Scenes;
+using SoundComponents;
+using UI;
+
+namespace EmojiEras.Game.Tests.Presentation;
+
+/// <summary>The discovery toast in the real main scene, on the first level (goals Steam, Sun and Cloud).</summary>
+public sealed class DiscoveryToastTests : StaticsReset
+{
+    private readonly MainSceneDriver _game;
+    private readonly List<AudioType> _sounds = [];
+    private int _pauses;
+
+    public DiscoveryToastTests()
+    {
+        _game = new MainSceneDriver();
+        EventBus.Sound += _sounds.Add;
+        EventBus.OnPause += () => _pauses++;
+        _game.Run(1.5f);
+    }
+
+    private DiscoveryToast Toast => _game.Single<DiscoveryToast>();
+
+    private NoticeCard Card => Toast._notices;
+
+    private int StarterKit => _game.Content.Levels.GetStarterKit().Count;
+
+    [Fact]
+    public void AGoalReachedGetsNoToastAndASideDiscoveryDoesOnlyTheFirstTime()
+    {
+        EventBus.RaiseEmojiCreated(Emoji.Fire, Emoji.Water, Emoji.Steam);
+        Assert.False(Card.IsShowing);
+
+        EventBus.RaiseEmojiCreated(Emoji.Sky, Emoji.Sky, Emoji.Wind);
+
+        Assert.True(Card.IsShowing && Card._card.SceneObject.ActiveSelf);
+        Assert.Equal(("Wind", $"{StarterKit + 2} / {Enum.GetNames<Emoji>().Length}"), (Toast._name.Value, Toast._count.Value));
+        Assert.Equal("Wind", Toast._icon.Sprite?.Name);
+        Assert.Equal([AudioType.Discovery], _sounds);
+
+        _game.Run(2.5f);
+        EventBus.RaiseEmojiCreated(Emoji.Sky, Emoji.Sky, Emoji.Wind);
+
+        Assert.False(Card.IsShowing);
+        Assert.False(Card._card.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void DiscoveriesInARowQueueAndEachGoesByItselfWithoutPausing()
+    {
+        EventBus.RaiseEmojiCreated(Emoji.Sky, Emoji.Sky, Emoji.Wind);
+        EventBus.RaiseEmojiCreated(Emoji.Water, Emoji.Water, Emoji.Sea);
+        Assert.Equal(("Wind", 1), (Toast._name.Value, Card.Waiting));
+        Assert.Equal(0, _pauses);
+
+        _game.Run(2.4f);
+        Assert.Equal(("Sea", $"{StarterKit + 2} / {Enum.GetNames<Emoji>().Length}", 0), (Toast._name.Value, Toast._count.Value, Card.Waiting));
+        Assert.True(Card.IsShowing);
+
+        _game.Run(2.4f);
+        Assert.False(Card.IsShowing);
+        Assert.Equal([AudioType.Discovery, AudioType.Discovery], _sounds);
+    }
+}
