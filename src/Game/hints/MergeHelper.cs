@@ -13,10 +13,13 @@ public sealed class MergeHelper : Component
     internal RulesOfMerge _rules = null!;
     internal ListOfEmojiData _emojiData = null!;
     internal HintPanel _hintPanel = null!;
+    internal HintChain? _chain;
     private Sticker[] _stickers = [];
     private bool _isSubscribed;
 
     internal (Emoji First, Emoji Second, Emoji Result) Hint { get; private set; }
+
+    internal bool HasHint { get; private set; }
 
     public void Init()
     {
@@ -37,9 +40,28 @@ public sealed class MergeHelper : Component
         }
     }
 
+    /// <summary>Opens the last hint as it was shown, chain and all; nothing before the first hint.</summary>
+    internal void ShowLastHint()
+    {
+        if (!HasHint)
+        {
+            return;
+        }
+
+        Open();
+        _chain?.ShowLast();
+    }
+
     private void ShowHint()
     {
         Hint = FindHint();
+        HasHint = true;
+        Open();
+        _chain?.Show(Hint);
+    }
+
+    private void Open()
+    {
         var first = _emojiData.GetData(Hint.First);
         var second = _emojiData.GetData(Hint.Second);
         var result = _emojiData.GetData(Hint.Result);

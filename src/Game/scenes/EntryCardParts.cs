@@ -28,17 +28,15 @@ internal static class EntryCardParts
         card._emojiData = game.ListOfEmojiData;
         var content = UiParts.Stretch(engine, "Content", holder);
         card._content = content.SceneObject;
-        var backdrop = UiParts.Stretch(engine, "Beside the card", content);
-        var dim = backdrop.SceneObject.AddComponent<Image>();
-        dim.Color = Palette.Ink.WithAlpha(0.45f);
+        var (backdrop, sheet) = UiParts.Modal(engine, content, new Vector2(900f, 1360f), Vector2.Zero, 60f, 20f);
         card._outside = backdrop.SceneObject.AddComponent<Button>();
 
         // A sheet over the whole screen must not shrink when pressed, or a press near its edge would
         // find nothing under it on release.
         card._outside.PressedScale = 1f;
 
-        var sheet = UiParts.Rect(engine, "Card", content, new Vector2(900f, 1360f), Vector2.Zero);
-        UiParts.Card(sheet, Palette.Paper, 60f, 20f).RaycastTarget = true;
+        // The card itself takes presses, so that only one beside it closes it.
+        sheet.SceneObject.GetComponent<Image>()!.RaycastTarget = true;
         card._icon = UiParts.Picture(UiParts.Rect(engine, "Icon", sheet, new Vector2(200f), new Vector2(0f, 530f)));
         card._name = UiParts.Label(UiParts.Rect(engine, "Name", sheet, new Vector2(820f, 80f), new Vector2(0f, 385f)), "", 62f, Palette.VioletDeep);
         Caption(engine, sheet, "Made from", 315f);

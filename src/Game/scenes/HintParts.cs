@@ -4,7 +4,10 @@ using RulesOfMerge = Content.RulesOfMerge;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.UI;
+using EncyclopediaSystem;
+using Items;
 using MergeHelpers;
+using UI;
 using Utils;
 
 namespace Scenes;
@@ -66,6 +69,50 @@ internal static class HintParts
         helper._emojiData = emojiData;
         helper._hintPanel = panel;
         return helper;
+    }
+
+    /// <summary>
+    /// The rows that lead up to the hint, on a paper strip hanging under the hint card, and the replay
+    /// of the last hint from the button while its cooldown runs.
+    /// </summary>
+    public static HintChain Chain(Engine engine, MergeHelper helper, HintTimer timer, ItemSpawner spawner, GameContent content)
+    {
+        var card = helper._hintPanel._panel.Transform;
+        var panel = UiParts.Rect(engine, "Chain", card, new Vector2(RecipeCard.Width - 60f, 320f), new Vector2(0f, -460f));
+        UiParts.Card(panel, Palette.Paper, RecipeCard.Radius - 16f, RecipeCard.Lift / 2f);
+        UiParts.Label(UiParts.Rect(engine, "Heading", panel, new Vector2(800f, 50f), new Vector2(0f, 122f)), "First make", 36f, Palette.InkSoft);
+        var chain = helper.SceneObject.AddComponent<HintChain>();
+        chain._rules = content.RulesOfMerge;
+        chain._emojiData = content.ListOfEmojiData;
+        chain._spawner = spawner;
+        chain._panel = panel.SceneObject;
+        chain._rows = [.. Enumerable.Range(0, HintChain.MaxRows - 1).Select(i => ChainRow(engine, panel, 35f - (i * 125f)))];
+        helper._chain = chain;
+
+        var replay = timer._hintButton.SceneObject.AddComponent<HintReplay>();
+        replay._hintButton = timer._hintButton;
+        replay._helper = helper;
+        return chain;
+    }
+
+    private static RecipeRow ChainRow(Engine engine, RectTransform panel, float y)
+    {
+        var row = UiParts.Rect(engine, "Step", panel, new Vector2(860f, 112f), new Vector2(0f, y));
+        UiParts.Card(row, Palette.Lavender, 36f, 0f);
+        UiParts.Label(UiParts.Rect(engine, "+", row, new Vector2(40f, 80f), new Vector2(-145f, 0f)), "+", 48f, Palette.Violet);
+        UiParts.Label(UiParts.Rect(engine, "=", row, new Vector2(40f, 80f), new Vector2(145f, 0f)), "=", 48f, Palette.Violet);
+        return new RecipeRow { _row = row.SceneObject, _first = Step(engine, row, -290f), _second = Step(engine, row, 0f), _result = Step(engine, row, 290f) };
+    }
+
+    private static ViewItem Step(Engine engine, RectTransform row, float x)
+    {
+        var part = UiParts.Rect(engine, "Emoji", row, new Vector2(250f, 100f), new Vector2(x, 0f));
+        return new ViewItem
+        {
+            _container = part.SceneObject,
+            _icon = UiParts.Picture(UiParts.Rect(engine, "Icon", part, new Vector2(70f), new Vector2(-78f, 0f))),
+            _name = UiParts.Label(UiParts.Rect(engine, "Name", part, new Vector2(150f, 50f), new Vector2(42f, 0f)), "", 26f, Palette.Ink),
+        };
     }
 
     private static Image Ring(Engine engine, RectTransform holder, Sprite sprite, string name, Color color)

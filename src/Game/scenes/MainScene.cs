@@ -74,6 +74,7 @@ public static class MainScene
         spawner._itemTemplate = items;
         spawner._buttonPanel = panel;
         reset._itemSpawner = spawner;
+        HintParts.Chain(engine, helper, hint, spawner, content);
         var reach = systems.AddComponent<ItemsInReach>();
         reach._spawner = spawner;
         reach._zone = gameZone;
@@ -84,6 +85,8 @@ public static class MainScene
         AddDevTools(systems, content, flow.Presenter, panel, spawner);
         CompletionParts.Compose(root, content, flow.Iq, view);
         NewElementParts.Build(engine, root, content.ListOfEmojiData);
+        NoticeParts.Toast(engine, root, systems, encyclopedia, flow.Presenter, content.ListOfEmojiData);
+        NoticeParts.Banner(engine, root, systems, content, EraGroups.Build(content.Levels, content.RulesOfMerge));
 
         var commands = DeskParts.Compose(systems, settings, sound, bin, panel, encyclopedia, helper, view);
         SettingsParts.Panel(engine, root, gear, settings, sound, commands);

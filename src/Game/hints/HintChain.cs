@@ -1,0 +1,94 @@
+using Content;
+using EmojiEras.Platform;
+using EncyclopediaSystem;
+using Items;
+
+namespace MergeHelpers;
+
+/// <summary>
+/// The rows under a hint that lead to it: when an ingredient of the hinted recipe is neither on the
+/// panel nor on the field, the recipe of that ingredient, and so on down, until everything the rows
+/// need is at hand or the rows run out.
+/// </summary>
+public sealed class HintChain : Component
+{
+    /// <summary>The hint's own recipe counts as the first row.</summary>
+    internal const int MaxRows = 3;
+
+    internal RulesOfMerge _rules = null!;
+    internal ListOfEmojiData _emojiData = null!;
+    internal ItemSpawner _spawner = null!;
+    internal RecipeRow[] _rows = [];
+    internal SceneObject? _panel;
+    private List<(Emoji First, Emoji Second, Emoji Result)> _shown = [];
+
+    /// <summary>The rows shown under the hint, without the hint's own recipe, in the order of making.</summary>
+    internal IReadOnlyList<(Emoji First, Emoji Second, Emoji Result)> Shown => _shown;
+
+    /// <summary>
+    /// The hint's recipe first, then a recipe for each ingredient not at hand, breadth first; a result
+    /// once listed counts as at hand, and an ingredient with no recipe is left as it is.
+    /// </summary>
+    public static List<(Emoji First, Emoji Second, Emoji Result)> Steps(RulesOfMerge rules, (Emoji First, Emoji Second, Emoji Result) hint, IEnumerable<Emoji> atHand, int maxRows = MaxRows)
+    {
+        var known = new HashSet<Emoji>(atHand) { hint.Result };
+        var steps = new List<(Emoji, Emoji, Emoji)> { hint };
+        var missing = new Queue<Emoji>();
+        Need(hint.First, known, missing);
+        Need(hint.Second, known, missing);
+        while (steps.Count < maxRows && missing.TryDequeue(out var ingredient))
+        {
+            var recipes = rules.FindRules(ingredient);
+            if (recipes.Count == 0)
+            {
+                continue;
+            }
+
+            // Of several recipes, the one that needs the least that is not at hand.
+            var recipe = recipes.OrderBy(r => (known.Contains(r[0]) ? 0 : 1) + (known.Contains(r[1]) ? 0 : 1)).First();
+            steps.Add((recipe[0], recipe[1], ingredient));
+            Need(recipe[0], known, missing);
+            Need(recipe[1], known, missing);
+        }
+
+        return steps;
+    }
+
+    /// <summary>Works the rows out for this hint from what is at hand now, and shows them.</summary>
+    public void Show((Emoji First, Emoji Second, Emoji Result) hint)
+    {
+        // Shown in the order of making: the deepest step first, the one that leads into the hint last.
+        _shown = [.. Steps(_rules, hint, AtHand()).Skip(1).Reverse()];
+        ShowLast();
+    }
+
+    /// <summary>Shows the rows worked out for the last hint again, as they were.</summary>
+    public void ShowLast()
+    {
+        for (var i = 0; i < _rows.Length; i++)
+        {
+            _rows[i].SetActive(i < _shown.Count);
+            if (i < _shown.Count)
+            {
+                var (first, second, result) = _shown[i];
+                _rows[i].SetData(Engine, _emojiData.GetData(first), _emojiData.GetData(second), _emojiData.GetData(result));
+            }
+        }
+
+        _panel?.SetActive(_shown.Count > 0);
+    }
+
+    protected override void OnCreate() => ShowLast();
+
+    private static void Need(Emoji ingredient, HashSet<Emoji> known, Queue<Emoji> missing)
+    {
+        if (known.Add(ingredient))
+        {
+            missing.Enqueue(ingredient);
+        }
+    }
+
+    private IEnumerable<Emoji> AtHand() =>
+        _spawner._buttonPanel.ItemsOnPanel.Select(item => item.Emoji)
+            .Concat(_spawner.GameZoneItems.Where(item => !item.IsDestroyed).Select(item => item.Emoji));
+}

@@ -1,0 +1,61 @@
+using Content;
+using EmojiEras.Game.Tests.Scenes;
+using MergeHelpers;
+using static EmojiEras.Game.Tests.Content.TestContent;
+
+namespace EmojiEras.Game.Tests.Hints;
+
+public class HintChainTests : StaticsReset
+{
+    // Rain needs a Cloud, a Cloud needs Steam, Steam needs Fire and Water; a Plant needs Rain and Ground,
+    // and nothing makes Lava.
+    private static readonly RulesOfMerge Table = Rules(
+        "Fire + Water = Steam", "Steam + Sky = Cloud", "Cloud + Water = Rain", "Rain + Ground = Plant", "Cloud + Lava = Stone");
+
+    public static TheoryData<string, string, string[]> Chains() => new()
+    {
+        { "Cloud Water Rain", "Cloud Water", ["Cloud Water Rain"] },
+        { "Cloud Water Rain", "Water Sky Fire", ["Cloud Water Rain", "Steam Sky Cloud", "Fire Water Steam"] },
+        { "Rain Ground Plant", "Fire Water Sky Ground", ["Rain Ground Plant", "Cloud Water Rain", "Steam Sky Cloud"] },
+        { "Cloud Lava Stone", "Steam Sky", ["Cloud Lava Stone", "Steam Sky Cloud"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Chains))]
+    public void TheChainGoesDownToWhatIsAtHandAndStopsAtThreeRows(string hint, string atHand, string[] rows)
+    {
+        var parts = hint.Split(' ').Select(Enum.Parse<Emoji>).ToArray();
+
+        var steps = HintChain.Steps(Table, (parts[0], parts[1], parts[2]), atHand.Split(' ').Select(Enum.Parse<Emoji>));
+
+        Assert.Equal(rows, steps.Select(step => $"{step.First} {step.Second} {step.Result}"));
+    }
+
+    [Fact]
+    public void APressDuringTheCooldownShowsTheLastHintAgainAndTheCooldownRunsOn()
+    {
+        var game = new MainSceneDriver();
+        game.Run(1.5f);
+        var timer = game.Single<HintTimer>();
+        var panel = game.Single<HintPanel>();
+        game.Click(timer._hintButton);
+        game.Run(1f);
+        Assert.Equal(1f, panel._panel.Transform.LocalScale.X, 2);
+        Assert.Empty(game.Single<HintChain>().Shown);
+        Assert.False(game.Single<HintChain>()._panel!.ActiveSelf);
+
+        game.Click(panel._closeButton);
+        game.Run(3f);
+        Assert.Equal(0f, panel._panel.Transform.LocalScale.X, 2);
+        var waited = timer.TimeToShow;
+        Assert.InRange(waited, 3, 4);
+
+        game.Click(timer._hintButton);
+        game.Run(1f);
+
+        Assert.Equal(1f, panel._panel.Transform.LocalScale.X, 2);
+        Assert.Equal((Emoji.Fire, Emoji.Water, Emoji.Steam), game.Single<MergeHelper>().Hint);
+        Assert.True(timer.TimeToShow >= waited);
+        Assert.False(timer._hintButton.Interactable);
+    }
+}
