@@ -75,15 +75,15 @@ internal static class HintParts
     /// The rows that lead up to the hint, on a paper strip hanging under the hint card, and the replay
     /// of the last hint from the button while its cooldown runs.
     /// </summary>
-    public static HintChain Chain(Engine engine, MergeHelper helper, HintTimer timer, ItemSpawner spawner, GameContent content)
+    public static HintChain Chain(Engine engine, MergeHelper helper, HintTimer timer, ItemSpawner spawner)
     {
         var card = helper._hintPanel._panel.Transform;
         var panel = UiParts.Rect(engine, "Chain", card, new Vector2(RecipeCard.Width - 60f, 320f), new Vector2(0f, -460f));
         UiParts.Card(panel, Palette.Paper, RecipeCard.Radius - 16f, RecipeCard.Lift / 2f);
         UiParts.Label(UiParts.Rect(engine, "Heading", panel, new Vector2(800f, 50f), new Vector2(0f, 122f)), "First make", 36f, Palette.InkSoft);
         var chain = helper.SceneObject.AddComponent<HintChain>();
-        chain._rules = content.RulesOfMerge;
-        chain._emojiData = content.ListOfEmojiData;
+        chain._rules = helper._rules;
+        chain._emojiData = helper._emojiData;
         chain._spawner = spawner;
         chain._panel = panel.SceneObject;
         chain._rows = [.. Enumerable.Range(0, HintChain.MaxRows - 1).Select(i => ChainRow(engine, panel, 35f - (i * 125f)))];

@@ -74,7 +74,7 @@ public static class MainScene
         spawner._itemTemplate = items;
         spawner._buttonPanel = panel;
         reset._itemSpawner = spawner;
-        HintParts.Chain(engine, helper, hint, spawner, content);
+        HintParts.Chain(engine, helper, hint, spawner);
         var reach = systems.AddComponent<ItemsInReach>();
         reach._spawner = spawner;
         reach._zone = gameZone;
