@@ -100,7 +100,7 @@ public sealed class MainSceneTests : StaticsReset
         _game.Run(1f);
 
         Assert.Equal("LEVEL 2", view._label!.Value);
-        Assert.Equal([Emoji.Rain, Emoji.Rainbow, Emoji.Sea], view.Goals.Select(goal => goal.Emoji));
+        Assert.Equal([Emoji.Wind, Emoji.Sea, Emoji.Wave, Emoji.Tornado], view.Goals.Select(goal => goal.Emoji));
         Assert.Equal([Emoji.Water, Emoji.Sky, Emoji.Fire], Panel.ItemsOnPanel.Select(item => item.Emoji));
         Assert.DoesNotContain(Spawner.GameZoneItems, item => !item.IsDestroyed);
         Assert.False(PauseFrame.ActiveSelf);
