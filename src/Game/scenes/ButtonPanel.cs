@@ -22,8 +22,6 @@ internal static class ButtonPanel
     public const float BottomGap = DotsHeight + 6f;
     public const float Height = (3f * RowHeight) + (2f * RowSpacing) + TopGap + BottomGap;
 
-    public static readonly Color Tray = Color.FromHex("#ebe5f6");
-
     public static PanelController Build(Engine engine, RectTransform root, Template<Item> items)
     {
         var area = (RectTransform)engine.CreateObject<RectTransform>("Button panel", root).Transform;
@@ -33,7 +31,7 @@ internal static class ButtonPanel
 
         // Centred on its own pivot, so that the start zone's box covers the whole card.
         area.AnchoredPosition = new Vector2(0f, Height / 2f);
-        var card = UiParts.Card(area, Tray, 60f, 16f);
+        var card = UiParts.Card(area, Palette.Tray, 60f, 16f);
         card.RaycastTarget = true;
         Handle(engine, area);
         area.SceneObject.AddComponent<BoxCollider2D>();

@@ -16,9 +16,6 @@ public static class StickerParts
 {
     internal const float Size = 190f;
 
-    // The open look: the emoji's shape, dimmed towards the board's ink and mostly see-through.
-    internal static readonly Color Ghost = new(0.42f, 0.38f, 0.52f, 0.3f);
-
     public static void Compose(Engine engine, Sticker sticker, string emojiName)
     {
         var picture = SpriteAssets.Emoji(engine, new Content.Sprite(emojiName));
@@ -28,7 +25,7 @@ public static class StickerParts
         disc.CornerRadius = Size / 2f;
         var looks = sticker.SceneObject.AddComponent<StickerSprite>();
         looks._invSticker = Emoji(engine, plate, "Open look", Size * 0.78f);
-        looks._invSticker.Color = Ghost;
+        looks._invSticker.Color = Palette.Ghost;
         var reached = UiParts.Rect(engine, "Reached look", plate, new Vector2(Size), Vector2.Zero);
         var group = reached.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
