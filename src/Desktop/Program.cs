@@ -111,7 +111,7 @@ internal static class Program
         var window = new WindowState(settings);
         window.Restore(options);
         var engine = new Engine(new EngineOptions { Seed = options.Seed, Preferences = preferences, Verbose = options.Dev });
-        var audio = RaylibAudioDevice.TryOpen(engine.Log);
+        var audio = RaylibAudioDevice.TryOpen(engine.Log, engine.LogDebug);
         UiFont? font = null;
         try
         {

@@ -12,10 +12,12 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly List<RaylibVoice> _voices = [];
     private readonly Action<string> _log;
+    private readonly Action<string> _debug;
 
-    private RaylibAudioDevice(Action<string> log)
+    private RaylibAudioDevice(Action<string> log, Action<string> debug)
     {
         _log = log;
+        _debug = debug;
     }
 
     public bool IsSilent => false;
@@ -24,7 +26,8 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     internal IReadOnlyList<RaylibVoice> Voices => _voices;
 
     /// <summary>Opens the default output; null (after one warning line) when there is none.</summary>
-    public static RaylibAudioDevice? TryOpen(Action<string> log)
+    /// <param name="debug">Hears a line for every clip a voice starts, for checking what plays when.</param>
+    public static RaylibAudioDevice? TryOpen(Action<string> log, Action<string>? debug = null)
     {
         AlsaQuiet.Install();
 
@@ -34,7 +37,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
         {
-            return new RaylibAudioDevice(log);
+            return new RaylibAudioDevice(log, debug ?? (_ => { }));
         }
 
         AlsaQuiet.Uninstall();
@@ -96,4 +99,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     }
 
     internal void Warn(string line) => _log(line);
+
+    internal void Played(RaylibVoice voice, string how) =>
+        _debug($"audio: voice {_voices.IndexOf(voice)} plays '{voice.Clip}' {how} at volume {voice.Volume:0.00}");
 }

@@ -93,6 +93,7 @@ internal sealed class RaylibVoice(RaylibAudioDevice device) : IAudioVoice
         _sound = alias;
         ApplyVolume();
         Raylib.PlaySound(alias);
+        device.Played(this, _loop ? "looping" : "once");
     }
 
     private unsafe void PlayMusic(AudioClip clip, bool loop)
@@ -116,6 +117,7 @@ internal sealed class RaylibVoice(RaylibAudioDevice device) : IAudioVoice
         _musicBytes = handle;
         ApplyVolume();
         Raylib.PlayMusicStream(music);
+        device.Played(this, loop ? "streaming, looping" : "streaming");
     }
 
     private void ApplyVolume()
