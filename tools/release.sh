@@ -47,9 +47,9 @@ add_licences() {
 publish() {
   local rid=$1 out=$2
   # ReadyToRun compiles ahead for the target; the compiler this SDK fetches runs here and targets every
-  # identifier this script knows.
+  # identifier this script knows. Symbols are embedded, so a crash report names files and lines.
   dotnet publish src/Desktop -c Release -r "$rid" --self-contained \
-    -p:PublishReadyToRun=true -p:DebugType=none -p:GenerateDocumentationFile=false \
+    -p:PublishReadyToRun=true -p:DebugType=embedded -p:GenerateDocumentationFile=false \
     -o "$out" --nologo -v quiet
   case "$rid" in
     win-*) mv "$out/EmojiEras.Desktop.exe" "$out/EmojiEras.exe" ;;
