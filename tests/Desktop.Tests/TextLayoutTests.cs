@@ -22,6 +22,16 @@ public class TextLayoutTests
     }
 
     [Theory]
+    [InlineData("Luxurious Attire", 120f, new[] { "Luxurious", "Attire" })]
+    [InlineData("House with Garden", 120f, new[] { "House with", "Garden" })]
+    [InlineData("Stone Axe", 120f, new[] { "Stone Axe" })]
+    [InlineData("Supercalifragilistic", 120f, new[] { "Supercalifragilistic" })]
+    public void ALongNameBreaksIntoTwoEvenLinesBeforeItShrinks(string text, float maxWidth, string[] expected)
+    {
+        Assert.Equal(expected, TextLayout.Lines(text, maxWidth, wrap: false, Width, maxLines: 2));
+    }
+
+    [Theory]
     [InlineData(new[] { "House with Garden" }, 150f, 30f, 30f * 150f / 170f)]
     [InlineData(new[] { "Sun", "Mountain Range" }, 100f, 40f, 40f * 100f / 140f)]
     [InlineData(new[] { "Sun" }, 220f, 30f, 30f)]

@@ -6,14 +6,14 @@ namespace EmojiEras.Desktop.Rendering;
 /// </summary>
 internal static class TextLayout
 {
-    public static List<string> Lines(string text, float maxWidth, bool wrap, Func<string, float> width)
+    public static List<string> Lines(string text, float maxWidth, bool wrap, Func<string, float> width, int maxLines = 1)
     {
         var lines = new List<string>();
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
         {
             if (!wrap)
             {
-                lines.Add(paragraph);
+                lines.AddRange(maxLines >= 2 && width(paragraph) > maxWidth ? Balanced(paragraph, width) : [paragraph]);
                 continue;
             }
 
@@ -31,6 +31,25 @@ internal static class TextLayout
     {
         var widest = lines.Count == 0 ? 0f : lines.Max(width);
         return widest <= maxWidth || maxWidth <= 0f ? size : size * maxWidth / widest;
+    }
+
+    // A name too wide for one line breaks at the space that leaves its two lines most even.
+    private static string[] Balanced(string paragraph, Func<string, float> width)
+    {
+        string[] best = [paragraph];
+        var widest = float.MaxValue;
+        for (var at = paragraph.IndexOf(' '); at > 0; at = paragraph.IndexOf(' ', at + 1))
+        {
+            string[] split = [paragraph[..at], paragraph[(at + 1)..]];
+            var wider = Math.Max(width(split[0]), width(split[1]));
+            if (wider < widest)
+            {
+                widest = wider;
+                best = split;
+            }
+        }
+
+        return best;
     }
 
     private static void WrapParagraph(string paragraph, float maxWidth, Func<string, float> width, List<string> lines)

@@ -65,7 +65,7 @@ internal sealed class TextRenderer(UiFont font)
     // kept while they are drawn.
     private Layout LayoutFor(in DrawCommand command)
     {
-        var key = new LayoutKey(command.Text!, command.Size.X, command.Wrap, command.FontSize);
+        var key = new LayoutKey(command.Text!, command.Size.X, command.Wrap, command.FontSize, command.MaxLines);
         if (_current.TryGetValue(key, out var layout))
         {
             return layout;
@@ -83,7 +83,7 @@ internal sealed class TextRenderer(UiFont font)
     private Layout Measure(LayoutKey key)
     {
         var natural = key.FontSize;
-        var lines = TextLayout.Lines(key.Text, key.Width, key.Wrap, line => font.Measure(line, natural).X);
+        var lines = TextLayout.Lines(key.Text, key.Width, key.Wrap, line => font.Measure(line, natural).X, key.MaxLines);
         var size = key.Wrap ? natural : TextLayout.FittedSize(lines, key.Width, natural, line => font.Measure(line, natural).X);
         var widths = lines.ConvertAll(line => font.Measure(line, size).X);
         return new Layout(lines, size, widths);
@@ -104,7 +104,7 @@ internal sealed class TextRenderer(UiFont font)
         _ => -lineWidth / 2f,
     };
 
-    private readonly record struct LayoutKey(string Text, float Width, bool Wrap, float FontSize);
+    private readonly record struct LayoutKey(string Text, float Width, bool Wrap, float FontSize, int MaxLines);
 
     private sealed record Layout(List<string> Lines, float Size, List<float> Widths);
 }

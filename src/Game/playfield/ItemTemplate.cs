@@ -14,8 +14,8 @@ public static class ItemTemplate
 {
     public const float Width = 200f;
     public const float Height = 230f;
-    public const float IconSize = 130f;
-    public const float NameSize = 30f;
+    public const float IconSize = 112f;
+    public const float NameSize = 40f;
 
     public static readonly Color TileColor = new(1f, 0.98f, 0.94f);
     public static readonly Color ErrorColor = new(1f, 0.45f, 0.42f);
@@ -60,7 +60,7 @@ public static class ItemTemplate
         var icon = engine.CreateObject<RectTransform>("Icon", parent);
         var rect = (RectTransform)icon.Transform;
         rect.SizeDelta = new Vector2(IconSize);
-        rect.AnchoredPosition = new Vector2(0f, 22f);
+        rect.AnchoredPosition = new Vector2(0f, 40f);
         var image = icon.AddComponent<Image>();
         image.RaycastTarget = false;
         return image;
@@ -70,12 +70,15 @@ public static class ItemTemplate
     {
         var name = engine.CreateObject<RectTransform>("Name", parent);
         var rect = (RectTransform)name.Transform;
-        rect.SizeDelta = new Vector2(Width - 16f, NameSize + 10f);
-        rect.AnchoredPosition = new Vector2(0f, -(Height / 2f) + 30f);
+        // Room for a name of two lines under the icon.
+        rect.SizeDelta = new Vector2(Width - 16f, 2.3f * NameSize);
+        rect.AnchoredPosition = new Vector2(0f, -(Height / 2f) + 54f);
         var text = name.AddComponent<Text>();
         text.FontSize = NameSize;
         text.Color = NameColor;
         text.Wrap = false;
+        text.MaxLines = 2;
+        text.MinPixelSize = ReadableText.MinPixels;
         text.RaycastTarget = false;
         return text;
     }

@@ -35,11 +35,11 @@ internal static class HintParts
         timer._hintButton = RoundButton(engine, holder, "Button", ButtonSize, "hint", 66f);
         timer._normal = Palette.Gold;
         timer._disable = Palette.Lavender;
-        var pill = UiParts.Rect(engine, "Timer", holder, new Vector2(118f, 44f), new Vector2(0f, -(RingSize / 2f) - 18f));
-        UiParts.Card(pill, Palette.Violet, 22f, 4f);
+        var pill = UiParts.Rect(engine, "Timer", holder, new Vector2(150f, 56f), new Vector2(0f, -(RingSize / 2f) - 22f));
+        UiParts.Card(pill, Palette.Violet, 28f, 4f);
 
         // On the pill itself, so that hiding the label hides its pill too.
-        timer._timerDigit = UiParts.Label(pill, "", 28f, Color.White);
+        timer._timerDigit = UiParts.Label(pill, "", 40f, Color.White);
         return timer;
     }
 

@@ -157,7 +157,7 @@ public static class MainScene
         levelLabel = UiParts.Label(UiParts.Stretch(engine, "Label", level), "LEVEL 1", 44f, Color.White);
         var era = UiParts.Rect(engine, "Era", root, new Vector2(540f, PillHeight), new Vector2(140f, y), top);
         UiParts.Card(era, Palette.Paper, 48f, 8f);
-        return UiParts.Label(UiParts.Stretch(engine, "Label", era), "", 38f, Palette.Ink);
+        return UiParts.Label(UiParts.Stretch(engine, "Label", era), "", 40f, Palette.Ink);
     }
 
     private static LevelView GoalPanel(Engine engine, RectTransform root, GameContent content, Text levelLabel)
@@ -183,7 +183,7 @@ public static class MainScene
         goal._emojiName = name;
 
         // Under the picture, which grows over it once the goal is reached.
-        goal._questionMark = UiParts.Label(UiParts.Rect(engine, "Question mark", slot, new Vector2(200f), Vector2.Zero), "?", 110f, Palette.VioletLight);
+        goal._questionMark = UiParts.Label(UiParts.Rect(engine, "Question mark", slot, icon.RectTransform.SizeDelta, ((RectTransform)icon.Transform).AnchoredPosition), "?", 90f, Palette.VioletLight);
         goal._questionMark.Transform.SiblingIndex = 0;
         var check = UiParts.Rect(engine, "Check", slot, new Vector2(64f), new Vector2(82f, 74f));
         check.LocalScale = Vector3.Zero;

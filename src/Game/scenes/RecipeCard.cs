@@ -27,10 +27,8 @@ internal static class RecipeCard
 
     private static (Image Icon, Text Name) Tile(Engine engine, RectTransform card, float x)
     {
-        var tile = UiParts.Rect(engine, "Emoji", card, new Vector2(230f, 240f), new Vector2(x, 0f));
-        UiParts.Card(tile, Palette.Lavender, 36f, 0f);
-        var icon = UiParts.Picture(UiParts.Rect(engine, "Icon", tile, new Vector2(140f), new Vector2(0f, 25f)));
-        var name = UiParts.Label(UiParts.Rect(engine, "Name", tile, new Vector2(220f, 44f), new Vector2(0f, -88f)), "", 30f, Palette.Ink);
+        var (tile, icon, name) = UiParts.EmojiSlot(engine, card, "Emoji", new Vector2(230f, 240f), 140f);
+        tile.AnchoredPosition = new Vector2(x, 0f);
         return (icon, name);
     }
 

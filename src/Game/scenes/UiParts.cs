@@ -1,12 +1,16 @@
 using System.Numerics;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using Utils;
 
 namespace Scenes;
 
 /// <summary>Shorthands for the scene's rectangles, panels and labels, sizes in canvas units.</summary>
 internal static class UiParts
 {
+    /// <summary>The size of an emoji's name under its picture, readable at the smallest window.</summary>
+    public const float NameSize = 40f;
+
     public static RectTransform Rect(Engine engine, string name, Transform parent, Vector2 size, Vector2 position, Vector2? anchor = null)
     {
         var rect = (RectTransform)engine.CreateObject<RectTransform>(name, parent).Transform;
@@ -46,6 +50,7 @@ internal static class UiParts
         text.FontSize = size;
         text.Color = color;
         text.Wrap = false;
+        text.MinPixelSize = ReadableText.MinPixels;
         return text;
     }
 
@@ -74,8 +79,14 @@ internal static class UiParts
     {
         var slot = Rect(engine, name, parent, size, Vector2.Zero);
         Card(slot, Palette.Lavender, 36f, 0f);
-        var icon = Picture(Rect(engine, "Icon", slot, new Vector2(iconSize), new Vector2(0f, 22f)));
-        var label = Label(Rect(engine, "Name", slot, new Vector2(size.X - 4f, 40f), new Vector2(0f, -70f)), "", 26f, Palette.Ink);
+
+        // The name keeps room for two lines along the bottom; the picture takes the rest above it.
+        var nameHeight = 2.3f * NameSize;
+        var nameTop = (-size.Y / 2f) + nameHeight + 4f;
+        var picture = Math.Min(iconSize, (size.Y / 2f) - nameTop - 8f);
+        var icon = Picture(Rect(engine, "Icon", slot, new Vector2(picture), new Vector2(0f, ((size.Y / 2f) + nameTop) / 2f)));
+        var label = Label(Rect(engine, "Name", slot, new Vector2(size.X - 4f, nameHeight), new Vector2(0f, nameTop - (nameHeight / 2f))), "", NameSize, Palette.Ink);
+        label.MaxLines = 2;
         return (slot, icon, label);
     }
 }

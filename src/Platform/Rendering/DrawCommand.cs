@@ -59,6 +59,9 @@ public struct DrawCommand
 
     public bool Wrap;
 
+    /// <summary>For text that does not wrap: the lines a label may break into at spaces before it shrinks.</summary>
+    public int MaxLines;
+
     public Vector2 From;
 
     public Vector2 To;

@@ -24,6 +24,15 @@ public sealed class Text : Graphic
 
     public bool Wrap { get; set; } = true;
 
+    /// <summary>
+    /// For a label that does not wrap: a name too wide for its box breaks into up to this many lines at
+    /// spaces before it shrinks.
+    /// </summary>
+    public int MaxLines { get; set; } = 1;
+
+    /// <summary>The smallest font size in screen pixels, however small the canvas is scaled; 0 for none.</summary>
+    public float MinPixelSize { get; set; }
+
     public override void Draw(DrawContext context)
     {
         if (string.IsNullOrEmpty(Value) || Color.A * context.Alpha <= 0f)
@@ -40,10 +49,14 @@ public sealed class Text : Graphic
             Size = box.Size,
             Rotation = box.Rotation,
             Color = Color.WithAlpha(Color.A * context.Alpha),
-            FontSize = FontSize * context.PixelsPerLocalUnit(Transform),
+            FontSize = PixelSize(context.PixelsPerLocalUnit(Transform)),
             HorizontalAlign = HorizontalAlign,
             VerticalAlign = VerticalAlign,
             Wrap = Wrap,
+            MaxLines = MaxLines,
         });
     }
+
+    /// <summary>The font size in pixels at this scale, never below <see cref="MinPixelSize"/>.</summary>
+    public float PixelSize(float pixelsPerUnit) => Math.Max(FontSize * pixelsPerUnit, MinPixelSize);
 }

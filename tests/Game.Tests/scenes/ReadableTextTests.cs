@@ -1,0 +1,39 @@
+using EmojiEras.Platform.Rendering;
+using EncyclopediaSystem;
+using SettingsSystem;
+using Utils;
+
+namespace EmojiEras.Game.Tests.Scenes;
+
+/// <summary>Every label the play screen and its panels draw, measured in pixels at the window sizes players use.</summary>
+public sealed class ReadableTextTests : StaticsReset
+{
+    [Theory]
+    [InlineData(540, 960, 14f)]
+    [InlineData(1280, 720, 14f)]
+    [InlineData(1920, 1080, 14f)]
+    [InlineData(360, 640, 11f)]
+    public void EveryLabelOnThePlayScreenAndItsPanelsHasCapitalsTallEnough(int width, int height, float capitals)
+    {
+        var game = new MainSceneDriver(width: width, height: height);
+        game.Run(1.5f);
+        var seen = Labels(game);
+
+        game.Click(game.Single<Encyclopedia>()._showButton);
+        game.Run(0.5f);
+        seen.AddRange(Labels(game));
+        game.Single<Encyclopedia>()._hideButton.OnClick.Invoke();
+        game.Click(game.Single<SettingsPanel>()._open);
+        game.Run(0.2f);
+        seen.AddRange(Labels(game));
+
+        Assert.Contains(seen, label => label.Text == "Water");
+        Assert.Contains(seen, label => label.Text == "Steam");
+        Assert.Contains(seen, label => label.Text == "Music");
+        var small = seen.Where(label => label.FontSize * ReadableText.CapHeight < capitals).Select(label => $"'{label.Text}' {label.FontSize:0.0} px").ToList();
+        Assert.True(small.Count == 0, $"labels below {capitals} px capitals at {width} × {height}: {string.Join(", ", small.Distinct())}");
+    }
+
+    private static List<DrawCommand> Labels(MainSceneDriver game) =>
+        [.. game.Engine.DrawList.Commands.Where(command => command.Kind == DrawKind.Text && !string.IsNullOrWhiteSpace(command.Text))];
+}
