@@ -107,7 +107,7 @@ public sealed class LevelPresenter : Component
 
     private void LoadLevel()
     {
-        var template = _levels.GetLevel(_currentLevel);
+        var template = FreePlay.Level(_levels, _currentLevel);
         _currentLevelPoints?.SceneObject.Destroy();
         _currentLevelPoints = template.Clone(_container);
         _levelOnField = _currentLevel;

@@ -101,10 +101,10 @@ public sealed class LevelCompletedPanel : Component
     private void FillEra(int goals, int levelNumber)
     {
         var era = EraSystem.Era;
-        _currentEra?.Value = era?.CurrentEra ?? "";
+        _currentEra?.Value = era?.ShownEra ?? "";
         _levelNumberText?.Value = string.Format(CultureInfo.InvariantCulture, LevelFormatComposite, levelNumber);
         _numberOfCreatedTest?.Value = Count(goals, goals);
-        _nextEra?.Value = era?.NextEra ?? "";
+        _nextEra?.Value = era?.ShownNextEra ?? "";
         _levelForNextEra?.Value = Count(era?.CurrentValueEra ?? 0, era?.MaxValueEra ?? 0);
         if (_ellipseSlider is not { } ring)
         {

@@ -24,6 +24,17 @@ public sealed class EraSystem : Component
 
     public float Percent { get; private set; }
 
+    /// <summary>True once the level counted is past every authored level.</summary>
+    public bool IsFreePlay { get; private set; }
+
+    /// <summary>True when the level after the one counted is past every authored level.</summary>
+    public bool NextIsFreePlay { get; private set; }
+
+    /// <summary>The era's name as the screen shows it: past the campaign, free play rather than a first era again.</summary>
+    public string ShownEra => IsFreePlay ? FreePlay.Name : CurrentEra;
+
+    public string ShownNextEra => NextIsFreePlay ? FreePlay.Name : NextEra;
+
     public void Init()
     {
         Era = this;
@@ -55,6 +66,8 @@ public sealed class EraSystem : Component
     {
         var count = _levels!.CountOfLevel();
         var index = DataPrefs.GetIndexLevel();
+        IsFreePlay = _levels.IsFreePlay(index);
+        NextIsFreePlay = _levels.IsFreePlay(index + 1);
         // Levels count from 1 and start again at 1 past the catalogue's end. The last authored level
         // counts as the catalogue's size, so it sits in the last era instead of in none.
         _currentLevel = count == 0 ? index + 1 : (index % count) + 1;

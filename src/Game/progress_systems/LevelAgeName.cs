@@ -3,7 +3,7 @@ using EmojiEras.Platform.UI;
 
 namespace EraComponents;
 
-/// <summary>The era label of the play screen: the current era's name, refreshed when the next level loads.</summary>
+/// <summary>The era label of the play screen: the current era's name (or free play past the campaign), refreshed when the next level loads.</summary>
 public sealed class LevelAgeName : Component
 {
     internal Text _text = null!;
@@ -20,5 +20,5 @@ public sealed class LevelAgeName : Component
         EventBus.OnNextLevel -= UpdateText;
     }
 
-    private void UpdateText() => _text.Value = EraSystem.Era?.CurrentEra ?? "";
+    private void UpdateText() => _text.Value = EraSystem.Era?.ShownEra ?? "";
 }

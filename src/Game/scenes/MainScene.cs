@@ -87,6 +87,7 @@ public static class MainScene
         NewElementParts.Build(engine, root, content.ListOfEmojiData);
         NoticeParts.Toast(engine, root, systems, encyclopedia, flow.Presenter, content.ListOfEmojiData);
         NoticeParts.Banner(engine, root, systems, content, EraGroups.Build(content.Levels, content.RulesOfMerge));
+        CampaignParts.Build(engine, root, systems, content.Levels, encyclopedia, flow.Iq);
 
         var commands = DeskParts.Compose(systems, settings, sound, bin, panel, encyclopedia, helper, view);
         SettingsParts.Panel(engine, root, gear, settings, sound, commands);
