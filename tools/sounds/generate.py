@@ -395,7 +395,7 @@ def discovery_effect(rng):
     out = canvas(1.2)
     for k, name in enumerate(("G5", "C6", "E6")):
         mix_into(out, kalimba(note(name), 0.8), int(0.07 * k * RATE), gain=0.45)
-    sparkle(out, rng, ("G7", "E7", "C8", "G7", "E8"), 0.2, 0.045, 0.01, 0.3, 0.09)
+    sparkle(out, rng, ("G6", "E6", "C7", "G6", "E7"), 0.2, 0.045, 0.01, 0.3, 0.09)
     return finish(out, 0.85, wet=0.25, fade_out=0.2)
 
 
@@ -438,22 +438,24 @@ def click_effect(rng):
 
 
 def swish(rng, seconds, high, low, decay):
-    """Noise through a low-pass whose cut-off slides from `high` to `low`: the air of something moving."""
+    """Noise through a two-pole low-pass whose cut-off slides from `high` to `low`: the air of something moving."""
     out = canvas(seconds)
-    y = 0.0
+    y1 = y2 = 0.0
     for i in range(len(out)):
         t = i / RATE
         cutoff = low + (high - low) * math.exp(-t / decay)
-        y += (1.0 - math.exp(-TAU * cutoff / RATE)) * (rng.uniform(-1.0, 1.0) - y)
+        coeff = 1.0 - math.exp(-TAU * cutoff / RATE)
+        y1 += coeff * (rng.uniform(-1.0, 1.0) - y1)
+        y2 += coeff * (y1 - y2)
         swell = math.sin(math.pi * min(1.0, t / seconds))
-        out[i] = y * swell
+        out[i] = y2 * swell
     return out
 
 
 def bin_effect(rng):
     """Into the bin: a falling swish and a soft, low lid thump."""
     out = canvas(0.6)
-    mix_into(out, swish(rng, 0.22, 5000.0, 600.0, 0.08), 0, gain=0.7)
+    mix_into(out, swish(rng, 0.22, 3500.0, 500.0, 0.08), 0, gain=0.7)
     thump = canvas(0.25)
     phase = 0.0
     for i in range(len(thump)):
@@ -468,7 +470,7 @@ def bin_effect(rng):
 def reset_effect(rng):
     """The desk swept clean: a broad swish and three quick falling mallet notes."""
     out = canvas(0.8)
-    mix_into(out, swish(rng, 0.45, 7000.0, 900.0, 0.2), 0, gain=0.55)
+    mix_into(out, swish(rng, 0.45, 4000.0, 700.0, 0.2), 0, gain=0.55)
     for k, name in enumerate(("G5", "E5", "C5")):
         mix_into(out, list(marimba(note(name), 0.4)), int((0.08 + 0.08 * k) * RATE), gain=0.4)
     return finish(out, 0.6, wet=0.15, fade_out=0.1)
@@ -479,7 +481,7 @@ def hint_effect(rng):
     out = canvas(1.0)
     mix_into(out, list(bell(note("E6"), 0.6)), 0, gain=0.5)
     mix_into(out, list(bell(note("B6"), 0.6)), int(0.12 * RATE), gain=0.4)
-    sparkle(out, rng, ("E7", "G#7", "B7"), 0.2, 0.04, 0.008, 0.25, 0.1)
+    sparkle(out, rng, ("E6", "G#6", "B6"), 0.2, 0.04, 0.008, 0.25, 0.1)
     return finish(out, 0.7, wet=0.28, fade_out=0.2)
 
 
