@@ -2,7 +2,7 @@ namespace Content;
 
 /// <summary>
 /// Faults of the campaign as a whole: emoji no level lets the player make, and levels whose
-/// difficulty breaks the curve (too many merges, or an era that does not open gently).
+/// difficulty breaks the curve (too many merges, a dip within an era, or an era that does not open gently).
 /// </summary>
 internal static class CampaignChecks
 {
@@ -24,9 +24,27 @@ internal static class CampaignChecks
         }
 
         var eras = content.Levels.Eras;
-        for (var i = 1; i < eras.Count; i++)
+        for (var i = 0; i < eras.Count; i++)
         {
-            CheckEraOpening(content, eras[i - 1], eras[i], figures, faults);
+            CheckRise(content, eras[i], figures, faults);
+            if (i > 0)
+            {
+                CheckEraOpening(content, eras[i - 1], eras[i], figures, faults);
+            }
+        }
+    }
+
+    // Within an era each level asks at least as much as the one before it.
+    private static void CheckRise(AuthoredContent content, EraEntry era, List<LevelFigures?> figures, List<string> faults)
+    {
+        for (var level = Math.Max(era.From, 1) + 1; level <= Math.Min(era.To, figures.Count); level++)
+        {
+            if (figures[level - 1] is { } here && figures[level - 2] is { } before && here.Merges < before.Merges)
+            {
+                faults.Add(
+                    $"{Where(content, level - 1)}: needs {here.Merges} merges, fewer than the {before.Merges} of the level before; " +
+                    $"the curve rises within the era \"{era.Name}\"");
+            }
         }
     }
 

@@ -10,12 +10,12 @@ internal static class LevelSolver
 {
     private const int Unmakeable = int.MaxValue / 4;
 
-    /// <summary>Null when some goal cannot be made from the level's buttons at all.</summary>
+    /// <summary>Null when some goal cannot be made from the level's buttons at all, or is a button itself.</summary>
     public static LevelFigures? Solve(
         IReadOnlyCollection<Emoji> buttons, IReadOnlyCollection<Emoji> available, IReadOnlyList<Emoji> goals, RulesOfMerge rules)
     {
         var reachable = ContentChecker.Reachable(buttons, rules);
-        if (goals.Count == 0 || !goals.All(reachable.Contains))
+        if (goals.Count == 0 || !goals.All(reachable.Contains) || goals.Any(buttons.Contains))
         {
             return null;
         }

@@ -13,7 +13,8 @@ public class ContentCheckerTests
     private static readonly string[] _sampleRules =
         ["Fire + Water = Steam", "Steam + Sky = Cloud", "Cloud + Water = Rain", "Sky + Water = Cloud", "Sky + Sky = Wind", "Wind + Water = Wave"];
 
-    // Each broken fixture differs from the sound one by one fault, and that fault is its only line.
+    // Each broken fixture differs from the sound one by one fault, and that fault is its only line. A changed
+    // level goes last, where a harder one does not dip the curve of the levels after it.
     private static readonly Dictionary<string, Func<AuthoredContent>> _broken = new()
     {
         ["a second rule for a pair"] = () => Content(rules: [.. _sampleRules, "Water + Sky = Wind"]),
@@ -26,22 +27,23 @@ public class ContentCheckerTests
         ["no eras"] = () => Content(eras: ""),
         ["an era from -1"] = () => Content(eras: """{ "name": "One", "from": -1, "to": 6 }"""),
         ["no levels"] = () => Content(levels: []),
-        ["a level without goals"] = () => Content(first: Level("", buttons: AllButtons)),
-        ["a level without buttons"] = () => Content(first: Level(Goal("Steam"), buttons: "")),
-        ["a goal far off the board"] = () => Content(first: Level($"{Goal("Steam")}, {{ \"emoji\": \"Wind\", \"x\": 1e308, \"y\": 0 }}", buttons: AllButtons)),
-        ["a goal just off the board"] = () => Content(first: Level(Goal("Steam", y: -361), buttons: AllButtons)),
-        ["overlapping stickers"] = () => Content(first: Level($"{Goal("Steam")}, {Goal("Wind", 150, 150)}", buttons: AllButtons)),
-        ["a sticker over a tutorial target"] = () => Content(first: Level(Goal("Steam"), buttons: AllButtons)[..^1] + """, "tutorialTargets": [ { "number": "First", "x": 50, "y": -100 } ] }"""),
-        ["an unknown background"] = () => Content(first: Level(Goal("Steam"), buttons: AllButtons).Replace("meadow", "moon", StringComparison.Ordinal)),
-        ["goals out of order"] = () => Content(first: Level($"{Goal("Wave")}, {Goal("Wind", 200)}", buttons: AllButtons)),
-        ["a goal's ingredient out of reach"] = () => Content(first: Level(Goal("Wave"), buttons: "\"Fire\", \"Water\"")),
+        ["a level without goals"] = () => Content(last: Level("", buttons: AllButtons)),
+        ["a level without buttons"] = () => Content(last: Level(Goal("Steam"), buttons: "")),
+        ["a goal far off the board"] = () => Content(last: Level($"{Goal("Steam")}, {{ \"emoji\": \"Wind\", \"x\": 1e308, \"y\": 0 }}", buttons: AllButtons)),
+        ["a goal just off the board"] = () => Content(last: Level(Goal("Steam", y: -361), buttons: AllButtons)),
+        ["overlapping stickers"] = () => Content(last: Level($"{Goal("Steam")}, {Goal("Wind", 150, 150)}", buttons: AllButtons)),
+        ["a sticker over a tutorial target"] = () => Content(last: Level(Goal("Steam"), buttons: AllButtons)[..^1] + """, "tutorialTargets": [ { "number": "First", "x": 50, "y": -100 } ] }"""),
+        ["an unknown background"] = () => Content(last: Level(Goal("Steam"), buttons: AllButtons).Replace("meadow", "moon", StringComparison.Ordinal)),
+        ["goals out of order"] = () => Content(last: Level($"{Goal("Wave")}, {Goal("Wind", 200)}", buttons: AllButtons)),
+        ["a goal's ingredient out of reach"] = () => Content(last: Level(Goal("Wave"), buttons: "\"Fire\", \"Water\"")),
         ["an emoji made in no level"] = () => Content(rules: [.. _sampleRules, "Ground + Fire = Sand"], kit: $"{Kit}, \"Ground\""),
         ["a picture not in the atlas"] = () => Content() with { EmojiData = new ListOfEmojiData(FullCatalogue().All.Select(d => d.Emoji == Emoji.Gold ? new EmojiData(d.Emoji, d.Name, new Sprite("GoldBar")) : d)) },
         ["an IQ title picture not in the atlas"] = () => Content() with { Titles = [new IqTitleEntry { Name = "Curious Pebble", Image = "Pebble" }] },
-        ["a level past the merge limit"] = () => Content(rules: [.. _sampleRules, .. Doubling], first: Level(Goal("Ash"), buttons: AllButtons)),
+        ["a level past the merge limit"] = () => Content(rules: [.. _sampleRules, .. Doubling], last: Level(Goal("Ash"), buttons: AllButtons)),
+        ["a dip within an era"] = () => Content(levels: [Level(Goal("Wave"), buttons: AllButtons), .. Enumerable.Repeat(_steamLevel, 5)]),
         ["an era that opens harder"] = () => Content(
             eras: """{ "name": "One", "from": 1, "to": 3 }, { "name": "Two", "from": 4, "to": 6 }""",
-            levels: [_steamLevel, _steamLevel, _steamLevel, Level(Goal("Wave"), buttons: AllButtons), _steamLevel, _steamLevel]),
+            levels: [_steamLevel, _steamLevel, _steamLevel, .. Enumerable.Repeat(Level(Goal("Wave"), buttons: AllButtons), 3)]),
     };
 
     public static TheoryData<string, string> BrokenCases => new()
@@ -56,19 +58,20 @@ public class ContentCheckerTests
         { "no eras", "levels.json: $.eras: there are no eras" },
         { "an era from -1", "levels.json: $.eras[0] \"One\" spans -1 to 6; it must start at level 1 and not end before it starts" },
         { "no levels", "levels.json: $.levels: there is no level to play" },
-        { "a level without goals", "levels.json: $.levels[0] \"L\": there are no goals" },
-        { "a level without buttons", "levels.json: $.levels[0] \"L\": there are no buttons" },
-        { "a goal far off the board", "levels.json: $.levels[0] \"L\": goal Wind at (Infinity, 0) is off the board; x stays within ±420, y within ±360" },
-        { "a goal just off the board", "levels.json: $.levels[0] \"L\": goal Steam at (0, -361) is off the board; x stays within ±420, y within ±360" },
-        { "overlapping stickers", "levels.json: $.levels[0] \"L\": goal Steam and goal Wind overlap; keep them 160 apart on one axis" },
-        { "a sticker over a tutorial target", "levels.json: $.levels[0] \"L\": goal Steam and tutorial target First overlap; keep them 160 apart on one axis" },
-        { "an unknown background", "levels.json: $.levels[0] \"L\": background \"moon\" is unknown; it is one of meadow, beach, desert, snow, forest, volcano, night, village, castle, city" },
-        { "goals out of order", "levels.json: $.levels[0] \"L\": goal Wave is listed before Wind, which its recipe needs; list goals in the order a player meets them" },
-        { "a goal's ingredient out of reach", "levels.json: $.levels[0] \"L\": goal Wave cannot be made from the level's buttons (missing Wind)" },
+        { "a level without goals", "levels.json: $.levels[5] \"L\": there are no goals" },
+        { "a level without buttons", "levels.json: $.levels[5] \"L\": there are no buttons" },
+        { "a goal far off the board", "levels.json: $.levels[5] \"L\": goal Wind at (Infinity, 0) is off the board; x stays within ±420, y within ±360" },
+        { "a goal just off the board", "levels.json: $.levels[5] \"L\": goal Steam at (0, -361) is off the board; x stays within ±420, y within ±360" },
+        { "overlapping stickers", "levels.json: $.levels[5] \"L\": goal Steam and goal Wind overlap; keep them 160 apart on one axis" },
+        { "a sticker over a tutorial target", "levels.json: $.levels[5] \"L\": goal Steam and tutorial target First overlap; keep them 160 apart on one axis" },
+        { "an unknown background", "levels.json: $.levels[5] \"L\": background \"moon\" is unknown; it is one of meadow, beach, desert, snow, forest, volcano, night, village, castle, city" },
+        { "goals out of order", "levels.json: $.levels[5] \"L\": goal Wave is listed before Wind, which its recipe needs; list goals in the order a player meets them" },
+        { "a goal's ingredient out of reach", "levels.json: $.levels[5] \"L\": goal Wave cannot be made from the level's buttons (missing Wind)" },
         { "an emoji made in no level", "levels.json: Sand is made in no level" },
         { "a picture not in the atlas", "emoji.json: Gold: picture \"GoldBar\" is not in the emoji atlas" },
         { "an IQ title picture not in the atlas", "iq.json: $.titles[0] \"Curious Pebble\": picture \"Pebble\" is not in the emoji atlas" },
-        { "a level past the merge limit", "levels.json: $.levels[0] \"L\": needs 15 merges; a level asks for at most 14" },
+        { "a level past the merge limit", "levels.json: $.levels[5] \"L\": needs 15 merges; a level asks for at most 14" },
+        { "a dip within an era", "levels.json: $.levels[1] \"L\": needs 1 merges, fewer than the 2 of the level before; the curve rises within the era \"One\"" },
         { "an era that opens harder", "levels.json: $.levels[3] \"L\": opens the era \"Two\" with 2 merges, more than the 1 of the hardest level of \"One\"; a new era starts easier" },
     };
 
@@ -100,23 +103,23 @@ public class ContentCheckerTests
     }
 
     [Theory]
-    [InlineData("Rainbow", "levels.json: $.levels[0] \"L\": goal Rainbow has 0 recipes without itself as an ingredient; it needs exactly one")]
-    [InlineData("Cloud", "levels.json: $.levels[0] \"L\": goal Cloud has 2 recipes without itself as an ingredient; it needs exactly one")]
-    [InlineData("Fire", "levels.json: $.levels[0] \"L\": goal Fire has 0 recipes without itself as an ingredient; it needs exactly one")]
+    [InlineData("Rainbow", "levels.json: $.levels[5] \"L\": goal Rainbow has 0 recipes without itself as an ingredient; it needs exactly one")]
+    [InlineData("Cloud", "levels.json: $.levels[5] \"L\": goal Cloud has 2 recipes without itself as an ingredient; it needs exactly one")]
+    [InlineData("Fire", "levels.json: $.levels[5] \"L\": goal Fire has 0 recipes without itself as an ingredient; it needs exactly one")]
     public void AGoalNeedsExactlyOneRecipe(string goal, string expected)
     {
-        Assert.Equal([expected], ContentChecker.Check(Content(first: Level(Goal(goal), buttons: AllButtons))));
+        Assert.Equal([expected], ContentChecker.Check(Content(last: Level(Goal(goal), buttons: AllButtons))));
     }
 
     [Fact]
     public void ARepeatedGoalIsReportedOnceAsRepeated()
     {
-        var content = Content(first: Level($"{Goal("Rainbow")}, {Goal("Rainbow", 200)}", buttons: AllButtons));
+        var content = Content(last: Level($"{Goal("Rainbow")}, {Goal("Rainbow", 200)}", buttons: AllButtons));
 
         Assert.Equal(
             [
-                "levels.json: $.levels[0] \"L\": goal Rainbow has 0 recipes without itself as an ingredient; it needs exactly one",
-                "levels.json: $.levels[0] \"L\": goal Rainbow is listed twice",
+                "levels.json: $.levels[5] \"L\": goal Rainbow has 0 recipes without itself as an ingredient; it needs exactly one",
+                "levels.json: $.levels[5] \"L\": goal Rainbow is listed twice",
             ],
             ContentChecker.Check(content));
     }
@@ -207,12 +210,12 @@ public class ContentCheckerTests
     }
 
     private static AuthoredContent Content(
-        string[]? rules = null, string kit = Kit, string eras = Eras, IEnumerable<string>? levels = null, string? first = null)
+        string[]? rules = null, string kit = Kit, string eras = Eras, IEnumerable<string>? levels = null, string? last = null)
     {
         var all = (levels ?? Enumerable.Repeat(_steamLevel, 6)).ToList();
-        if (first is not null)
+        if (last is not null)
         {
-            all[0] = first;
+            all[^1] = last;
         }
 
         var table = ContentReader.ToTable(new RulesFile { Rules = [.. rules ?? _sampleRules] });
