@@ -4,14 +4,15 @@ namespace EncyclopediaSystem;
 
 /// <summary>
 /// Sorts every emoji into the era where the player first meets it: the starter kit in the first era,
-/// then each level's goals, its offered emoji and all it lets the player make from its buttons.
+/// then each level's goals, the emoji it offers and its buttons. What the buttons could lead to is
+/// left out: from a few elements merges reach nearly everything, which would put all in the first era.
 /// </summary>
 public static class EraGroups
 {
     /// <summary>The heading of emoji that no level leads to.</summary>
     public const string Elsewhere = "Elsewhere";
 
-    public static List<EraGroup> Build(Levels levels, RulesOfMerge rules)
+    public static List<EraGroup> Build(Levels levels)
     {
         var eras = levels.GetLevelAgeName();
         var byEra = eras.Select(_ => new List<Emoji>()).ToList();
@@ -32,7 +33,7 @@ public static class EraGroups
             var level = levels.Contents[i];
             Place(level.Goals, byEra[era], met);
             Place(level.Available, byEra[era], met);
-            Place(Makeable(level.Buttons, rules), byEra[era], met);
+            Place(level.Buttons, byEra[era], met);
         }
 
         var groups = eras.Select((era, i) => new EraGroup(era.Name, byEra[i])).ToList();
@@ -48,29 +49,6 @@ public static class EraGroups
     /// <summary>The era a level number lies in, or −1 when none holds it.</summary>
     public static int EraOf(List<LevelName> eras, int levelNumber) =>
         eras.FindIndex(era => era.Levels.X <= levelNumber && levelNumber <= era.Levels.Y);
-
-    // Free items merge with each other as much as the player likes, so a level's buttons lead to
-    // everything that can be built up from them.
-    private static IEnumerable<Emoji> Makeable(Emoji[] buttons, RulesOfMerge rules)
-    {
-        var made = new List<Emoji>(buttons);
-        var known = new HashSet<Emoji>(buttons);
-        var grew = true;
-        while (grew)
-        {
-            grew = false;
-            foreach (var rule in rules.AllRules)
-            {
-                if (known.Contains(rule.First) && known.Contains(rule.Second) && known.Add(rule.Result))
-                {
-                    made.Add(rule.Result);
-                    grew = true;
-                }
-            }
-        }
-
-        return made;
-    }
 
     private static void Place(IEnumerable<Emoji> emoji, List<Emoji> group, HashSet<Emoji> met)
     {

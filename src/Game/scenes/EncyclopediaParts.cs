@@ -98,7 +98,7 @@ internal static class EncyclopediaParts
         var shelves = list.SceneObject.AddComponent<EncyclopediaShelves>();
         shelves._encyclopedia = encyclopedia;
         shelves._emojiData = game.ListOfEmojiData;
-        shelves._groups = EraGroups.Build(game.Levels, game.RulesOfMerge);
+        shelves._groups = EraGroups.Build(game.Levels);
         var headings = new List<Text>();
         var row = 0;
         foreach (var group in shelves._groups)

@@ -86,7 +86,7 @@ public static class MainScene
         CompletionParts.Compose(root, content, flow.Iq, view);
         NewElementParts.Build(engine, root, content.ListOfEmojiData);
         NoticeParts.Toast(engine, root, systems, encyclopedia, flow.Presenter, content.ListOfEmojiData);
-        NoticeParts.Banner(engine, root, systems, content, EraGroups.Build(content.Levels, content.RulesOfMerge));
+        NoticeParts.Banner(engine, root, systems, content, EraGroups.Build(content.Levels));
         CampaignParts.Build(engine, root, systems, content.Levels, encyclopedia, flow.Iq);
 
         var commands = DeskParts.Compose(systems, settings, sound, bin, panel, encyclopedia, helper, view);

@@ -23,7 +23,7 @@ internal sealed class EncyclopediaScene
     public static readonly Vector2 ClosePixels = new(540f, 960f + 690f);
 
     // Fire and Water come with the starter kit, Steam is the first level's goal, Cloud the second's;
-    // Sun needs Fire and Sky together, which no level offers.
+    // No level names Sun.
     public static readonly string[] Recipes = ["Fire + Water = Steam", "Steam + Sky = Cloud", "Sky + Fire = Sun"];
     private const string Eras = """{ "name": "First", "from": 1, "to": 1 }, { "name": "Second", "from": 2, "to": 2 }""";
 

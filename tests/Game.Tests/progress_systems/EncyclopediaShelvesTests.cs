@@ -28,17 +28,18 @@ public class EncyclopediaShelvesTests : StaticsReset
     }
 
     [Fact]
-    public void TheShippedCampaignPutsEveryEmojiOnExactlyOneShelfStartingWithTheStarterKit()
+    public void TheShippedCampaignPutsEveryEmojiOnExactlyOneShelfAndEveryEraGetsSome()
     {
         var content = global::Scenes.GameScenes.LoadContent(new Engine(new EngineOptions()));
 
-        var groups = EraGroups.Build(content.Levels, content.RulesOfMerge);
+        var groups = EraGroups.Build(content.Levels);
 
         var all = groups.SelectMany(group => group.Emoji).ToList();
         Assert.Equal(EmojiNames, all.Count);
         Assert.Equal(EmojiNames, all.Distinct().Count());
         Assert.Equal(content.Levels.GetStarterKit(), groups[0].Emoji.Take(content.Levels.GetStarterKit().Count));
         Assert.Equal(content.Levels.GetLevelAgeName()[0].Name, groups[0].Name);
+        Assert.All(groups, group => Assert.NotEmpty(group.Emoji));
     }
 
     [Fact]
