@@ -4,6 +4,7 @@ internal static class Program
 {
     // Each benchmark runs when its name is among the arguments: `dotnet run -c Release --project bench/Bench -- store`.
     // The stress bench takes its own options: `-- stress 300 [--headless] [--frames 600] [--moving 10]`;
+    // `-- window F` is the raw window that start-up and memory are measured against;
     // `-- sweep FOLDER` runs it for several item counts and writes the figures and their plot there.
     private static readonly IReadOnlyDictionary<string, Action> Benches = new Dictionary<string, Action>(StringComparer.Ordinal)
     {
@@ -22,6 +23,11 @@ internal static class Program
         if (args[0] == "stress")
         {
             return StressBench.Run(args[1..]);
+        }
+
+        if (args[0] == "window")
+        {
+            return RawWindowBench.Run(args[1..]);
         }
 
         if (args[0] == "sweep")

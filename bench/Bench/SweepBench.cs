@@ -18,7 +18,7 @@ internal static class SweepBench
         foreach (var count in Counts)
         {
             // The large fields take seconds a frame before the work is done, so they get fewer frames.
-            var frames = count >= 500 ? 12 : 120;
+            var frames = count >= 500 ? 8 : 60;
             var result = StressBench.Measure(new StressOptions(count, Headless: false, frames, Moving: 0));
             result.Print(Console.Out);
             rows.Add(new PlotRow(count, StressResult.Median(result.Full), StressResult.Median(result.Raw!.Full), StressResult.Median(result.Logic)));
