@@ -36,6 +36,7 @@ public sealed class SoundSystem : Component
     private AudioClipSetup? _effect;
     private AudioClipSetup? _moment;
     private long _effectFrame = -1;
+    private long _momentFrame = -1;
     private float _duck = 1f;
     private float _duckUntil = float.NegativeInfinity;
 
@@ -173,13 +174,27 @@ public sealed class SoundSystem : Component
     private void PlayMoment(AudioClipSetup setup)
     {
         _moment = setup;
+        _momentFrame = Engine.Time.FrameCount;
+        if (setup.Type == AudioType.Discovery && IsThisFrame(_effect, _effectFrame, AudioType.Merge))
+        {
+            _uiSours.Stop();
+        }
+
         PlayUnlessMuted(_momentSours, setup);
     }
 
     // A click is the plain voice of every button; when the press also did something with a voice of its
-    // own (a reset, a hint, a level closed) on the same frame, that voice is the one to hear.
-    private bool IsDrowned(AudioType type) =>
-        type == AudioType.ButtonPress && _effectFrame == Engine.Time.FrameCount;
+    // own (a reset, a hint, a level closed) on the same frame, that voice is the one to hear. A merge
+    // that opens something new sounds as its discovery, in whichever order the two are raised.
+    private bool IsDrowned(AudioType type) => type switch
+    {
+        AudioType.ButtonPress => _effectFrame == Engine.Time.FrameCount,
+        AudioType.Merge => IsThisFrame(_moment, _momentFrame, AudioType.Discovery),
+        _ => false,
+    };
+
+    private bool IsThisFrame(AudioClipSetup? played, long frame, AudioType type) =>
+        played?.Type == type && frame == Engine.Time.FrameCount;
 
     private void PlayUnlessMuted(AudioSource source, AudioClipSetup setup)
     {

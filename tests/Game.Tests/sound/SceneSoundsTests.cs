@@ -1,9 +1,12 @@
+using System.Numerics;
 using Content;
 using EmojiEras.Game.Tests.Scenes;
 using EmojiEras.Platform.Audio;
 using EncyclopediaSystem;
 using Items;
+using LevelComponents;
 using MergeHelpers;
+using UI;
 
 namespace EmojiEras.Game.Tests.Sound;
 
@@ -60,5 +63,43 @@ public sealed class SceneSoundsTests : StaticsReset
         Assert.All(buttons, button => Assert.Single(button.SceneObject.GetComponents<SoundComponents.ButtonSound>()));
     }
 
-    private AudioSource Effects() => _game.Engine.FindAll<AudioSource>().Single(source => source.SceneObject.Name == "Effects");
+    [Fact]
+    public void AMergeThatOpensSomethingNewIsHeardAsItsDiscoveryAlone()
+    {
+        // Steam is no goal of the second level.
+        var water = _game.DragOut(Emoji.Water, new Vector2(400f, 900f));
+        _game.Run(1f);
+
+        _game.DragOut(Emoji.Fire, _game.ScreenPointOf(water));
+
+        Assert.Equal("discovery", Source(_game, "Moments").Clip?.Name);
+        Assert.True(Source(_game, "Moments").IsPlaying);
+        Assert.False(Effects().IsPlaying);
+    }
+
+    // The tenth level is the first era's last, the sixty-sixth the campaign's.
+    [Theory]
+    [InlineData(10, "era")]
+    [InlineData(66, "campaign")]
+    public void LeavingTheLastLevelOfAnEraOrOfTheCampaignIsHeardOverTheMusicWhichDips(int lastLevel, string clip)
+    {
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(lastLevel - 1));
+        game.Run(1.5f);
+        var music = Source(game, "Systems");
+        var full = music.Volume;
+        game.Single<LevelPresenter>().SkipLevel();
+        game.Run(4f);
+
+        game.Click(game.Single<LevelCompletedPanel>()._closeButton!);
+        game.Run(1.2f);
+
+        var moments = Source(game, "Moments");
+        Assert.Equal((clip, true), (moments.Clip?.Name, moments.IsPlaying));
+        Assert.True(music.Volume < full * 0.5f, $"the music stays at {music.Volume} of {full}");
+    }
+
+    private static AudioSource Source(MainSceneDriver game, string name) =>
+        game.Engine.FindAll<AudioSource>().Single(source => source.SceneObject.Name == name);
+
+    private AudioSource Effects() => Source(_game, "Effects");
 }

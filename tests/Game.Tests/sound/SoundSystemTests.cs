@@ -80,17 +80,27 @@ public class SoundSystemTests : StaticsReset
         Assert.Equal("first", scene.Effects.Clip?.Name);
     }
 
-    [Fact]
-    public void ADiscoveryOnTheFrameOfItsMergeIsNotCutOffByTheMergeSound()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMergeThatOpensSomethingNewSoundsAsItsDiscoveryAlone(bool discoveryFirst)
     {
         var scene = new SoundScene();
 
-        EventBus.RaiseSound(AudioType.Discovery);
-        EventBus.RaiseSoundMerge();
+        var raises = new Action[] { () => EventBus.RaiseSound(AudioType.Discovery), EventBus.RaiseSoundMerge };
+        foreach (var raise in discoveryFirst ? raises : raises.Reverse())
+        {
+            raise();
+        }
 
         Assert.True(scene.Moments.IsPlaying);
         Assert.Equal("Discovery", scene.Moments.Clip?.Name);
-        Assert.Equal("Merge", scene.Effects.Clip?.Name);
+        Assert.False(scene.Effects.IsPlaying);
+
+        scene.Run(0.1f);
+        EventBus.RaiseSoundMerge();
+        Assert.True(scene.Effects.IsPlaying);
+        Assert.True(scene.Moments.IsPlaying);
     }
 
     [Fact]
@@ -115,6 +125,7 @@ public class SoundSystemTests : StaticsReset
     {
         var scene = new SoundScene();
         EventBus.RaiseSound(AudioType.Discovery);
+        scene.Run(0.1f);
         EventBus.RaiseSoundMerge();
 
         scene.System.MusicVolume = 0.5f;
