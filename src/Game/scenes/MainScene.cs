@@ -66,7 +66,7 @@ public static class MainScene
         systems.AddComponent<ScreenAnalyzer>();
         systems.AddComponent<MouseData>()._camera = camera;
         systems.AddComponent<PauseComponent>()._pauseFrame = pauseFrame;
-        var sound = AddSound(engine, systems);
+        var sound = SoundParts.Compose(systems);
         var spawner = systems.AddComponent<ItemSpawner>();
         spawner._rules = content.RulesOfMerge;
         spawner._emojiData = content.ListOfEmojiData;
@@ -202,37 +202,4 @@ public static class MainScene
         frame.SceneObject.SetActive(false);
         return frame.SceneObject;
     }
-
-    private static SoundSystem AddSound(Engine engine, SceneObject systems)
-    {
-        var sound = systems.AddComponent<SoundSystem>();
-        sound._mainSours = systems.AddComponent<AudioSource>();
-        sound._uiSours = engine.CreateObject("Effects", systems.Transform).AddComponent<AudioSource>();
-        sound._momentSours = engine.CreateObject("Moments", systems.Transform).AddComponent<AudioSource>();
-        sound._audioClips =
-        [
-            Setup(engine, AudioType.MainMenu, "music", loop: true, HapticPreset.None),
-            Setup(engine, AudioType.Win, "win", loop: false, HapticPreset.Success),
-            Setup(engine, AudioType.Error, "error", loop: false, HapticPreset.Failure),
-            Setup(engine, AudioType.Merge, "merge", loop: false, HapticPreset.LightImpact),
-            Setup(engine, AudioType.Discovery, "discovery", loop: false, HapticPreset.Success),
-            Setup(engine, AudioType.EraReached, "era", loop: false, HapticPreset.Success),
-            Setup(engine, AudioType.CampaignComplete, "campaign", loop: false, HapticPreset.Success),
-            Setup(engine, AudioType.ButtonPress, "click", loop: false, HapticPreset.Selection),
-            Setup(engine, AudioType.Bin, "bin", loop: false, HapticPreset.LightImpact),
-            Setup(engine, AudioType.Reset, "reset", loop: false, HapticPreset.MediumImpact),
-            Setup(engine, AudioType.HintOpen, "hint", loop: false, HapticPreset.Selection),
-        ];
-        return sound;
-    }
-
-    // Every setup plays at full volume: the balance between the sounds is set in the files themselves,
-    // each made to its loudness target by the sound generator.
-    private static AudioClipSetup Setup(Engine engine, AudioType type, string clip, bool loop, HapticPreset haptics) => new()
-    {
-        _type = type,
-        _audioClip = GameSounds.Find(engine, clip),
-        _loop = loop,
-        _hapticTypes = haptics,
-    };
 }

@@ -1,12 +1,13 @@
 using EmojiEras.Platform;
 using EmojiEras.Platform.Audio;
 using EmojiEras.Platform.Tests.Audio;
+using Scenes;
 using SoundComponents;
 
 namespace EmojiEras.Game.Tests.Sound;
 
 /// <summary>
-/// A sound system alone on the silent device, with one setup per type: each clip is named after its
+/// The game's sound system alone on the silent device, with one setup per type: each clip is named after its
 /// type and lasts half a second, the win a full second; the music loops at volume 0.5.
 /// </summary>
 internal sealed class SoundScene
@@ -20,11 +21,8 @@ internal sealed class SoundScene
         using (Engine.Compose())
         {
             var systems = Engine.CreateObject("Systems");
-            System = systems.AddComponent<SoundSystem>();
-            System._mainSours = Music = systems.AddComponent<AudioSource>();
-            System._uiSours = Effects = Engine.CreateObject("Effects").AddComponent<AudioSource>();
-            System._momentSours = Moments = Engine.CreateObject("Moments").AddComponent<AudioSource>();
-            System._audioClips = setups.Length > 0 ? setups : [.. Enum.GetValues<AudioType>().Select(Setup)];
+            System = SoundParts.AddSystem(systems, setups.Length > 0 ? setups : [.. Enum.GetValues<AudioType>().Select(Setup)]);
+            (Music, Effects, Moments) = (System._mainSours, System._uiSours, System._momentSours);
         }
 
         Engine.Step(0f);
