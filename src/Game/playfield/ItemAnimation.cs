@@ -50,7 +50,8 @@ public sealed class ItemAnimation : Component
             return;
         }
 
-        _shine.Clone(null, MouseData.Instanse.GetMouseWorldPosition()).Play();
+        // Beside the item in the play field's layer, so a card opened after the merge covers the shine.
+        _shine.Clone(Transform.Parent, MouseData.Instanse.GetMouseWorldPosition()).Play();
     }
 
     public void ShowHint(bool isShow)

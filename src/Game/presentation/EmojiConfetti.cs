@@ -15,6 +15,9 @@ public sealed class EmojiConfetti : Component
 {
     internal ListOfEmojiData? _data;
     internal Template<ParticleEmitter>? _particleSystem;
+
+    /// <summary>Where the bursts go: the play field's layer, under every card a merge may open.</summary>
+    internal Transform? _layer;
     internal Material _material1 = new("Confetti 1");
     internal Material _material2 = new("Confetti 2");
     private readonly Dictionary<Emoji, Texture2D?> _texture = [];
@@ -69,7 +72,7 @@ public sealed class EmojiConfetti : Component
             return;
         }
 
-        var burst = _particleSystem.Clone(null, MouseData.Instanse.GetMouseWorldPosition());
+        var burst = _particleSystem.Clone(_layer, MouseData.Instanse.GetMouseWorldPosition());
         burst.Material = material;
         burst.Play();
     }

@@ -32,6 +32,7 @@ internal static class FlowParts
         presenter._container = board;
         presenter._view = view;
         presenter._confetti = CompletionParts.Confetti(systems, content);
+        presenter._confetti._layer = spawner._gameZone;
         presenter._iqComponent = systems.AddComponent<IQComponent>();
         presenter._tutor = TutorialParts.AddTutor(systems, spawner);
         presenter._helper = helper;
