@@ -91,6 +91,7 @@ public static class MainScene
 
         var commands = DeskParts.Compose(systems, settings, sound, bin, panel, encyclopedia, helper, view);
         SettingsParts.Panel(engine, root, gear, settings, sound, commands);
+        AddSaveNotice(engine, root, systems);
 
         layout._reach = reach;
         layout._buttonPanel = (RectTransform)panel.Transform;
@@ -117,6 +118,18 @@ public static class MainScene
         zone.SizeDelta = new Vector2(0f, -(top + ButtonPanel.Height));
         zone.AnchoredPosition = new Vector2(0f, (ButtonPanel.Height - top) / 2f);
         return zone;
+    }
+
+    // Over everything near the top, so the notice reads before the first move.
+    private static void AddSaveNotice(Engine engine, RectTransform root, SceneObject systems)
+    {
+        var panel = UiParts.Rect(engine, "Save notice", root, new Vector2(980f, 220f), new Vector2(0f, -TopBarHeight - 130f), new Vector2(0.5f, 1f));
+        UiParts.Card(panel, Palette.Ink.WithAlpha(0.92f), 36f, 8f);
+        var text = UiParts.Label(UiParts.Stretch(engine, "Text", panel, 30f), "", 34f, Color.White);
+        text.Wrap = true;
+        var notice = systems.AddComponent<SaveNotice>();
+        notice._panel = panel.SceneObject;
+        notice._text = text;
     }
 
     // Idle unless a developer calls them; the desktop reaches them only behind its developer switch.
