@@ -24,6 +24,19 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        var crash = CrashGuard.Install();
+        try
+        {
+            return Run(args, crash);
+        }
+        catch (Exception failure)
+        {
+            return crash.Report(failure);
+        }
+    }
+
+    private static int Run(string[] args, CrashGuard crash)
+    {
         var options = CommandLine.Parse(args, out var error);
         if (error is not null)
         {
@@ -66,7 +79,7 @@ internal static class Program
             return ExitUsage;
         }
 
-        return OpenWindow(options, assets) ? RunInWindow(options, assets, pointer) : ExitUsage;
+        return OpenWindow(options, assets) ? RunInWindow(options, assets, pointer, crash) : ExitUsage;
     }
 
     private static bool OpenWindow(DesktopOptions options, string assets)
@@ -102,15 +115,22 @@ internal static class Program
         return Raylib.IsWindowReady();
     }
 
-    private static int RunInWindow(DesktopOptions options, string assets, IPointerSource pointer)
+    private static int RunInWindow(DesktopOptions options, string assets, IPointerSource pointer, CrashGuard crash)
     {
         var dataDir = options.DataDir ?? FilePreferences.DefaultDirectory();
+        crash.UseDataFolder(dataDir);
         using var preferences = new FilePreferences(Path.Combine(dataDir, FilePreferences.FileName), warn: null, writeInBackground: true);
         using var settingsStore = new FilePreferences(Path.Combine(dataDir, SettingsFileName));
         var settings = new GameSettings(settingsStore);
         var window = new WindowState(settings);
         window.Restore(options);
         var engine = new Engine(new EngineOptions { Seed = options.Seed, Preferences = preferences, Verbose = options.Dev });
+        crash.SaveWith(() =>
+        {
+            GameScenes.SaveProgress(engine);
+            preferences.Flush();
+            preferences.Drain();
+        });
         var audio = RaylibAudioDevice.TryOpen(engine.Log, engine.LogDebug);
         UiFont? font = null;
         try
@@ -131,6 +151,11 @@ internal static class Program
         {
             engine.Log($"error: {failure.Message}");
             return ExitFailure;
+        }
+        catch (Exception failure)
+        {
+            // Reported here, while the game it saves is still whole.
+            return crash.Report(failure);
         }
         finally
         {

@@ -93,11 +93,15 @@ public sealed class LevelProgress : Component
         foreach (var item in FreeItems())
         {
             var local = _gameZone.InverseTransformPoint(item.Transform.Position);
-            items.Add(new SavedItem(item.Emoji, local.X, local.Y));
+            items.Add(new SavedItem(item.Emoji, Rounded(local.X), Rounded(local.Y)));
         }
 
         return new LevelState(_presenter.LevelOnField, [.. _presenter.ReachedGoals()], [.. AddedButtons()], items, _tutor.NumberOfStep);
     }
+
+    // A hundredth of a canvas unit is far below a pixel, and rounding keeps a position read back and saved
+    // again from drifting in its last digits.
+    private static float Rounded(float coordinate) => MathF.Round(coordinate, 2);
 
     private IEnumerable<Item> FreeItems()
     {
