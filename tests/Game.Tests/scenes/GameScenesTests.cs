@@ -1,5 +1,6 @@
 using EmojiEras.Platform;
 using EmojiEras.Platform.Storage;
+using IQSystem;
 using SaveSaveSystem;
 using Scenes;
 
@@ -20,5 +21,16 @@ public sealed class GameScenesTests : StaticsReset
 
         var line = Assert.Single(lines, l => l.Contains("opened emoji", StringComparison.Ordinal));
         Assert.StartsWith("warning: ", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheMainScenesIqComponentEarnsTheAuthoredTitlesInRankOrder()
+    {
+        var game = new MainSceneDriver();
+        game.Run(0.5f);
+
+        var iq = game.Single<IQComponent>();
+        Assert.Equal(game.Content.IqTitles.Titles.Select(t => (t.TitleName, t.Image.Key)), iq._title.Select(t => (t.TitleName, t.Image.Key)));
+        Assert.Equal(game.Content.IqTitles.PercentTemplate, iq._view!._percentTemplate);
     }
 }
