@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Draws the campaign's difficulty curve to docs/difficulty.png: the fewest merges of every level,
-# one colour per era, with the deepest chain as a line. Run from anywhere: bash tools/difficulty/plot.sh
+# one colour per era, with the deepest chain as a line; and writes the summary table of
+# assets/content/README.md afresh. Run from anywhere: bash tools/difficulty/plot.sh
 # Needs gnuplot (Debian: apt-get install gnuplot-nox).
 set -euo pipefail
 root="$(cd "$(dirname "$0")/../.." && pwd)"
@@ -44,4 +45,18 @@ set label "limit: 14" at graph 0.005, first 14.4 tc rgb "#aa3333"
 plot for [e=1:${#era_names[@]}] "$work/levels.dat" using 1:(\$2 == e ? \$3 : NaN) with boxes lc rgb colours[(e - 1) % 10 + 1] title names[e], \
      "$work/levels.dat" using 1:4 with linespoints lc rgb "#333333" pt 7 ps 0.6 title "deepest chain"
 PLOT
-echo "wrote docs/difficulty.png"
+# The README's summary: the checker's own counts, then one row per era.
+readme="$root/assets/content/README.md"
+{
+  awk '/^<!-- difficulty summary/ { exit } { print }' "$readme"
+  echo "<!-- difficulty summary: written by tools/difficulty/plot.sh -->"
+  sed -nE 's/^content check: ([0-9]+) levels, ([0-9]+) rules, .* ([0-9]+) goal emoji, .*/The campaign today: \1 levels in '"${#era_names[@]}"' eras, \2 rules, \3 goal emoji./p' "$work/report.txt"
+  echo
+  echo "| era | levels | merges, first to last | most | mean |"
+  echo "| --- | --- | --- | --- | --- |"
+  sed -nE 's/^era (.*): levels ([0-9]+-[0-9]+), merges ([0-9]+) rising to ([0-9]+) \(most ([0-9]+), mean ([0-9.]+)\)$/| \1 | \2 | \3 to \4 | \5 | \6 |/p' "$work/report.txt"
+  echo "<!-- end of difficulty summary -->"
+  awk 'done { print } /^<!-- end of difficulty summary/ { done = 1 }' "$readme"
+} > "$work/README.md"
+cp "$work/README.md" "$readme"
+echo "wrote docs/difficulty.png and the summary in assets/content/README.md"

@@ -40,7 +40,7 @@ public static class ContentChecker
 
         output.WriteLine(
             $"content check: {content.Levels.Levels.Count} levels, {content.Rules.AllRules.Count} rules, " +
-            $"{CountReachable(content)} emoji reachable, {faults.Count} faults");
+            $"{CountReachable(content)} emoji reachable, {CountGoals(content)} goal emoji, {faults.Count} faults");
         return faults.Count == 0 ? 0 : 1;
     }
 
@@ -221,6 +221,9 @@ public static class ContentChecker
 
         return made;
     }
+
+    private static int CountGoals(AuthoredContent content) =>
+        content.Levels.Levels.SelectMany(level => level.Goals).Select(goal => goal.Emoji).Distinct().Count();
 
     private static int CountReachable(AuthoredContent content)
     {
