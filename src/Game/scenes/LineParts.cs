@@ -11,8 +11,9 @@ namespace Scenes;
 
 /// <summary>
 /// The merge lines' scene side: the item tile with its overlap circle and line templates, and the
-/// motes that drift over the play field. Lines are thin and soft and drawn below every item, so they
-/// read as a hint of what goes together and never cross an emoji.
+/// motes that drift over the play field. Lines are drawn below every item, so they never cross an emoji.
+/// A line to an item that merges is thick, deep violet and breathing; a line to a mote is a faint white
+/// hair, there for the sparkle alone.
 /// </summary>
 internal static class LineParts
 {
@@ -21,8 +22,10 @@ internal static class LineParts
 
     public const float MoteSize = 16f;
 
-    public static readonly Color ItemLineColor = Palette.Violet.WithAlpha(0.45f);
-    public static readonly Color ParticleLineColor = Palette.VioletLight.WithAlpha(0.4f);
+    public const float ItemLineWidth = 0.06f;
+    public const float ParticleLineWidth = 0.012f;
+    public static readonly Color ItemLineColor = Palette.VioletDeep.WithAlpha(0.85f);
+    public static readonly Color ParticleLineColor = Color.White.WithAlpha(0.5f);
 
     // Where the motes loop, in canvas units from the centre: over the open field, clear of the bin,
     // the reset button and the panel.
@@ -57,8 +60,8 @@ internal static class LineParts
         mergeLine._parentItem = item;
         mergeLine._rules = rules;
         mergeLine._overlap = AddCircle(holder);
-        mergeLine._lineTemplate = LineTemplate(engine, lines, ItemLineColor, 0.03f);
-        mergeLine._lineParticleTemplate = LineTemplate(engine, lines, ParticleLineColor, 0.016f);
+        mergeLine._lineTemplate = LineTemplate(engine, lines, ItemLineColor, ItemLineWidth, pulse: true);
+        mergeLine._lineParticleTemplate = LineTemplate(engine, lines, ParticleLineColor, ParticleLineWidth, pulse: false);
         return item;
     }
 
@@ -73,11 +76,16 @@ internal static class LineParts
         return overlap;
     }
 
-    private static Template<Line> LineTemplate(Engine engine, Transform layer, Color color, float width) => new(engine, e =>
+    private static Template<Line> LineTemplate(Engine engine, Transform layer, Color color, float width, bool pulse) => new(engine, e =>
     {
         var renderer = e.CreateObject("Line", layer).AddComponent<LineRenderer>();
         renderer.Color = color;
         renderer.Width = width;
+        if (pulse)
+        {
+            renderer.SceneObject.AddComponent<LinePulse>()._renderer = renderer;
+        }
+
         var line = e.CreateObject("Line end").AddComponent<Line>();
         line._lineRenderer = renderer;
         return line;

@@ -168,4 +168,26 @@ public class MergeLineTests : StaticsReset
         Assert.Empty(LinesScene.LinesOf(sky).ParticleLines);
         Assert.Equal(0, scene.LineLayer.ChildCount);
     }
+
+    [Fact]
+    public void AMergeLineIsThickerDarkerAndBreathesWhileAMoteLineStaysAFaintHair()
+    {
+        var scene = new LinesScene();
+        var fire = scene.Place(Emoji.Fire, Here);
+        scene.Place(Emoji.Water, Near);
+        scene.Mote(Here + new Vector2(0.5f, 0.7f));
+        scene.Step();
+        var merge = LinesScene.LinesOf(fire).ItemLines.Values.Single()._lineRenderer;
+        var mote = LinesScene.LinesOf(fire).ParticleLines.Values.Single()._lineRenderer;
+
+        Assert.True(merge.Width >= 4f * mote.Width);
+        Assert.True(merge.Color.R + merge.Color.G + merge.Color.B < mote.Color.R + mote.Color.G + mote.Color.B - 1f);
+        var alphas = Enumerable.Range(0, 80).Select(_ =>
+        {
+            scene.Step();
+            return (Merge: merge.Color.A, Mote: mote.Color.A);
+        }).ToList();
+        Assert.True(alphas.Max(a => a.Merge) - alphas.Min(a => a.Merge) > 0.2f);
+        Assert.Single(alphas.Select(a => a.Mote).Distinct());
+    }
 }
