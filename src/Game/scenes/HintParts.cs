@@ -1,6 +1,4 @@
 using System.Numerics;
-using ListOfEmojiData = Content.ListOfEmojiData;
-using RulesOfMerge = Content.RulesOfMerge;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.UI;
@@ -9,6 +7,8 @@ using Items;
 using MergeHelpers;
 using UI;
 using Utils;
+using ListOfEmojiData = Content.ListOfEmojiData;
+using RulesOfMerge = Content.RulesOfMerge;
 
 namespace Scenes;
 
