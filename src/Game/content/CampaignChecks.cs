@@ -62,7 +62,12 @@ internal static class CampaignChecks
 
     /// <summary>The solver's figures for each level, null for one whose goals cannot all be made.</summary>
     internal static List<LevelFigures?> Figures(AuthoredContent content) =>
-        [.. content.Levels.Levels.Select(level => LevelSolver.Solve(level.Buttons, level.Available, [.. level.Goals.Select(g => g.Emoji)], content.Rules))];
+        [.. content.Levels.Levels.Select(level => IsMeasurable(level)
+            ? LevelSolver.Solve(level.Buttons, level.Available, [.. level.Goals.Select(g => g.Emoji)], content.Rules)
+            : null)];
+
+    private static bool IsMeasurable(LevelEntry level) =>
+        level.Goals.Count <= LevelChecks.MaxGoals && level.Available.Count <= LevelChecks.MaxAvailable;
 
     private static string Where(AuthoredContent content, int index) =>
         $"{File}: $.levels[{index}] \"{content.Levels.Levels[index].Name}\"";

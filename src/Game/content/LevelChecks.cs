@@ -9,6 +9,11 @@ internal static class LevelChecks
     internal const float BoardHalfHeight = 360;
     internal const float StickerSpacing = 160;
 
+    // The board has room for four stickers; the solver tries every order of first makes, so the
+    // goals and available emoji together stay few enough to measure at every start.
+    internal const int MaxGoals = 4;
+    internal const int MaxAvailable = 12;
+
     public static void Check(LevelEntry level, string where, RulesOfMerge? rules, IReadOnlySet<string> backgrounds, List<string> faults)
     {
         if (!backgrounds.Contains(level.Background))
@@ -24,6 +29,16 @@ internal static class LevelChecks
         if (level.Goals.Count == 0)
         {
             faults.Add($"{where}: there are no goals");
+        }
+
+        if (level.Goals.Count > MaxGoals)
+        {
+            faults.Add($"{where}: there are {level.Goals.Count} goals; a level has at most {MaxGoals}");
+        }
+
+        if (level.Available.Count > MaxAvailable)
+        {
+            faults.Add($"{where}: {level.Available.Count} emoji are available; a level offers at most {MaxAvailable}");
         }
 
         CheckBoard(level, where, faults);
