@@ -1,3 +1,4 @@
+using System.Numerics;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EmojiEras.Platform.UI.Scrolling;
@@ -19,6 +20,7 @@ internal static class DeskParts
 {
     // One notch of the wheel moves the encyclopedia by one row of its snapping grid.
     private const float ListNotch = 130f;
+    private const float BarWidth = 14f;
 
     public static DeskCommands Compose(SceneObject systems, GameSettings settings, SoundSystem sound, RectTransform bin, PanelController panel, Encyclopedia encyclopedia, MergeHelper helper, LevelView view)
     {
@@ -29,6 +31,7 @@ internal static class DeskParts
         commands._pager = panel._scroll;
         var list = encyclopedia.SceneObject.GetComponentInChildren<ScrollRect>(includeInactive: true)!;
         commands._lists = [(list, ListNotch)];
+        Bar(systems.Engine, list);
         Closes(encyclopedia._hideButton);
         if (encyclopedia.SceneObject.GetComponentInChildren<EntryCard>(includeInactive: true) is { } entry)
         {
@@ -42,6 +45,24 @@ internal static class DeskParts
         }
 
         return commands;
+    }
+
+    // A slim violet bar inside the list's right edge, over the slots, taking no presses.
+    private static void Bar(Engine engine, ScrollRect list)
+    {
+        var view = list.Viewport!;
+        var track = (RectTransform)engine.CreateObject<RectTransform>("Scroll bar", view).Transform;
+        track.AnchorMin = new Vector2(1f, 0f);
+        track.AnchorMax = Vector2.One;
+        track.SizeDelta = new Vector2(BarWidth, -2f * BarWidth);
+        track.AnchoredPosition = new Vector2(-BarWidth, 0f);
+        UiParts.Card(track, Palette.VioletLight.WithAlpha(0.35f), BarWidth / 2f, 0f);
+        var thumb = UiParts.Rect(engine, "Thumb", track, new Vector2(BarWidth, BarWidth), Vector2.Zero);
+        UiParts.Card(thumb, Palette.Violet, BarWidth / 2f, 0f);
+        var bar = view.SceneObject.AddComponent<ScrollBar>();
+        bar._scroll = list;
+        bar._track = track;
+        bar._thumb = thumb;
     }
 
     /// <summary>Lets Escape press this button while it shows.</summary>

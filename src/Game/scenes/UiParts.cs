@@ -69,7 +69,9 @@ internal static class UiParts
     {
         var backdrop = Stretch(engine, "Backdrop", parent).SceneObject.AddComponent<Image>();
         backdrop.Color = Palette.Dim;
-        var card = Rect(engine, "Card", parent, cardSize, cardPosition);
+        var fit = Stretch(engine, "Fit", parent);
+        fit.SceneObject.AddComponent<FitOnCanvas>()._size = cardSize + (2f * Vector2.Abs(cardPosition));
+        var card = Rect(engine, "Card", fit, cardSize, cardPosition);
         Card(card, Palette.Paper, radius, lift);
         return (backdrop, card);
     }

@@ -108,6 +108,26 @@ public sealed class SceneLayoutTests : StaticsReset
         Assert.Equal(60f, play.ScreenPointOf(water).Y, 1f);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(360, 640)]
+    public void OpenCardsStayWhollyInsideTheWindow(int width, int height)
+    {
+        var play = Start(width, height);
+        play.Run(1.5f);
+        play.Click(play.Single<EncyclopediaSystem.Encyclopedia>()._showButton);
+        play.Click(play.Single<SettingsSystem.SettingsPanel>()._open);
+        play.Run(0.5f);
+
+        var cards = play.Engine.FindAll<FitOnCanvas>().Select(fit => (EmojiEras.Platform.UI.RectTransform)fit.Transform.GetChild(0)).ToList();
+        Assert.True(cards.Count >= 2);
+        foreach (var corner in cards.SelectMany(card => card.GetWorldCorners()).Select(corner => play.Camera.WorldToScreen(corner)))
+        {
+            Assert.InRange(corner.X, -0.5f, width + 0.5f);
+            Assert.InRange(corner.Y, -0.5f, height + 0.5f);
+        }
+    }
+
     private static MainSceneDriver Start(int width, int height) => new(width: width, height: height);
 
     private static SceneLayout Layout(MainSceneDriver play) => play.Single<SceneLayout>();

@@ -97,8 +97,14 @@ public sealed class DeskCommandsTests : StaticsReset
         var list = Book.SceneObject.GetComponentInChildren<ScrollRect>()!.Content!;
         var top = list.AnchoredPosition.Y;
 
+        var bar = Book.SceneObject.GetComponentInChildren<ScrollBar>()!;
+        Assert.InRange(bar.ThumbShare, 0.05f, 0.95f);
+        Assert.Equal(0f, bar.ThumbPlace, 0.01f);
+
         Wheel(-2f);
         Assert.Equal(top + 260f, list.AnchoredPosition.Y, 0.01f);
+        _game.Engine.Step(MainSceneDriver.Frame);
+        Assert.InRange(bar.ThumbPlace, 0.01f, 0.5f);
 
         Wheel(5f);
         Assert.Equal(top, list.AnchoredPosition.Y, 0.01f);
