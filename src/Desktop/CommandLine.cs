@@ -27,7 +27,8 @@ internal static class CommandLine
           --version          print the version and exit
           -h, --help         print this help and exit
 
-        Exit codes: 0 done, 1 the game's files are missing or broken, 2 a bad argument or no display.
+        Exit codes: 0 done, 1 the game's files are missing or broken, 2 a bad argument or no display,
+        70 a crash (its report is written in the data folder).
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
