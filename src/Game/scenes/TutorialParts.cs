@@ -1,4 +1,6 @@
 using System.Numerics;
+using ListOfEmojiData = Content.ListOfEmojiData;
+using RulesOfMerge = Content.RulesOfMerge;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.Tweening;
@@ -37,6 +39,27 @@ internal static class TutorialParts
         tutor._startSize = new Vector3(1.25f, 1.25f, 1f);
         tutor._normalSize = Vector3.One;
         return tutor;
+    }
+
+    /// <summary>
+    /// The caption pill on the tutorial's layer, over the panel's top edge where the hand sets off, and
+    /// under the hand so that the hand passes over it.
+    /// </summary>
+    public static TutorCaption Caption(Tutor tutor, LevelPresenter presenter, RulesOfMerge rules, ListOfEmojiData emojiData)
+    {
+        var engine = tutor.Engine;
+        var layer = (RectTransform)tutor._handObject.Transform.Parent!;
+        var pill = UiParts.Rect(engine, "Caption", layer, new Vector2(760f, 96f), new Vector2(0f, ButtonPanel.Height - 960f + 42f));
+        pill.SiblingIndex = tutor._handObject.Transform.SiblingIndex;
+        UiParts.Card(pill, Palette.Ink.WithAlpha(0.88f), 48f, 8f);
+        var caption = tutor.SceneObject.AddComponent<TutorCaption>();
+        caption._presenter = presenter;
+        caption._rules = rules;
+        caption._emojiData = emojiData;
+        caption._spawner = tutor._spawner;
+        caption._caption = pill;
+        caption._label = UiParts.Label(UiParts.Stretch(engine, "Text", pill, 20f), "", 38f, Color.White);
+        return caption;
     }
 
     private static RectTransform Layer(Engine engine, Transform gameZone)

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Text;
+using Content;
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+using Items;
+using LevelComponents;
+
+namespace Tutors;
+
+/// <summary>
+/// One short line over the first level that says what to do next: "Drag Water onto Fire", then "Now
+/// make the Sun: Sky onto Fire", and so on through every goal. It reads the level, not the lesson's
+/// step, so a player who merges something else still sees the next useful line. It stands just over
+/// the panel, where the hand sets off, and stays still while the hand moves so that it can be read.
+/// </summary>
+public sealed class TutorCaption : Component
+{
+    internal const string FirstFormat = "Drag {0} onto {1}";
+    internal const string NextFormat = "Now make the {0}: {1} onto {2}";
+    private static readonly CompositeFormat FirstComposite = CompositeFormat.Parse(FirstFormat);
+    private static readonly CompositeFormat NextComposite = CompositeFormat.Parse(NextFormat);
+
+    internal LevelPresenter _presenter = null!;
+    internal RulesOfMerge _rules = null!;
+    internal ListOfEmojiData _emojiData = null!;
+    internal ItemSpawner _spawner = null!;
+    internal RectTransform _caption = null!;
+    internal Text _label = null!;
+
+    protected override void OnCreate() => _caption.SceneObject.SetActive(false);
+
+    protected override void OnLateUpdate()
+    {
+        var text = Caption();
+        _caption.SceneObject.SetActive(text is not null);
+        if (text is null)
+        {
+            return;
+        }
+
+        _label.Value = text;
+    }
+
+    /// <summary>The line for the first goal still open on the first level, or none.</summary>
+    internal string? Caption()
+    {
+        if (_presenter.LevelOnField != 0 || _presenter.CurrentLevelPoints is not { } level)
+        {
+            return null;
+        }
+
+        var stickers = level.Stickers;
+        var open = Array.FindIndex(stickers, sticker => !sticker.IsItShown);
+        if (open < 0 || _rules.FindRules(stickers[open].Type) is not [var recipe, ..])
+        {
+            return null;
+        }
+
+        var (dragged, onto) = Order(recipe[0], recipe[1]);
+        var goal = _emojiData.GetData(stickers[open].Type).Name;
+        return open == 0
+            ? string.Format(CultureInfo.InvariantCulture, FirstComposite, Name(dragged), Name(onto))
+            : string.Format(CultureInfo.InvariantCulture, NextComposite, goal, Name(dragged), Name(onto));
+    }
+
+    // Whatever already lies on the board is the one to drop onto, as the hand shows it.
+    private (Emoji Dragged, Emoji Onto) Order(Emoji first, Emoji second) =>
+        OnField(first) && !OnField(second) ? (second, first) : (first, second);
+
+    private bool OnField(Emoji emoji) => _spawner.GameZoneItems.Any(item => !item.IsDestroyed && !item.IsButton && item.Emoji == emoji);
+
+    private string Name(Emoji emoji) => _emojiData.GetData(emoji).Name;
+}

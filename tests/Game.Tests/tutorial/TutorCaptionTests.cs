@@ -1,0 +1,69 @@
+using Content;
+using EmojiEras.Game.Tests.Scenes;
+using Tutors;
+
+namespace EmojiEras.Game.Tests.Tutorial;
+
+/// <summary>The first level's captions in the real main scene, whatever order the player merges in.</summary>
+public sealed class TutorCaptionTests : StaticsReset
+{
+    public static TheoryData<Emoji[], string?> Merges() => new()
+    {
+        { [], "Drag Water onto Fire" },
+        { [Emoji.Steam], "Now make the Sun: Sky onto Fire" },
+        { [Emoji.Steam, Emoji.Sun], "Now make the Cloud: Steam onto Sky" },
+        { [Emoji.Sun], "Drag Water onto Fire" },
+        { [Emoji.Sun, Emoji.Steam], "Now make the Cloud: Steam onto Sky" },
+        { [Emoji.Wind, Emoji.Sea], "Drag Water onto Fire" },
+        { [Emoji.Steam, Emoji.Sun, Emoji.Cloud], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Merges))]
+    public void TheCaptionNamesTheNextGoalStillOpen(Emoji[] made, string? caption)
+    {
+        var game = new MainSceneDriver();
+        game.Run(1.5f);
+
+        foreach (var result in made)
+        {
+            var recipe = game.Content.RulesOfMerge.FindRules(result).Single();
+            EventBus.RaiseEmojiCreated(recipe[0], recipe[1], result);
+            game.Run(0.1f);
+        }
+
+        var shown = game.Single<TutorCaption>()._caption.SceneObject.ActiveSelf;
+        Assert.Equal(caption, shown ? game.Single<TutorCaption>()._label.Value : null);
+    }
+
+    [Fact]
+    public void NoCaptionPastTheFirstLevel()
+    {
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(1));
+        game.Run(1.5f);
+
+        Assert.False(game.Single<TutorCaption>()._caption.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheHandIsWhollyVisibleAllTheWayItMoves()
+    {
+        var game = new MainSceneDriver();
+        game.Run(1.45f);
+        var tutor = game.Single<Tutor>();
+
+        var alphas = new List<float>();
+        var start = tutor._handObject.Transform.Position;
+        for (var i = 0; i < 100; i++)
+        {
+            game.Run(MainSceneDriver.Frame);
+            if (tutor._handObject.Transform.Position != start)
+            {
+                alphas.Add(tutor._handImage.Alpha);
+            }
+        }
+
+        Assert.NotEmpty(alphas);
+        Assert.All(alphas, alpha => Assert.Equal(1f, alpha, 3));
+    }
+}
