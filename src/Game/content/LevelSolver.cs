@@ -24,6 +24,11 @@ internal static class LevelSolver
         var needed = AncestorsOf(goals, usable);
         var relevant = usable.Where(r => needed.Contains(r.Result) && r.First != r.Result && r.Second != r.Result).ToList();
         var merges = FewestMerges([.. buttons], [.. available], goals, needed, relevant);
+        if (merges >= Unmakeable)
+        {
+            return null;
+        }
+
         var depths = DepthOf(buttons, relevant);
         var depth = goals.Max(goal => depths[goal]);
         var deadEnds = usable.Count(r => !needed.Contains(r.Result));
