@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace EmojiEras.Desktop.Tests;
@@ -7,8 +6,6 @@ namespace EmojiEras.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class QuitMidLevelTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-quit-").FullName;
 
     private string Data => Path.Combine(_folder, "data");
@@ -69,39 +66,17 @@ public sealed class QuitMidLevelTests : IDisposable
         return JsonDocument.Parse(text).RootElement.Clone();
     }
 
-    // Plays the script in a window that stays open, and sends the game a termination request the moment the
-    // merge's emoji is on disk: the level's own state is then at most a fraction of a second old.
+    // Plays the script in a window that stays open, and asks the game to quit the moment the merge's emoji
+    // is on disk: the level's own state is then at most a fraction of a second old.
     private (int Code, string Error) RunUntilSteamThenTerminate(List<string> wrapper, string script)
     {
-        var command = new List<string>(wrapper) { "dotnet", GameProcess.ProgramPath(), "--data-dir", Data, "--script", script };
-        var start = new ProcessStartInfo(command[0]) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        command.Skip(1).ToList().ForEach(start.ArgumentList.Add);
-        foreach (var (name, value) in TestWindow.NullAudio(_folder))
+        using var game = new RunningGame(wrapper, _folder, "--data-dir", Data, "--script", script);
+        if (game.WaitUntil(() => StoreHolds("<Emoji>Steam</Emoji>")))
         {
-            start.Environment[name] = value;
+            game.Signal("TERM");
         }
 
-        using var process = Process.Start(start)!;
-        var error = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
-        var clock = Stopwatch.StartNew();
-        while (!StoreHolds("<Emoji>Steam</Emoji>") && !process.HasExited && clock.Elapsed < Patience)
-        {
-            Thread.Sleep(20);
-        }
-
-        var game = GamePid(process.Id);
-        if (game is null || process.HasExited)
-        {
-            process.WaitForExit(Patience);
-            return (process.HasExited ? process.ExitCode : -1, error.Result);
-        }
-
-        Process.Start("kill", ["-TERM", game.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
-        Assert.True(process.WaitForExit(Patience), "the game did not end after the termination request");
-
-        // The display wrapper ends with the game's own exit code.
-        return (process.ExitCode, error.Result);
+        return game.Finish();
     }
 
     private bool StoreHolds(string text)
@@ -113,52 +88,6 @@ public sealed class QuitMidLevelTests : IDisposable
         catch (IOException)
         {
             return false;
-        }
-    }
-
-    // The game itself, under the display wrapper: the runtime running the game's program (the wrapper's
-    // own command line names the program too).
-    private static int? GamePid(int root)
-    {
-        var args = CommandLine(root);
-        if (args.Length > 1 && Path.GetFileName(args[0]) == "dotnet" && args[1].EndsWith("EmojiEras.Desktop.dll", StringComparison.Ordinal))
-        {
-            return root;
-        }
-
-        foreach (var child in Children(root))
-        {
-            if (GamePid(child) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static IEnumerable<int> Children(int pid)
-    {
-        var tasks = $"/proc/{pid}/task";
-        if (!Directory.Exists(tasks))
-        {
-            return [];
-        }
-
-        return Directory.GetDirectories(tasks)
-            .SelectMany(task => File.ReadAllText(Path.Combine(task, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            .Select(int.Parse);
-    }
-
-    private static string[] CommandLine(int pid)
-    {
-        try
-        {
-            return File.ReadAllText($"/proc/{pid}/cmdline").Split('\0', StringSplitOptions.RemoveEmptyEntries);
-        }
-        catch (IOException)
-        {
-            return [];
         }
     }
 }

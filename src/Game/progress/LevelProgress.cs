@@ -81,6 +81,13 @@ public sealed class LevelProgress : Component
         }
 
         _sinceCheck = 0f;
+
+        // An item on its way under the finger is not worth a save per check; where it lands is.
+        if (Engine.Pointer.Held)
+        {
+            return;
+        }
+
         if (_presenter.IsPlayingSavedLevel && Fingerprint() != _savedFingerprint)
         {
             SaveNow();

@@ -96,6 +96,23 @@ public sealed class LevelProgressTests : StaticsReset, IDisposable
     }
 
     [Fact]
+    public void AFieldChangingUnderAHeldPointerIsSavedOnceItIsLetGo()
+    {
+        var scene = new GameScene(SavedAt(3));
+        scene.Engine.Step(LevelProgress.CheckInterval);
+        var flushes = scene.Store.FlushCount;
+
+        scene.Engine.Pointer.Set(System.Numerics.Vector2.Zero, wentDown: true, wentUp: false, held: true);
+        scene.Spawner.CreateNewItem(Emoji.Fire, true);
+        scene.Engine.Step(LevelProgress.CheckInterval);
+        var whileHeld = scene.Store.FlushCount;
+        scene.Engine.Pointer.Set(System.Numerics.Vector2.Zero, wentDown: false, wentUp: true, held: false);
+        scene.Engine.Step(LevelProgress.CheckInterval);
+
+        Assert.Equal((flushes, flushes + 1), (whileHeld, scene.Store.FlushCount));
+    }
+
+    [Fact]
     public void CompletingALevelSavesTheNextOneFreshInTheSameFlush()
     {
         var scene = new GameScene(SavedAt(3));

@@ -1,0 +1,53 @@
+using EmojiEras.Platform.Storage;
+
+namespace EmojiEras.Desktop.Tests;
+
+/// <summary>The game killed outright while it saves: the next start finds a store that reads.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class KillDuringSaveTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-kill-").FullName;
+
+    private string Data => Path.Combine(_folder, "data");
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    // Each run plays merges that save the emoji, the IQ and the level as they happen, and is killed at
+    // another moment of them; the runs share one data folder, so each starts from what the last one left.
+    [SkippableFact]
+    public void KillsAtAnyMomentOfTheSavesLeaveAStoreThatReads()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the game is ended with a signal");
+        var wrapper = TestWindow.DisplayWrapper();
+        var script = Path.Combine(_folder, "merges.txt");
+        File.WriteAllLines(script, [
+            "10 165 625 down", "14 190 400 move", "18 200 300 move", "22 200 300 up",
+            "30 375 625 down", "34 260 400 move", "38 205 305 move", "42 205 305 up",
+            "50 165 625 down", "54 300 400 move", "58 330 330 move", "62 330 330 up",
+            "70 375 625 down", "74 320 400 move", "78 335 335 move", "82 335 335 up"]);
+        var store = Path.Combine(Data, FilePreferences.FileName);
+
+        var keptProgress = 0;
+        foreach (var delay in new[] { 0, 150, 400, 800, 1300, 2000, 3000 })
+        {
+            using var game = new RunningGame(wrapper, _folder, "--data-dir", Data, "--script", script);
+            if (!game.WaitUntil(() => File.Exists(store)))
+            {
+                continue;
+            }
+
+            Thread.Sleep(delay);
+            Assert.True(game.Signal("KILL") || game.HasExited);
+            game.Finish();
+
+            var warnings = new List<string>();
+            _ = new FilePreferences(store, warnings.Add);
+            Assert.True(warnings.Count == 0, $"killed {delay} ms after the first save: {string.Join(" | ", warnings)}");
+            Assert.DoesNotContain(Directory.GetFiles(Data), name => name.Contains(".corrupt-", StringComparison.Ordinal));
+            keptProgress += File.ReadAllText(store).Contains("level-state", StringComparison.Ordinal) ? 1 : 0;
+        }
+
+        // Kills that all came before the first real save would have proved nothing.
+        Assert.True(keptProgress > 0, "no run lived to save the level");
+    }
+}
