@@ -4,6 +4,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.UI;
 using Items;
+using Scenes;
 
 namespace EmojiEras.Game.Tests.Playfield;
 
@@ -126,22 +127,16 @@ public class DeskToolTests : StaticsReset
 
     private static Sprite Picture(string name) => new(new Texture2D(2, 2, name), new RectInt(0, 0, 2, 2), name);
 
+    // The game's own bin, moved to the given pixels (the canvas's centre is the screen's, one unit a
+    // pixel) and given two pictures the tests can tell apart.
     private GarbageButton Bin(Vector2 pixels)
     {
         GarbageButton garbage;
         using (_scene.Engine.Compose())
         {
-            // A 200-unit square on the canvas, whose centre is the screen's centre, one canvas unit a pixel.
-            var bin = _scene.Engine.CreateObject<RectTransform>("Bin", _scene.GameZone.Parent);
-            var rect = (RectTransform)bin.Transform;
-            rect.SizeDelta = new Vector2(200f);
+            DeskTools.Build(_scene.Engine, (RectTransform)_scene.GameZone.Parent!, out var rect);
             rect.AnchoredPosition = new Vector2(pixels.X - 540f, 960f - pixels.Y);
-            var collider = bin.AddComponent<BoxCollider2D>();
-            collider.Size = rect.SizeDelta;
-            bin.AddComponent<Rigidbody2D>();
-            garbage = bin.AddComponent<GarbageButton>();
-            garbage._collider2D = collider;
-            garbage._image = _scene.Engine.CreateObject<RectTransform>("Picture", rect).AddComponent<Image>();
+            garbage = rect.SceneObject.GetComponent<GarbageButton>()!;
             garbage._close = _closed;
             garbage._open = _open;
         }
@@ -155,9 +150,7 @@ public class DeskToolTests : StaticsReset
         ResetDesk reset;
         using (_scene.Engine.Compose())
         {
-            var holder = _scene.Engine.CreateObject("Reset");
-            reset = holder.AddComponent<ResetDesk>();
-            reset._button = holder.AddComponent<Button>();
+            reset = DeskTools.Build(_scene.Engine, (RectTransform)_scene.GameZone.Parent!, out _);
             reset._itemSpawner = _scene.Spawner;
         }
 
