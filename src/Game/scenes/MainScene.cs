@@ -13,6 +13,7 @@ using MergeHelpers;
 using SaveSaveSystem;
 using SettingsSystem;
 using SoundComponents;
+using Tutors;
 using UI;
 using Utils;
 
@@ -88,6 +89,13 @@ public static class MainScene
         NewElementParts.Build(engine, root, content.ListOfEmojiData);
         NoticeParts.Toast(engine, root, systems, encyclopedia, flow.Presenter, content.ListOfEmojiData);
         NoticeParts.Banner(engine, root, systems, content, EraGroups.Build(content.Levels));
+        NoticeParts.Tips(engine, root, systems, encyclopedia, spawner, new()
+        {
+            [OneTimeTips.Hint] = hint.Transform,
+            [OneTimeTips.Book] = book.Transform,
+            [OneTimeTips.Bin] = bin,
+            [OneTimeTips.Reset] = reset.Transform,
+        });
         CampaignParts.Build(engine, root, systems, content.Levels, encyclopedia, flow.Iq);
 
         var commands = DeskParts.Compose(systems, settings, sound, bin, panel, encyclopedia, helper, view);

@@ -3,13 +3,15 @@ using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
+using Items;
+using Tutors;
 using UI;
 
 namespace Scenes;
 
 /// <summary>
 /// The notices over the play screen that never stop play: the discovery toast sliding down to just
-/// under the goal panel, and the era banner dropping in over the board.
+/// under the goal panel, the era banner dropping in over the board, and the one-time tips beside the tools.
 /// </summary>
 internal static class NoticeParts
 {
@@ -54,6 +56,21 @@ internal static class NoticeParts
         layout.ChildAlignment = ChildAlignment.MiddleCenter;
         banner._icons = [.. Enumerable.Range(0, BannerIcons).Select(i => UiParts.Picture(UiParts.Rect(engine, $"Emoji {i + 1}", row, new Vector2(110f), Vector2.Zero)))];
         return banner;
+    }
+
+    /// <summary>The one-time tips: a dark bubble that comes up beside the tool it is about.</summary>
+    public static OneTimeTips Tips(Engine engine, RectTransform root, SceneObject systems, Encyclopedia encyclopedia, ItemSpawner spawner, Dictionary<string, Transform> targets)
+    {
+        var (notices, card) = Notice(engine, root, systems, "Tip", new Vector2(540f, 100f), Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f));
+        UiParts.Card(card, Palette.Ink.WithAlpha(0.9f), 50f, 8f);
+        notices._hold = 3.4f;
+        var tips = systems.AddComponent<OneTimeTips>();
+        tips._encyclopedia = encyclopedia;
+        tips._spawner = spawner;
+        tips._notices = notices;
+        tips._targets = targets;
+        tips._text = UiParts.Label(UiParts.Stretch(engine, "Text", card, 18f), "", 32f, Color.White);
+        return tips;
     }
 
     private static (NoticeCard Notices, RectTransform Card) Notice(Engine engine, RectTransform root, SceneObject systems, string name, Vector2 size, Vector2 shownAt, Vector2 anchor, Vector2 hiddenOffset)
