@@ -70,6 +70,19 @@ public sealed class CrashReportTests : IDisposable
         Assert.Equal("one\ntwo\nthree\nfour\n", _terminal.ToString().ReplaceLineEndings("\n"));
     }
 
+    [Fact]
+    public void LinesWrittenThroughTheConsolesLockKeepTheirEnds()
+    {
+        var log = new RecentLines(_terminal, 5);
+        var console = TextWriter.Synchronized(log);
+
+        console.WriteLine("warning: one");
+        console.WriteLine("error: two".AsSpan());
+        console.Write($"{3} three\n");
+
+        Assert.Equal(["warning: one", "error: two", "3 three"], log.Snapshot());
+    }
+
     private static InvalidOperationException Thrown()
     {
         try

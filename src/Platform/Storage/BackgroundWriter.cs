@@ -23,16 +23,21 @@ internal sealed class BackgroundWriter : IDisposable
         _write = write;
     }
 
-    /// <summary>Hands over a snapshot that nobody else touches any more.</summary>
-    public void Submit(PreferenceMaps snapshot)
+    /// <summary>Hands over a snapshot that nobody else touches any more; false once the writer has stopped.</summary>
+    public bool Submit(PreferenceMaps snapshot)
     {
         lock (_gate)
         {
-            ObjectDisposedException.ThrowIf(_stopping, this);
+            if (_stopping)
+            {
+                return false;
+            }
+
             _pending = snapshot;
             _submitted++;
             _thread ??= StartThread();
             Monitor.PulseAll(_gate);
+            return true;
         }
     }
 

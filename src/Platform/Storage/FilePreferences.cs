@@ -105,7 +105,12 @@ public sealed class FilePreferences : IPreferences, IDisposable
             return;
         }
         ReportWriteFailures();
-        _writer.Submit(_values.Snapshot());
+
+        // Once the writer has stopped (the game is on its way out), a late save is written at once.
+        if (!_writer.Submit(_values.Snapshot()))
+        {
+            WarnIfFailed(TryWrite(_values));
+        }
     }
 
     /// <summary>Waits until every flush so far is on disk (or has failed and said so).</summary>

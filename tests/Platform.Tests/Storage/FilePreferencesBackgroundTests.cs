@@ -104,6 +104,18 @@ public sealed class FilePreferencesBackgroundTests : IDisposable
         Assert.DoesNotContain(_folder.FileNames(), name => name.Contains(".tmp-", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AFlushAfterDisposingIsWrittenAtOnce()
+    {
+        FilePreferences store = Create();
+        store.Dispose();
+
+        store.SetInt("level", 4);
+        store.Flush();
+
+        Assert.Equal(4, Reopen().GetInt("level"));
+    }
+
     // A process stopped while its writer holds the new bytes in a temp file: whoever reads the store then
     // finds the old file whole, and the write, once it goes on, puts the new one in its place.
     [Fact]
