@@ -31,6 +31,7 @@ internal static class CampaignParts
         card._opened = Figure(engine, sheet, "Emoji opened", -80f);
         card._iqLine = Figure(engine, sheet, "IQ", -200f);
         card._closeButton = IqParts.PillButton(engine, sheet, FreePlay.Name, new Vector2(0f, -400f));
+        DeskParts.Closes(card._closeButton);
         return card;
     }
 

@@ -49,7 +49,8 @@ public sealed class FreePlayTests : StaticsReset, IDisposable
         Assert.Equal(FreePlay.Name, EraLabel(game));
         Assert.True(PauseFrame(game).ActiveSelf);
 
-        game.Click(card._closeButton);
+        // Escape closes it as it closes every card.
+        game.Single<Utils.DeskCommands>().CloseTopMost();
         Assert.False(card.IsOpen);
         Assert.False(PauseFrame(game).ActiveSelf);
     }
