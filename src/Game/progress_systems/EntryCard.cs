@@ -99,7 +99,10 @@ public sealed class EntryCard : Component
                 continue;
             }
 
-            if (_encyclopedia.IsOpened(results[i]))
+            // An unopened result keeps its secret: no picture, not even an empty one.
+            var opened = _encyclopedia.IsOpened(results[i]);
+            tile._icon!.Enabled = opened;
+            if (opened)
             {
                 var data = _emojiData.GetData(results[i]);
                 tile.SetData(SpriteAssets.Emoji(Engine, data.Icon), data.Name);

@@ -58,7 +58,7 @@ public class EncyclopediaShelvesTests : StaticsReset
         Assert.Equal(("Fire", "Water"), (card._recipes[0]._first._name!.Value, card._recipes[0]._second._name!.Value));
         Assert.False(card._noRecipe.SceneObject.ActiveSelf);
         Assert.Equal(["?"], Uses(card));
-        Assert.Null(card._uses[0]._icon!.Sprite);
+        Assert.False(card._uses[0]._icon!.Enabled);
     }
 
     [Fact]
@@ -73,6 +73,7 @@ public class EncyclopediaShelvesTests : StaticsReset
         Assert.True(scene.Card._noRecipe.SceneObject.ActiveSelf);
         Assert.All(scene.Card._recipes, row => Assert.False(row._row.ActiveSelf));
         Assert.Equal(["Steam", "?"], Uses(scene.Card));
+        Assert.Equal([true, false], scene.Card._uses.Take(2).Select(tile => tile._icon!.Enabled));
     }
 
     [Fact]
