@@ -23,6 +23,9 @@ internal static class StressBench
     private const int Warmup = 120;
     private const int Width = 540;
     private const int Height = 960;
+    // When each stage of the frame ended (the bench's own tick runs last in each), and the sums between them.
+    private static readonly long[] PhaseMarks = new long[Enum.GetValues<FramePhase>().Length];
+    private static readonly double[] PhaseTotals = new double[PhaseMarks.Length + 1];
 
     public static int Run(string[] args)
     {
@@ -75,6 +78,10 @@ internal static class StressBench
         var items = Spread(engine, spawner, options.Items);
         var moving = items.Take(options.Moving).Select(item => (item, origin: item.Transform.Position)).ToArray();
         var renderer = window?.Renderer(engine);
+        foreach (var phase in Enum.GetValues<FramePhase>())
+        {
+            engine.AddPhase(phase, _ => PhaseMarks[(int)phase] = Stopwatch.GetTimestamp());
+        }
 
         var frame = 0;
         for (; frame < WarmupFor(options); frame++)
@@ -85,6 +92,7 @@ internal static class StressBench
         var logic = new double[options.Frames];
         var draw = new double[options.Frames];
         var swap = new double[options.Frames];
+        Array.Clear(PhaseTotals);
         var created = engine.Lifecycle.CreatedCount;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var collections = GC.CollectionCount(0);
@@ -102,6 +110,7 @@ internal static class StressBench
             BytesPerFrame = bytes / (double)options.Frames,
             Collections = GC.CollectionCount(0) - collections,
             CreatedPerFrame = (engine.Lifecycle.CreatedCount - created) / (double)options.Frames,
+            Stages = [.. PhaseTotals.Select(total => total / options.Frames)],
             Lines = engine.DrawList.Commands.Count(c => c.Kind == DrawKind.Line),
             Contacts = engine.Physics.ContactCount,
             Tiles = items.Select(item => ScreenOf(engine, item)).ToArray(),
@@ -121,6 +130,14 @@ internal static class StressBench
 
         engine.Step(DeltaTime);
         var stepped = Stopwatch.GetTimestamp();
+        var previous = start;
+        for (var p = 0; p < PhaseMarks.Length; p++)
+        {
+            PhaseTotals[p] += Stopwatch.GetElapsedTime(previous, PhaseMarks[p]).TotalMilliseconds;
+            previous = PhaseMarks[p];
+        }
+
+        PhaseTotals[^1] += Stopwatch.GetElapsedTime(previous, stepped).TotalMilliseconds;
         logic = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
         draw = 0;
         swap = 0;

@@ -20,6 +20,9 @@ internal sealed class StressResult(StressOptions options)
 
     public double CreatedPerFrame { get; init; }
 
+    /// <summary>Mean milliseconds of each stage: input, pointer, physics, updates to tweens, tasks to layout, draw list, end of frame.</summary>
+    public double[] Stages { get; init; } = [];
+
     public int Lines { get; init; }
 
     public int Contacts { get; init; }
@@ -40,6 +43,13 @@ internal sealed class StressResult(StressOptions options)
         output.WriteLine($"  managed allocation {BytesPerFrame:F0} bytes per frame, {Collections} gen-0 collections");
         output.WriteLine("                     median        p99");
         Row(output, "game logic", Logic);
+        if (Stages.Length == 7)
+        {
+            output.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"  logic by stage, mean ms: pointer {Stages[0] + Stages[1]:F2}, physics {Stages[2]:F2}, updates to tweens {Stages[3]:F2}, late updates and layout {Stages[4]:F2}, draw list {Stages[5]:F2}, end of frame {Stages[6]:F2}"));
+        }
+
         if (Options.Headless)
         {
             return;

@@ -31,6 +31,8 @@ public sealed partial class Engine
         }
     }
 
+    internal void TriggerListenersChanged() => _physics?.ShapesChanged();
+
     private PhysicsWorld CreatePhysics()
     {
         var world = new PhysicsWorld();

@@ -60,14 +60,14 @@ public sealed partial class Engine
 
     private void LayoutPass()
     {
-        // Runs every frame, so the component list is indexed rather than copied by a search.
-        var all = Lifecycle.All;
-        var count = all.Count;
+        // Groups a layout makes join from the next frame on.
+        var groups = Lifecycle.LayoutGroups;
+        var count = groups.Count;
         for (var i = 0; i < count; i++)
         {
-            if (all[i] is LayoutGroup group && group.IsActiveAndEnabled)
+            if (groups[i].IsActiveAndEnabled)
             {
-                InvokeHook(group, static g => ((LayoutGroup)g).LayoutIfChanged());
+                InvokeHook(groups[i], static g => ((LayoutGroup)g).LayoutIfChanged());
             }
         }
     }

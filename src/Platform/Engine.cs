@@ -17,6 +17,7 @@ public sealed partial class Engine
     private readonly Action<Exception> _reportError;
     private readonly bool _rethrow;
     private readonly float _maxDeltaTime;
+    private long _transformStamps;
     private readonly bool _verbose;
 
     public Engine(EngineOptions? options = null)
@@ -199,6 +200,8 @@ public sealed partial class Engine
     }
 
     internal void InvokeHook(Component component, Action<Component> hook) => Guard(hook, component, component);
+
+    internal long NextTransformStamp() => ++_transformStamps;
 
     // Lets subsystem partial files hook construction without touching this file.
     partial void InitializeSubsystems(EngineOptions options);

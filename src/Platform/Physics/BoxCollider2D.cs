@@ -5,7 +5,13 @@ namespace EmojiEras.Platform;
 /// <summary>A box of <see cref="Size"/> local units around <see cref="Collider2D.Offset"/>; a rotated box counts as its world bounds.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
-    public Vector2 Size { get; set; } = Vector2.One;
+    private Vector2 _size = Vector2.One;
+
+    public Vector2 Size
+    {
+        get => _size;
+        set => SetShape(ref _size, value);
+    }
 
     internal override WorldShape ComputeWorldShape()
     {

@@ -5,7 +5,13 @@ namespace EmojiEras.Platform;
 /// <summary>A circle of <see cref="Radius"/> local units around <see cref="Collider2D.Offset"/>, grown by the larger of the object's x and y scale.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set => SetShape(ref _radius, value);
+    }
 
     internal override WorldShape ComputeWorldShape()
     {

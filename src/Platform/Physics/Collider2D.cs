@@ -11,9 +11,20 @@ namespace EmojiEras.Platform;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    public bool IsTrigger { get; set; }
+    private bool _isTrigger;
+    private Vector2 _offset;
 
-    public Vector2 Offset { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set => SetShape(ref _isTrigger, value);
+    }
+
+    public Vector2 Offset
+    {
+        get => _offset;
+        set => SetShape(ref _offset, value);
+    }
 
     /// <summary>The rigid body on this object or, failing that, on the nearest ancestor.</summary>
     public Rigidbody2D? AttachedRigidbody
@@ -58,6 +69,22 @@ public abstract class Collider2D : Component
     }
 
     internal abstract WorldShape ComputeWorldShape();
+
+    /// <summary>Sets a field of the shape; a changed one makes the next step sweep again, even though nothing moved.</summary>
+    protected void SetShape<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (field.Equals(value))
+        {
+            return;
+        }
+
+        field = value;
+        if (InWorld)
+        {
+            Engine.Physics.ShapesChanged();
+        }
+    }
 
     protected sealed override void OnEnable() => Engine.Physics.Add(this);
 

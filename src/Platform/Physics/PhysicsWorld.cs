@@ -14,7 +14,11 @@ public sealed class PhysicsWorld
     private readonly Dictionary<ColliderPair, Contact> _contacts = [];
     private readonly BroadPhase _broadPhase = new();
     private readonly List<Contact> _ended = [];
+    private readonly List<Contact> _staying = [];
     private long _stepNumber;
+    private long _shapeVersion;
+    private long _sweptVersion = -1;
+    private long _sweptStamp;
 
     internal PhysicsWorld()
     {
@@ -42,6 +46,7 @@ public sealed class PhysicsWorld
 
         collider.InWorld = true;
         collider.Life++;
+        _shapeVersion++;
         _colliders.Insert(InsertionIndex(collider.CreationOrder), collider);
     }
 
@@ -54,6 +59,7 @@ public sealed class PhysicsWorld
         }
 
         collider.InWorld = false;
+        _shapeVersion++;
         _colliders.Remove(collider);
         foreach (var contact in collider.Touching.OrderBy(static c => c.Pair).ToList())
         {
@@ -61,13 +67,49 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>Something the overlaps depend on changed besides a transform: a shape's size or offset, a trigger flag, a body.</summary>
+    internal void ShapesChanged() => _shapeVersion++;
+
     internal void Step()
     {
         _stepNumber++;
+        var stamp = LatestStamp();
+        if (_shapeVersion == _sweptVersion && stamp <= _sweptStamp)
+        {
+            // Nothing moved, grew or came and went since the last sweep, so the same pairs touch: only
+            // their stays are due, and only where someone listens for them.
+            ReportStays();
+            return;
+        }
+
+        _sweptVersion = _shapeVersion;
+        _sweptStamp = stamp;
         _broadPhase.Find(_colliders);
         MatchContacts();
         ReportEnded();
         ReportOverlaps();
+    }
+
+    private long LatestStamp()
+    {
+        var latest = 0L;
+        foreach (var collider in _colliders)
+        {
+            latest = Math.Max(latest, collider.Transform.WorldStamp);
+        }
+
+        return latest;
+    }
+
+    private void ReportStays()
+    {
+        foreach (var contact in _staying)
+        {
+            if (!contact.Ended)
+            {
+                Report(contact, TriggerEvent.Stay);
+            }
+        }
     }
 
     private void MatchContacts()
@@ -106,6 +148,7 @@ public sealed class PhysicsWorld
 
     private void ReportOverlaps()
     {
+        _staying.Clear();
         foreach (var overlap in _broadPhase.Overlaps)
         {
             // Handlers run in between: skip pairs whose collider went away or came back since the snapshot.
@@ -114,13 +157,13 @@ public sealed class PhysicsWorld
                 continue;
             }
 
-            if (overlap.Existing is { } contact)
+            var contact = overlap.Existing ?? BeginContact(overlap.Pair);
+            if (HearsStay(contact.Pair.First) || HearsStay(contact.Pair.Second))
             {
-                Report(contact, TriggerEvent.Stay);
-                continue;
+                _staying.Add(contact);
             }
 
-            Report(BeginContact(overlap.Pair), TriggerEvent.Enter);
+            Report(contact, overlap.Existing is null ? TriggerEvent.Enter : TriggerEvent.Stay);
         }
     }
 
@@ -170,6 +213,8 @@ public sealed class PhysicsWorld
             }
         }
     }
+
+    private static bool HearsStay(Collider2D collider) => (collider.SceneObject.ComponentHooks & ComponentHooks.TriggerStay) != 0;
 
     private static ComponentHooks HookOf(TriggerEvent kind) => kind switch
     {

@@ -10,6 +10,10 @@ namespace EmojiEras.Platform.Rendering;
 public sealed class LineRenderer : Component, IDrawable
 {
     private readonly Vector3[] _positions = new Vector3[2];
+    private ViewSpace _cachedView;
+    private bool _cached;
+    private DrawCommand _cachedCommand;
+    private float _cachedWidth;
 
     public int PositionCount => _positions.Length;
 
@@ -18,11 +22,33 @@ public sealed class LineRenderer : Component, IDrawable
 
     public Color Color { get; set; } = Color.White;
 
-    public void SetPosition(int index, Vector3 position) => _positions[CheckIndex(index)] = position;
+    public void SetPosition(int index, Vector3 position)
+    {
+        ref var point = ref _positions[CheckIndex(index)];
+        if (point != position)
+        {
+            point = position;
+            _cached = false;
+        }
+    }
 
     public Vector3 GetPosition(int index) => _positions[CheckIndex(index)];
 
-    public void Draw(DrawContext context) => context.Add(ToCommand(context.ToScreen, context.Alpha));
+    /// <summary>Thousands of lines lie still most frames, so the pixels of one are worked out again only when its points, width or the view change.</summary>
+    public void Draw(DrawContext context)
+    {
+        if (!_cached || _cachedWidth != Width || _cachedView != context.View)
+        {
+            _cachedCommand = ToCommand(context.ToScreen, 1f);
+            _cachedView = context.View;
+            _cachedWidth = Width;
+            _cached = true;
+        }
+
+        var command = _cachedCommand;
+        command.Color = Color.WithAlpha(Color.A * context.Alpha);
+        context.Add(command);
+    }
 
     /// <summary>The line as a draw command, with points and width taken to pixels by <paramref name="worldToScreen"/>.</summary>
     internal DrawCommand ToCommand(Func<Vector3, Vector2> worldToScreen, float alpha)

@@ -1,6 +1,9 @@
 namespace EmojiEras.Platform;
 
-/// <summary>Which of the per-frame and trigger hooks a component type overrides; the engine calls no other.</summary>
+/// <summary>
+/// Which per-frame and trigger hooks a component type overrides (the engine calls no other), and what the
+/// draw walk looks for on it, so the walks pass by objects that have nothing for them.
+/// </summary>
 [Flags]
 internal enum ComponentHooks
 {
@@ -10,4 +13,7 @@ internal enum ComponentHooks
     TriggerEnter = 4,
     TriggerStay = 8,
     TriggerExit = 16,
+    Draws = 32,
+    CanvasGroup = 64,
+    RectMask = 128,
 }

@@ -37,6 +37,9 @@ internal sealed class Lifecycle
     /// <summary>Every component not yet swept after its destruction, in creation order.</summary>
     public List<Component> All { get; } = [];
 
+    /// <summary>The layout groups among them, which the layout pass visits every frame without testing every component.</summary>
+    public List<UI.LayoutGroup> LayoutGroups { get; } = [];
+
     public void BeginCompose() => _composeDepth++;
 
     /// <summary>Closes a composition scope; the outermost one creates, then enables, what was added inside it.</summary>
@@ -73,9 +76,20 @@ internal sealed class Lifecycle
     {
         component.CreationOrder = _nextCreationOrder++;
         All.Add(component);
+        if (component is UI.LayoutGroup group)
+        {
+            LayoutGroups.Add(group);
+        }
         var hooks = HookMasks.GetOrAdd(component.GetType(), HooksOf);
         component.Hooks = hooks;
-        component.SceneObject.ComponentHooks |= hooks;
+        var sceneObject = component.SceneObject;
+        if ((hooks & ComponentHooks.TriggerStay & ~sceneObject.ComponentHooks) != 0)
+        {
+            // The contacts this object already has must start reporting their stays to it.
+            _engine.TriggerListenersChanged();
+        }
+
+        sceneObject.ComponentHooks |= hooks;
         if ((hooks & ComponentHooks.Update) != 0)
         {
             _updaters.Add(component);
@@ -229,6 +243,7 @@ internal sealed class Lifecycle
 
         _anyDestroyed = false;
         All.RemoveAll(static c => c.IsDestroyed);
+        LayoutGroups.RemoveAll(static c => c.IsDestroyed);
         _updaters.RemoveAll(static c => c.IsDestroyed);
         _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
         _pendingStart.RemoveAll(static c => c.IsDestroyed);
@@ -317,6 +332,9 @@ internal sealed class Lifecycle
         hooks |= Overrides(type, "OnTriggerEnter", TriggerArguments) ? ComponentHooks.TriggerEnter : 0;
         hooks |= Overrides(type, "OnTriggerStay", TriggerArguments) ? ComponentHooks.TriggerStay : 0;
         hooks |= Overrides(type, "OnTriggerExit", TriggerArguments) ? ComponentHooks.TriggerExit : 0;
+        hooks |= typeof(UI.IDrawable).IsAssignableFrom(type) ? ComponentHooks.Draws : 0;
+        hooks |= typeof(UI.CanvasGroup).IsAssignableFrom(type) ? ComponentHooks.CanvasGroup : 0;
+        hooks |= typeof(UI.RectMask).IsAssignableFrom(type) ? ComponentHooks.RectMask : 0;
         return hooks;
     }
 

@@ -5,6 +5,7 @@ public sealed class SceneObject
 {
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private bool _activeInHierarchy;
 
     internal SceneObject(Engine engine, string name, Transform transform, Transform? parent)
     {
@@ -12,6 +13,7 @@ public sealed class SceneObject
         Name = name;
         Transform = transform;
         transform.Bind(this, parent);
+        RefreshActiveInHierarchy();
     }
 
     public string Name { get; set; }
@@ -22,7 +24,8 @@ public sealed class SceneObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+    /// <summary>On when this object's own flag and every one above it are on; kept as the flags change, since every walk and hook asks.</summary>
+    public bool ActiveInHierarchy => _activeInHierarchy;
 
     /// <summary>True once the end-of-frame destruction has been carried out.</summary>
     public bool IsDestroyed { get; private set; }
@@ -50,6 +53,7 @@ public sealed class SceneObject
 
         var wasActive = ActiveInHierarchy;
         _activeSelf = value;
+        RefreshActiveInHierarchy();
         OnHierarchyActivationMaybeChanged(wasActive);
     }
 
@@ -152,6 +156,24 @@ public sealed class SceneObject
     {
         IsDestroyed = true;
         _destroyScheduled = true;
+        _activeInHierarchy = false;
+    }
+
+    /// <summary>Works the flag out again from the parent's; where it changes, the children follow.</summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var active = _activeSelf && !IsDestroyed && (Transform.Parent?.SceneObject._activeInHierarchy ?? true);
+        if (active == _activeInHierarchy)
+        {
+            return;
+        }
+
+        _activeInHierarchy = active;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].SceneObject.RefreshActiveInHierarchy();
+        }
     }
 
     private void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class

@@ -4,7 +4,8 @@ namespace EmojiEras.Platform;
 
 /// <summary>
 /// Position, scale and rotation about z of one scene object, relative to its parent.
-/// World values are derived through the parent chain on every read, so they never go stale.
+/// World values are derived through the parent chain; the world matrix is kept until a change stamp
+/// on the way up says something moved, so they never go stale and a still object costs a walk of stamps.
 /// </summary>
 public class Transform
 {
@@ -12,6 +13,9 @@ public class Transform
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private float _localRotation;
+    private long _changeStamp;
+    private long _worldMatrixStamp = -1;
+    private Matrix4x4 _worldMatrix;
 
     public SceneObject SceneObject { get; private set; } = null!;
 
@@ -28,20 +32,39 @@ public class Transform
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set => Change(ref _localPosition, value);
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set => Change(ref _localScale, value);
     }
 
     /// <summary>Degrees about the z axis, counter-clockwise in world space.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set => Change(ref _localRotation, value);
+    }
+
+    /// <summary>
+    /// A number that grows whenever the world placement of this transform may have changed: this one or
+    /// any above it was moved, scaled, turned, resized or reparented. Equal numbers mean nothing moved,
+    /// so whoever follows a transform can skip the world values while it stays the same.
+    /// </summary>
+    public long WorldStamp
+    {
+        get
+        {
+            var stamp = _changeStamp;
+            for (var node = Parent; node is not null; node = node.Parent)
+            {
+                stamp = Math.Max(stamp, node._changeStamp);
+            }
+
+            return stamp;
+        }
     }
 
     public Matrix4x4 LocalMatrix =>
@@ -49,7 +72,20 @@ public class Transform
         * Matrix4x4.CreateRotationZ(LocalRotation * (MathF.PI / 180f))
         * Matrix4x4.CreateTranslation(LocalPosition);
 
-    public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            var stamp = WorldStamp;
+            if (stamp != _worldMatrixStamp)
+            {
+                _worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+                _worldMatrixStamp = stamp;
+            }
+
+            return _worldMatrix;
+        }
+    }
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
 
@@ -109,6 +145,8 @@ public class Transform
         Siblings.Remove(this);
         Parent = parent;
         Siblings.Add(this);
+        MarkChanged();
+        SceneObject.RefreshActiveInHierarchy();
 
         if (worldPositionStays)
         {
@@ -135,6 +173,28 @@ public class Transform
         SceneObject = sceneObject;
         Parent = parent;
         Siblings.Add(this);
+        MarkChanged();
+    }
+
+    /// <summary>Sets a field that the world placement depends on, and stamps the change when the value differs.</summary>
+    protected void Change<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (field.Equals(value))
+        {
+            return;
+        }
+
+        field = value;
+        MarkChanged();
+    }
+
+    private void MarkChanged()
+    {
+        if (SceneObject is { } owner)
+        {
+            _changeStamp = owner.Engine.NextTransformStamp();
+        }
     }
 
     internal void Detach() => Siblings.Remove(this);

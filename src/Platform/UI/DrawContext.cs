@@ -43,6 +43,8 @@ public sealed class DrawContext
 
     public float PixelsPerWorldUnit => _view.PixelsPerUnit;
 
+    internal ViewSpace View => _view;
+
     public Vector2 WorldToScreen(Vector3 world) => _view.WorldToScreen(world);
 
     /// <summary>Screen pixels per local unit of a transform (per canvas unit for a UI element).</summary>

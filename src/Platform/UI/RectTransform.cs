@@ -14,18 +14,44 @@ public class RectTransform : Transform
 {
     private static readonly Vector2 Half = new(0.5f, 0.5f);
     private float _z;
+    private Vector2 _anchorMin = Half;
+    private Vector2 _anchorMax = Half;
+    private Vector2 _pivot = Half;
+    private Vector2 _sizeDelta = new(100f, 100f);
+    private Vector2 _anchoredPosition;
 
-    public Vector2 AnchorMin { get; set; } = Half;
+    // Each of these moves the rectangle or what its children are laid out against, so each stamps a change.
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Change(ref _anchorMin, value);
+    }
 
-    public Vector2 AnchorMax { get; set; } = Half;
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Change(ref _anchorMax, value);
+    }
 
-    public Vector2 Pivot { get; set; } = Half;
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Change(ref _pivot, value);
+    }
 
     /// <summary>The size beyond the anchors' span: the whole size when both anchors meet.</summary>
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => Change(ref _sizeDelta, value);
+    }
 
     /// <summary>The pivot's position relative to the anchor reference point, in the parent's units.</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set => Change(ref _anchoredPosition, value);
+    }
 
     /// <summary>The rectangle as laid out, in local units, measured from the pivot.</summary>
     public Rect Rect
@@ -48,7 +74,7 @@ public class RectTransform : Transform
         set
         {
             AnchoredPosition = new Vector2(value.X, value.Y) - AnchorReference;
-            _z = value.Z;
+            Change(ref _z, value.Z);
         }
     }
 

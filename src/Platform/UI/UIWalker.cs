@@ -29,9 +29,22 @@ internal static class UIWalker
             return;
         }
 
-        state = ApplyGroups(sceneObject, state);
-        visit.Visit(sceneObject, state);
-        state = ApplyMasks(sceneObject, state, view);
+        var kinds = sceneObject.ComponentHooks;
+        if ((kinds & ComponentHooks.CanvasGroup) != 0)
+        {
+            state = ApplyGroups(sceneObject, state);
+        }
+
+        if ((kinds & ComponentHooks.Draws) != 0)
+        {
+            visit.Visit(sceneObject, state);
+        }
+
+        if ((kinds & ComponentHooks.RectMask) != 0)
+        {
+            state = ApplyMasks(sceneObject, state, view);
+        }
+
         for (var i = 0; i < node.ChildCount; i++)
         {
             Visit(node.GetChild(i), state, view, ref visit);
@@ -71,6 +84,7 @@ internal static class UIWalker
         return state;
     }
 
+    /// <summary>Called for each object of the walk that has a drawable (every graphic is one).</summary>
     public interface IVisitor
     {
         void Visit(SceneObject sceneObject, UIWalkState state);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace EmojiEras.Platform.Tests.Physics;
 
 public class TriggerDeliveryTests
@@ -46,5 +48,64 @@ public class TriggerDeliveryTests
 
         Assert.Equal(["hub exit s2", "s2 exit hub", "hub exit s4", "s4 exit hub", "hub exit s5", "s5 exit hub"], _scene.Log);
         Assert.Equal(0, _scene.Engine.Physics.ContactCount);
+    }
+
+    public static TheoryData<string> StillFieldChanges => new() { "radius", "offset", "moved parent" };
+
+    [Theory]
+    [MemberData(nameof(StillFieldChanges))]
+    public void A_still_pair_keeps_staying_and_a_change_that_is_no_move_still_brings_a_new_pair_in(string change)
+    {
+        var circle = _scene.Circle("circle", 0f, 0f, radius: 0.5f);
+        _scene.Box("near", 0.9f);
+        var holder = _scene.Engine.CreateObject("holder");
+        _scene.Box("far", 3f, parent: holder.Transform);
+        Assert.Equal(["circle enter near", "near enter circle"], _scene.StepAndTake());
+        Assert.Equal(["circle stay near", "near stay circle"], _scene.StepAndTake());
+
+        switch (change)
+        {
+            case "radius":
+                circle.Radius = 3f;
+                break;
+            case "offset":
+                circle.Offset = new Vector2(2.5f, 0f);
+                break;
+            default:
+                holder.Transform.Position = new Vector3(-2.5f, 0f, 0f);
+                break;
+        }
+
+        Assert.Contains("far enter circle", _scene.StepAndTake());
+    }
+
+    [Fact]
+    public void Two_still_shapes_without_bodies_touch_once_one_of_them_gets_a_body()
+    {
+        var first = _scene.Box("first", 0f, body: false);
+        _scene.Box("second", 0.5f, body: false);
+        Assert.Empty(_scene.StepAndTake());
+        Assert.Empty(_scene.StepAndTake());
+
+        first.SceneObject.AddComponent<Rigidbody2D>();
+
+        Assert.Equal(["first enter second", "second enter first"], _scene.StepAndTake());
+    }
+
+    [Fact]
+    public void A_stay_handler_added_to_a_still_object_hears_the_stays_from_the_next_step()
+    {
+        var quiet = _scene.Engine.CreateObject("quiet");
+        quiet.AddComponent<Rigidbody2D>().IsKinematic = true;
+        quiet.AddComponent<BoxCollider2D>().IsTrigger = true;
+        var other = _scene.Engine.CreateObject("other");
+        other.AddComponent<BoxCollider2D>().IsTrigger = true;
+        other.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        _scene.Step();
+        _scene.Step();
+
+        quiet.AddComponent<TriggerLog>().Log = _scene.Log;
+
+        Assert.Equal(["quiet stay other"], _scene.StepAndTake());
     }
 }

@@ -44,6 +44,32 @@ public class LineRendererTests
         Assert.Equal(19.2f, command.Width, 3);
     }
 
+    [Fact]
+    public void A_drawn_line_follows_a_moved_point_a_new_width_and_a_resized_window()
+    {
+        _engine.CreateCamera();
+        _engine.Screen.Width = 1080;
+        _engine.Screen.Height = 1920;
+        var line = _engine.CreateObject("line").AddComponent<LineRenderer>();
+        line.SetPosition(0, Vector3.Zero);
+        line.SetPosition(1, new Vector3(1f, 0f, 0f));
+        line.Width = 0.1f;
+        _engine.Step(0.016f);
+        Assert.Equal(new Vector2(732f, 960f), _engine.DrawList.Commands[0].To);
+
+        line.SetPosition(1, new Vector3(2f, 0f, 0f));
+        _engine.Step(0.016f);
+        Assert.Equal(new Vector2(924f, 960f), _engine.DrawList.Commands[0].To);
+
+        line.Width = 0.2f;
+        _engine.Step(0.016f);
+        Assert.Equal(38.4f, _engine.DrawList.Commands[0].Width, 3);
+
+        _engine.Screen.Height = 960;
+        _engine.Step(0.016f);
+        Assert.Equal(new Vector2(732f, 480f), _engine.DrawList.Commands[0].To);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(2)]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using EmojiEras.Platform;
 using Items.LineSystem.FlyingParticles;
 
@@ -40,6 +41,15 @@ public sealed class CircleOverlap : Component
     }
 
     protected override void OnCreate() => _collider2D.Enabled = _isActive;
+
+    // The item swells while it is a merge target and pulses while it is hinted; its reach must not, or
+    // each swell would end and begin the contacts at the circle's edge, and their lines with them. It
+    // still grows with the item as it appears.
+    protected override void OnLateUpdate()
+    {
+        var swell = Transform.Parent?.LocalScale.X ?? 1f;
+        Transform.LocalScale = new Vector3(swell > 1f ? 1f / swell : 1f);
+    }
 
     protected override void OnTriggerEnter(Collider2D other) => Report(other, OnEnterItem, OnEnterParticle);
 

@@ -12,6 +12,8 @@ public sealed class Line : Component
     internal LineRenderer _lineRenderer = null!;
     private Transform? _startTarget;
     private Transform? _endTarget;
+    private long _startStamp = -1;
+    private long _endStamp = -1;
 
     internal Transform? StartTarget => _startTarget;
 
@@ -21,6 +23,7 @@ public sealed class Line : Component
     {
         _startTarget = start;
         _endTarget = end;
+        _startStamp = _endStamp = -1;
 
         // Placed at once, so the frame the line is made in does not draw it from the origin.
         Follow();
@@ -48,6 +51,16 @@ public sealed class Line : Component
             return;
         }
 
+        // A field full of still items holds thousands of lines: one whose ends did not move keeps its points.
+        var start = _startTarget.WorldStamp;
+        var end = _endTarget.WorldStamp;
+        if (start == _startStamp && end == _endStamp)
+        {
+            return;
+        }
+
+        _startStamp = start;
+        _endStamp = end;
         _lineRenderer.SetPosition(0, _startTarget.Position);
         _lineRenderer.SetPosition(1, _endTarget.Position);
     }
