@@ -85,6 +85,31 @@ public class MergeLineTests : StaticsReset
     }
 
     [Fact]
+    public void TheCircleKeepsItsReachWhileItsItemSwellsOrPulsesAndGrowsWithItAsItAppears()
+    {
+        var scene = new LinesScene();
+        var fire = scene.Place(Emoji.Fire, Here);
+        var circle = LinesScene.CircleOf(fire)._collider2D;
+        var reach = circle.ComputeWorldShape().Radius;
+
+        fire.Animation.ShowMerge();
+        scene.Field.Run(0.3f);
+        Assert.Equal(1.1f, fire.Transform.LocalScale.X, 3);
+        Assert.Equal(reach, circle.ComputeWorldShape().Radius, 4);
+
+        fire.Animation.HideMerge();
+        fire.Animation.ShowHint(true);
+        scene.Field.Run(0.25f);
+        Assert.True(fire.Transform.LocalScale.X > 1.01f);
+        Assert.Equal(reach, circle.ComputeWorldShape().Radius, 4);
+
+        fire.Animation.ShowHint(false);
+        fire.Transform.LocalScale = new Vector3(0.5f);
+        scene.Step();
+        Assert.Equal(reach / 2f, circle.ComputeWorldShape().Radius, 4);
+    }
+
+    [Fact]
     public void AnItemNeverDrawsALineToItself()
     {
         // Fire merges with Fire, and an item's circle touches its own box.
