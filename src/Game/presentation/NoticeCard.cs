@@ -16,6 +16,10 @@ public sealed class NoticeCard : Component
     internal Vector2 _hiddenOffset = new(0f, 80f);
     internal float _slide = 0.3f;
     internal float _hold = 1.6f;
+
+    /// <summary>When set, each notice stands at this part's centre plus <see cref="_fromAnchor"/>, wherever the layout put it.</summary>
+    internal Transform? _anchor;
+    internal Vector2 _fromAnchor;
     private readonly Queue<Action> _waiting = new();
     private float _elapsed;
 
@@ -72,6 +76,12 @@ public sealed class NoticeCard : Component
         }
 
         fill();
+        if (_anchor is not null)
+        {
+            _card.Position = _anchor.Position;
+            _shownAt = _card.AnchoredPosition + _fromAnchor;
+        }
+
         IsShowing = true;
         _elapsed = 0f;
         _card.SceneObject.SetActive(true);

@@ -87,8 +87,8 @@ public static class MainScene
         AddDevTools(systems, content, flow.Presenter, panel, spawner);
         CompletionParts.Compose(root, content, flow.Iq, view);
         NewElementParts.Build(engine, root, content.ListOfEmojiData);
-        NoticeParts.Toast(engine, root, systems, encyclopedia, flow.Presenter, content.ListOfEmojiData);
-        NoticeParts.Banner(engine, root, systems, content, EraGroups.Build(content.Levels));
+        NoticeParts.Toast(engine, root, systems, encyclopedia, flow.Presenter, content.ListOfEmojiData, view.Transform);
+        NoticeParts.Banner(engine, root, systems, content, EraGroups.Build(content.Levels), board);
         NoticeParts.Tips(engine, root, systems, encyclopedia, spawner, new()
         {
             [OneTimeTips.Hint] = hint.Transform,

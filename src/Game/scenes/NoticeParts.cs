@@ -17,11 +17,12 @@ internal static class NoticeParts
 {
     private const int BannerIcons = 5;
 
-    public static DiscoveryToast Toast(Engine engine, RectTransform root, SceneObject systems, Encyclopedia encyclopedia, LevelPresenter presenter, ListOfEmojiData emojiData)
+    public static DiscoveryToast Toast(Engine engine, RectTransform root, SceneObject systems, Encyclopedia encyclopedia, LevelPresenter presenter, ListOfEmojiData emojiData, Transform goalPanel)
     {
-        // Centred between the book and the hint button, so that it hides neither.
-        var shownAt = new Vector2(0f, -(MainScene.TopBarHeight + MainScene.GoalPanelHeight + 85f));
-        var (notices, card) = Notice(engine, root, systems, "Discovery", new Vector2(480f, 130f), shownAt, new Vector2(0.5f, 1f), new Vector2(0f, 150f));
+        // Just under the goal panel, between the book and the hint button, so that it hides neither.
+        var (notices, card) = Notice(engine, root, systems, "Discovery", new Vector2(480f, 130f), Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(0f, 150f));
+        notices._anchor = goalPanel;
+        notices._fromAnchor = new Vector2(0f, -((MainScene.GoalPanelHeight / 2f) + 85f));
         UiParts.Card(card, Palette.Paper, 65f, 10f);
         var toast = systems.AddComponent<DiscoveryToast>();
         toast._encyclopedia = encyclopedia;
@@ -39,9 +40,11 @@ internal static class NoticeParts
         return toast;
     }
 
-    public static EraBanner Banner(Engine engine, RectTransform root, SceneObject systems, GameContent content, List<EraGroup> groups)
+    public static EraBanner Banner(Engine engine, RectTransform root, SceneObject systems, GameContent content, List<EraGroup> groups, Transform board)
     {
-        var (notices, card) = Notice(engine, root, systems, "Era banner", new Vector2(860f, 330f), new Vector2(0f, MainScene.BoardCentreY + 80f), new Vector2(0.5f, 0.5f), new Vector2(0f, 120f));
+        var (notices, card) = Notice(engine, root, systems, "Era banner", new Vector2(860f, 330f), Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f));
+        notices._anchor = board;
+        notices._fromAnchor = new Vector2(0f, 80f);
         UiParts.Card(card, Palette.Violet, 60f, 16f);
         var banner = systems.AddComponent<EraBanner>();
         banner._levels = content.Levels;

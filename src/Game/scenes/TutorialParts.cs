@@ -49,7 +49,7 @@ internal static class TutorialParts
     {
         var engine = tutor.Engine;
         var layer = (RectTransform)tutor._handObject.Transform.Parent!;
-        var pill = UiParts.Rect(engine, "Caption", layer, new Vector2(760f, 96f), new Vector2(0f, ButtonPanel.Height - 960f + 42f));
+        var pill = UiParts.Rect(engine, "Caption", layer, new Vector2(760f, 96f), Vector2.Zero);
         pill.SiblingIndex = tutor._handObject.Transform.SiblingIndex;
         UiParts.Card(pill, Palette.Ink.WithAlpha(0.88f), 48f, 8f);
         var caption = tutor.SceneObject.AddComponent<TutorCaption>();
@@ -57,6 +57,7 @@ internal static class TutorialParts
         caption._rules = rules;
         caption._emojiData = emojiData;
         caption._spawner = tutor._spawner;
+        caption._panel = (RectTransform)tutor._spawner._buttonPanel.Transform;
         caption._caption = pill;
         caption._label = UiParts.Label(UiParts.Stretch(engine, "Text", pill, 20f), "", 38f, Color.White);
         return caption;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Content;
 using EmojiEras.Platform;
@@ -28,6 +29,12 @@ public sealed class TutorCaption : Component
     internal RectTransform _caption = null!;
     internal Text _label = null!;
 
+    /// <summary>The button panel, over whose top edge the caption stands in either layout.</summary>
+    internal RectTransform _panel = null!;
+
+    /// <summary>Canvas units from the panel's top edge up to the caption's centre.</summary>
+    internal float _lift = 42f;
+
     protected override void OnCreate() => _caption.SceneObject.SetActive(false);
 
     protected override void OnLateUpdate()
@@ -40,6 +47,9 @@ public sealed class TutorCaption : Component
         }
 
         _label.Value = text;
+        var corners = _panel.GetWorldCorners();
+        _caption.Position = (corners[1] + corners[2]) / 2f;
+        _caption.AnchoredPosition += new Vector2(0f, _lift);
     }
 
     /// <summary>The line for the first goal still open on the first level, or none.</summary>

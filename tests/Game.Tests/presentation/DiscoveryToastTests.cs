@@ -62,4 +62,22 @@ public sealed class DiscoveryToastTests : StaticsReset
         Assert.False(Card.IsShowing);
         Assert.Equal([AudioType.Discovery, AudioType.Discovery], _sounds);
     }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    public void TheToastStandsJustUnderTheGoalPanelInEitherLayout(int width, int height)
+    {
+        ResetAll();
+        var game = new MainSceneDriver(width: width, height: height);
+        game.Run(1.5f);
+
+        EventBus.RaiseEmojiCreated(Emoji.Sky, Emoji.Sky, Emoji.Wind);
+        game.Run(0.5f);
+
+        var goals = ((EmojiEras.Platform.UI.RectTransform)game.Single<LevelView>().Transform).GetWorldCorners();
+        var toast = game.Single<DiscoveryToast>()._notices._card.GetWorldCorners();
+        Assert.InRange((toast[0].X + toast[3].X) / 2f, goals[0].X, goals[3].X);
+        Assert.InRange(toast[1].Y, goals[0].Y - 0.3f, goals[0].Y);
+    }
 }

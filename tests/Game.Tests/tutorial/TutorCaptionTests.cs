@@ -36,6 +36,21 @@ public sealed class TutorCaptionTests : StaticsReset
         Assert.Equal(caption, shown ? game.Single<TutorCaption>()._label.Value : null);
     }
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    public void TheCaptionStandsOverTheButtonPanelInEitherLayout(int width, int height)
+    {
+        var game = new MainSceneDriver(width: width, height: height);
+        game.Run(1.5f);
+
+        var caption = game.Single<TutorCaption>();
+        var panel = caption._panel.GetWorldCorners();
+        var pill = caption._caption.GetWorldCorners();
+        Assert.InRange((pill[0].X + pill[3].X) / 2f, panel[0].X, panel[3].X);
+        Assert.InRange(pill[0].Y, panel[1].Y - 0.1f, panel[1].Y + 0.3f);
+    }
+
     [Fact]
     public void NoCaptionPastTheFirstLevel()
     {
