@@ -149,7 +149,7 @@ public static class ContentChecker
             return;
         }
 
-        var backgrounds = Scenes.BackgroundGradients.Keys;
+        var backgrounds = BackgroundGradients.Keys;
         for (var i = 0; i < levels.Levels.Count; i++)
         {
             var level = levels.Levels[i];

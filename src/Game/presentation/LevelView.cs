@@ -8,8 +8,8 @@ using EmojiEras.Platform.Particles;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
 using SaveSaveSystem;
-using Scenes;
 using SDK;
+using Utils;
 
 namespace UI;
 

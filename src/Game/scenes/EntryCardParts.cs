@@ -4,6 +4,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
 using UI;
+using Utils;
 
 namespace Scenes;
 

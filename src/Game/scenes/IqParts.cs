@@ -3,6 +3,7 @@ using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using IQSystem;
+using Utils;
 
 namespace Scenes;
 

@@ -6,6 +6,7 @@ using EmojiEras.Platform.UI;
 using Items;
 using Items.LineSystem;
 using Items.LineSystem.FlyingParticles;
+using Utils;
 
 namespace Scenes;
 

@@ -6,6 +6,7 @@ using EncyclopediaSystem;
 using Items;
 using Tutors;
 using UI;
+using Utils;
 
 namespace Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using Utils;
 
 namespace Scenes;
 

@@ -21,7 +21,7 @@ public static class StickerParts
         var picture = SpriteAssets.Emoji(engine, new Content.Sprite(emojiName));
         var plate = UiParts.Rect(engine, "Plate", sticker.Transform, new Vector2(Size), Vector2.Zero);
         var disc = UiParts.Picture(plate);
-        disc.Color = Scenes.Palette.Paper.WithAlpha(0.45f);
+        disc.Color = Palette.Paper.WithAlpha(0.45f);
         disc.CornerRadius = Size / 2f;
         var looks = sticker.SceneObject.AddComponent<StickerSprite>();
         looks._invSticker = Emoji(engine, plate, "Open look", Size * 0.78f);
@@ -29,7 +29,7 @@ public static class StickerParts
         var reached = UiParts.Rect(engine, "Reached look", plate, new Vector2(Size), Vector2.Zero);
         var group = reached.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
-        looks._gold = UiParts.Card(reached, Scenes.Palette.Gold, Size / 2f, 8f);
+        looks._gold = UiParts.Card(reached, Palette.Gold, Size / 2f, 8f);
         looks._activeSticker = Emoji(engine, reached, "Emoji", Size * 0.78f);
         looks.InvSticker = picture;
         looks.ActiveSticker = picture;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using ListOfEmojiData = Content.ListOfEmojiData;
-using RulesOfMerge = Content.RulesOfMerge;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.Tweening;
@@ -8,6 +6,8 @@ using EmojiEras.Platform.UI;
 using Items;
 using Tutors;
 using Utils;
+using ListOfEmojiData = Content.ListOfEmojiData;
+using RulesOfMerge = Content.RulesOfMerge;
 
 namespace Scenes;
 

@@ -1,6 +1,6 @@
 using EmojiEras.Platform;
 
-namespace Scenes;
+namespace Content;
 
 /// <summary>
 /// The level backgrounds: each key a vertical gradient, sky on top and ground below, pale enough that
@@ -25,9 +25,9 @@ public static class BackgroundGradients
     /// <summary>The keys a level may name as its background.</summary>
     public static IReadOnlySet<string> Keys { get; } = Gradients.Keys.ToHashSet(StringComparer.Ordinal);
 
-    /// <summary>The gradient of a background key; an unknown key gets the game's cream paper.</summary>
-    public static (Color Top, Color Bottom) For(string? key) =>
+    /// <summary>The gradient of a background key, or null for a key that names none.</summary>
+    public static (Color Top, Color Bottom)? For(string? key) =>
         key is not null && Gradients.TryGetValue(key, out var pair)
             ? (Color.FromHex(pair.Top), Color.FromHex(pair.Bottom))
-            : (Palette.Cream, Palette.Sand);
+            : null;
 }

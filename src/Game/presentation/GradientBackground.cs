@@ -1,8 +1,10 @@
+using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.UI;
+using Utils;
 
-namespace Scenes;
+namespace UI;
 
 /// <summary>A full-rectangle vertical gradient: the level's sky and ground behind everything.</summary>
 public sealed class GradientBackground : Graphic
@@ -15,7 +17,7 @@ public sealed class GradientBackground : Graphic
     public Color Bottom { get; set; } = Color.White;
 
     /// <summary>The background key of a level; shows that level's gradient.</summary>
-    public void Show(string? key) => (Color, Bottom) = BackgroundGradients.For(key);
+    public void Show(string? key) => (Color, Bottom) = BackgroundGradients.For(key) ?? (Palette.Cream, Palette.Sand);
 
     public override void Draw(DrawContext context)
     {

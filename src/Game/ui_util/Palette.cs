@@ -1,6 +1,6 @@
 using EmojiEras.Platform;
 
-namespace Scenes;
+namespace Utils;
 
 /// <summary>The game's one set of colours: warm cream paper, violet ink and accents, a gold for rewards.</summary>
 public static class Palette
