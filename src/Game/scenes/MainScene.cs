@@ -83,7 +83,7 @@ public static class MainScene
         // After the era system: handlers of the next level run in subscription order, and the label
         // must read the era once it has been worked out for the level just loaded.
         systems.AddComponent<LevelAgeName>()._text = era;
-        TutorialParts.Caption(flow.Tutor, flow.Presenter, content.RulesOfMerge, content.ListOfEmojiData);
+        TutorialParts.Caption(flow.Tutor, flow.Presenter, content.RulesOfMerge, content.ListOfEmojiData, board);
         AddDevTools(systems, content, flow.Presenter, panel, spawner);
         CompletionParts.Compose(root, content, flow.Iq, view);
         NewElementParts.Build(engine, root, content.ListOfEmojiData);

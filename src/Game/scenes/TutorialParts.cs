@@ -45,7 +45,7 @@ internal static class TutorialParts
     /// The caption pill on the tutorial's layer, over the panel's top edge where the hand sets off, and
     /// under the hand so that the hand passes over it.
     /// </summary>
-    public static TutorCaption Caption(Tutor tutor, LevelPresenter presenter, RulesOfMerge rules, ListOfEmojiData emojiData)
+    public static TutorCaption Caption(Tutor tutor, LevelPresenter presenter, RulesOfMerge rules, ListOfEmojiData emojiData, RectTransform board)
     {
         var engine = tutor.Engine;
         var layer = (RectTransform)tutor._handObject.Transform.Parent!;
@@ -60,6 +60,10 @@ internal static class TutorialParts
         caption._panel = (RectTransform)tutor._spawner._buttonPanel.Transform;
         caption._caption = pill;
         caption._label = UiParts.Label(UiParts.Stretch(engine, "Text", pill, 20f), "", 38f, Color.White);
+        var followUp = tutor.SceneObject.AddComponent<TutorFollowUp>();
+        followUp._tutor = tutor;
+        followUp._caption = caption;
+        followUp._board = board;
         return caption;
     }
 

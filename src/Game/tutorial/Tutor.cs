@@ -49,6 +49,8 @@ public sealed class Tutor : Component
 
     internal LineRenderer? SpawnLine => _spawnLine;
 
+    internal bool IsHandShown => _handObject.ActiveSelf;
+
     internal Sequence? HandSequence => _sequence;
 
     public void StartTutor() => ShowDragTutor();
@@ -104,6 +106,19 @@ public sealed class Tutor : Component
             yield break;
         }
 
+        Show();
+    }
+
+    /// <summary>Shows the hand and its line from one place to another, until the next press.</summary>
+    internal void ShowHint(RectTransform from, RectTransform to)
+    {
+        _targetFirst = from;
+        _targetSecond = to;
+        Show();
+    }
+
+    private void Show()
+    {
         // A hint still on screen (only when merges arrive without a press) gives way to the new one.
         StopTutor();
         CreateLine();

@@ -55,6 +55,22 @@ public sealed class TutorCaption : Component
     /// <summary>The line for the first goal still open on the first level, or none.</summary>
     internal string? Caption()
     {
+        if (NextStep() is not var (goal, dragged, onto, first))
+        {
+            return null;
+        }
+
+        return first
+            ? string.Format(CultureInfo.InvariantCulture, FirstComposite, Name(dragged), Name(onto))
+            : string.Format(CultureInfo.InvariantCulture, NextComposite, Name(goal), Name(dragged), Name(onto));
+    }
+
+    /// <summary>
+    /// The first goal still open on the first level and its recipe as the player should do it: which
+    /// emoji to drag onto which; none past the first level or once every goal is reached.
+    /// </summary>
+    internal (Emoji Goal, Emoji Dragged, Emoji Onto, bool IsFirstGoal)? NextStep()
+    {
         if (_presenter.LevelOnField != 0 || _presenter.CurrentLevelPoints is not { } level)
         {
             return null;
@@ -68,17 +84,14 @@ public sealed class TutorCaption : Component
         }
 
         var (dragged, onto) = Order(recipe[0], recipe[1]);
-        var goal = _emojiData.GetData(stickers[open].Type).Name;
-        return open == 0
-            ? string.Format(CultureInfo.InvariantCulture, FirstComposite, Name(dragged), Name(onto))
-            : string.Format(CultureInfo.InvariantCulture, NextComposite, goal, Name(dragged), Name(onto));
+        return (stickers[open].Type, dragged, onto, open == 0);
     }
+
+    internal bool OnField(Emoji emoji) => _spawner.GameZoneItems.Any(item => !item.IsDestroyed && !item.IsButton && item.Emoji == emoji);
 
     // Whatever already lies on the board is the one to drop onto, as the hand shows it.
     private (Emoji Dragged, Emoji Onto) Order(Emoji first, Emoji second) =>
         OnField(first) && !OnField(second) ? (second, first) : (first, second);
-
-    private bool OnField(Emoji emoji) => _spawner.GameZoneItems.Any(item => !item.IsDestroyed && !item.IsButton && item.Emoji == emoji);
 
     private string Name(Emoji emoji) => _emojiData.GetData(emoji).Name;
 }

@@ -81,4 +81,30 @@ public sealed class TutorCaptionTests : StaticsReset
         Assert.NotEmpty(alphas);
         Assert.All(alphas, alpha => Assert.Equal(1f, alpha, 3));
     }
+
+    [Fact]
+    public void AfterTheLessonsOwnHintsTheHandShowsTheWayToTheLastGoalToo()
+    {
+        var game = new MainSceneDriver();
+        game.Run(1.5f);
+        var tutor = game.Single<Tutor>();
+        game.Merge(Emoji.Fire, Emoji.Water);
+        game.Merge(Emoji.Sky, Emoji.Fire);
+        Assert.True(tutor.IsHandShown);
+
+        // Neither Steam nor Sky is on the board: first the hand shows a Sky dragged out onto it.
+        var sky = game.Panel.ItemsOnPanel.First(item => item.Emoji == Emoji.Sky);
+        Assert.Equal(Flat(sky.Transform.Position), Flat(tutor.SpawnLine!.GetPosition(0)));
+
+        var free = game.DragOut(Emoji.Sky, new System.Numerics.Vector2(540f, 700f));
+        game.Run(1f);
+
+        var steam = game.Panel.ItemsOnPanel.First(item => item.Emoji == Emoji.Steam);
+        Assert.True(tutor.IsHandShown);
+        Assert.Equal(Flat(steam.Transform.Position), Flat(tutor.SpawnLine!.GetPosition(0)));
+        Assert.Equal(Flat(free.Transform.Position), Flat(tutor.SpawnLine.GetPosition(1)));
+        Assert.Equal("Now make the Cloud: Steam onto Sky", game.Single<TutorCaption>()._label.Value);
+    }
+
+    private static (float, float) Flat(System.Numerics.Vector3 point) => (MathF.Round(point.X, 2), MathF.Round(point.Y, 2));
 }
