@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Content;
 using EmojiEras.Desktop.Audio;
 using EmojiEras.Desktop.Input;
@@ -142,15 +143,12 @@ internal static class Program
 
             engine.Haptics = new NoHaptics();
             engine.Pictures = new RaylibPictureReader();
-            font = UiFont.Load(Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"));
-            var analytics = options.NoAnalytics ? null : new AnalyticsLog(Path.Combine(dataDir, AnalyticsLog.FileName), warn: engine.Log);
-            GameScenes.Start(engine, assets, analytics: analytics, settings: settings);
+            if (!TryStart(engine, assets, options, dataDir, settings, out font))
+            {
+                return ExitFailure;
+            }
+
             return new DesktopGame(options, engine, pointer, audio, window).Run(font);
-        }
-        catch (Exception failure) when (failure is ContentException or InvalidDataException or IOException or FormatException)
-        {
-            engine.Log($"error: {failure.Message}");
-            return ExitFailure;
         }
         catch (Exception failure)
         {
@@ -165,6 +163,25 @@ internal static class Program
             audio?.Dispose();
             font?.Dispose();
             Raylib.CloseWindow();
+        }
+    }
+
+    // Broken content or assets are the player's one-line error; the same exception types thrown later,
+    // from a frame, are crashes and get their report.
+    private static bool TryStart(Engine engine, string assets, DesktopOptions options, string dataDir, GameSettings settings, [NotNullWhen(true)] out UiFont? font)
+    {
+        font = null;
+        try
+        {
+            font = UiFont.Load(Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"));
+            var analytics = options.NoAnalytics ? null : new AnalyticsLog(Path.Combine(dataDir, AnalyticsLog.FileName), warn: engine.Log);
+            GameScenes.Start(engine, assets, analytics: analytics, settings: settings);
+            return true;
+        }
+        catch (Exception failure) when (failure is ContentException or InvalidDataException or IOException or FormatException)
+        {
+            engine.Log($"error: {failure.Message}");
+            return false;
         }
     }
 
