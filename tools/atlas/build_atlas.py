@@ -260,19 +260,22 @@ def check_compose_names(recipes, *tables):
 
 
 def locate_source(argument):
-    if argument:
-        return Path(argument)
-    package_dir = CACHE / "node_modules" / PACKAGE
-    ensure_package(package_dir, PACKAGE, VERSION)
-    return package_dir
+    ensure_packages()
+    return Path(argument) if argument else CACHE / "node_modules" / PACKAGE
 
 
-def ensure_package(package_dir, package, version):
-    manifest = package_dir / "package.json"
-    if not manifest.is_file() or json.loads(manifest.read_text())["version"] != version:
-        CACHE.mkdir(exist_ok=True)
-        subprocess.run(["npm", "install", "--prefix", str(CACHE), "--no-save", "--no-audit",
-                        "--no-fund", f"{package}@{version}"], check=True)
+def ensure_packages():
+    # Both in one install: npm drops from the folder whatever a later install does not name.
+    pinned = ((PACKAGE, VERSION), (NEWER_PACKAGE, NEWER_VERSION))
+    for package, version in pinned:
+        manifest = CACHE / "node_modules" / package / "package.json"
+        if not manifest.is_file() or json.loads(manifest.read_text())["version"] != version:
+            break
+    else:
+        return
+    CACHE.mkdir(exist_ok=True)
+    subprocess.run(["npm", "install", "--prefix", str(CACHE), "--no-save", "--no-audit", "--no-fund",
+                    *(f"{package}@{version}" for package, version in pinned)], check=True)
 
 
 def newer_icons():
@@ -280,9 +283,8 @@ def newer_icons():
 
     def load():
         if not cached:
-            package_dir = CACHE / "node_modules" / NEWER_PACKAGE
-            ensure_package(package_dir, NEWER_PACKAGE, NEWER_VERSION)
-            cached.update(json.loads((package_dir / "icons.json").read_text(encoding="utf-8")))
+            icons = CACHE / "node_modules" / NEWER_PACKAGE / "icons.json"
+            cached.update(json.loads(icons.read_text(encoding="utf-8")))
         return cached
 
     return load
@@ -424,7 +426,7 @@ def main():
     clash = sorted(emoji_names & {key for key, _ in ui})
     if clash:
         fail(f"ui.tsv: {', '.join(clash)} is also an emoji's name, so compose.tsv could not tell them apart")
-    emoji_sources = {sequence for _, sequence in emoji}
+    emoji_sources = {sequence for _, sequence in emoji if sequence != COMPOSED}
     for key, sequence in ui:
         if sequence in emoji_sources:
             fail(f"ui.tsv: '{key}' uses {sequence}, the picture of an emoji; draw the icon its own way")
