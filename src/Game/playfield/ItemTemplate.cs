@@ -39,6 +39,7 @@ public static class ItemTemplate
         var collider = root.AddComponent<BoxCollider2D>();
         root.AddComponent<Rigidbody2D>();
         item._boxCollider = root.AddComponent<UIBoxCollider>();
+        root.AddComponent<SteadyBox>()._collider = collider;
         item._animation = AddAnimation(root, tile, collider);
         root.AddComponent<ItemPointer>()._item = item;
         return item;

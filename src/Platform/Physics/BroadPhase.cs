@@ -37,9 +37,9 @@ internal sealed class BroadPhase
         for (var rank = 0; rank < colliders.Count; rank++)
         {
             var collider = colliders[rank];
-            if (collider.IsTrigger && collider.IsActiveAndEnabled)
+            if (collider.TakesPart)
             {
-                _entries[_entryCount++] = new SweepEntry(collider, rank, collider.ComputeWorldShape(), collider.AttachedRigidbody);
+                _entries[_entryCount++] = new SweepEntry(collider, rank, collider.SweptShape, collider.SweptBody);
             }
         }
     }
@@ -157,14 +157,16 @@ internal sealed class BroadPhase
     private int FirstRank(int overlap) => (int)(_orders[overlap] >> 32);
 
     // At least one side needs a body, and the colliders of one object or of one body never touch each other.
-    private static bool MayTouch(in SweepEntry a, in SweepEntry b)
+    private static bool MayTouch(in SweepEntry a, in SweepEntry b) => MayTouch(a.Collider, a.Body, b.Collider, b.Body);
+
+    public static bool MayTouch(Collider2D a, Rigidbody2D? aBody, Collider2D b, Rigidbody2D? bBody)
     {
-        if (a.Collider.SceneObject == b.Collider.SceneObject)
+        if (a.SceneObject == b.SceneObject)
         {
             return false;
         }
 
-        return a.Body is null ? b.Body is not null : a.Body != b.Body;
+        return aBody is null ? bBody is not null : aBody != bBody;
     }
 
     private static void Grow<T>(ref T[] buffer, int size)

@@ -49,6 +49,26 @@ public abstract class Collider2D : Component
     /// <summary>Bumped on every enable, so that a step never mixes an old and a new life of the collider.</summary>
     internal int Life { get; set; }
 
+    /// <summary>Whether the step counts it: a trigger, enabled, on an active object.</summary>
+    internal bool TakesPart => _isTrigger && IsActiveAndEnabled;
+
+    /// <summary>The world stamp of the transform when the step last measured the shape, the shape and the body then.</summary>
+    internal long SweptStamp { get; set; } = -1;
+
+    internal WorldShape SweptShape { get; private set; }
+
+    internal Rigidbody2D? SweptBody { get; private set; }
+
+    /// <summary>Set while a step tests the pairs of the colliders that moved since the last one.</summary>
+    internal bool Moved { get; set; }
+
+    internal void Measure(long stamp)
+    {
+        SweptStamp = stamp;
+        SweptShape = ComputeWorldShape();
+        SweptBody = AttachedRigidbody;
+    }
+
     /// <summary>The contacts this collider is part of, in no particular order.</summary>
     internal List<Contact> Touching { get; } = [];
 
@@ -70,7 +90,7 @@ public abstract class Collider2D : Component
 
     internal abstract WorldShape ComputeWorldShape();
 
-    /// <summary>Sets a field of the shape; a changed one makes the next step sweep again, even though nothing moved.</summary>
+    /// <summary>Sets a field of the shape; a changed one has the next step measure the collider again, as if it had moved.</summary>
     protected void SetShape<T>(ref T field, T value)
         where T : IEquatable<T>
     {
@@ -80,10 +100,7 @@ public abstract class Collider2D : Component
         }
 
         field = value;
-        if (InWorld)
-        {
-            Engine.Physics.ShapesChanged();
-        }
+        SweptStamp = -1;
     }
 
     protected sealed override void OnEnable() => Engine.Physics.Add(this);

@@ -11,6 +11,9 @@ internal sealed class Contact(ColliderPair pair)
     /// <summary>Set when the exit is reported, so that reports still under way for the pair stop.</summary>
     public bool Ended { get; set; }
 
+    /// <summary>The step that listed it among the contacts that may have ended, so a pair of two moved colliders is listed once.</summary>
+    public long ListedInStep { get; set; }
+
     private int _firstSlot;
     private int _secondSlot;
 

@@ -14,11 +14,13 @@ public sealed class PhysicsWorld
     private readonly Dictionary<ColliderPair, Contact> _contacts = [];
     private readonly BroadPhase _broadPhase = new();
     private readonly List<Contact> _ended = [];
-    private readonly List<Contact> _staying = [];
+    private readonly List<Collider2D> _moved = [];
+    private readonly List<Overlap> _entering = [];
+    private List<Contact> _staying = [];
+    private List<Contact> _nextStaying = [];
     private long _stepNumber;
     private long _shapeVersion;
     private long _sweptVersion = -1;
-    private long _sweptStamp;
 
     internal PhysicsWorld()
     {
@@ -67,49 +69,162 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Something the overlaps depend on changed besides a transform: a shape's size or offset, a trigger flag, a body.</summary>
+    /// <summary>Something the overlaps depend on changed besides a collider: a body came or went, or a listener for stays.</summary>
     internal void ShapesChanged() => _shapeVersion++;
 
     internal void Step()
     {
         _stepNumber++;
-        var stamp = LatestStamp();
-        if (_shapeVersion == _sweptVersion && stamp <= _sweptStamp)
+        MeasureMoved();
+        // A few moving or resized things among many still ones (a dragged item, the motes) are tested against
+        // the rest; when much moved, or a body or a listener came or went, the whole field is swept.
+        if (_shapeVersion != _sweptVersion || _moved.Count > _colliders.Count / 8)
         {
-            // Nothing moved, grew or came and went since the last sweep, so the same pairs touch: only
-            // their stays are due, and only where someone listens for them.
-            ReportStays();
+            Sweep();
             return;
         }
 
+        StepMoved();
+    }
+
+    private void MeasureMoved()
+    {
+        foreach (var collider in _moved)
+        {
+            collider.Moved = false;
+        }
+
+        _moved.Clear();
+        foreach (var collider in _colliders)
+        {
+            var stamp = collider.Transform.WorldStamp;
+            if (stamp != collider.SweptStamp)
+            {
+                collider.Measure(stamp);
+                collider.Moved = true;
+                _moved.Add(collider);
+            }
+        }
+    }
+
+    private void Sweep()
+    {
         _sweptVersion = _shapeVersion;
-        _sweptStamp = stamp;
+        foreach (var collider in _colliders)
+        {
+            if (!collider.Moved)
+            {
+                collider.Measure(collider.Transform.WorldStamp);
+            }
+        }
+
         _broadPhase.Find(_colliders);
         MatchContacts();
         ReportEnded();
         ReportOverlaps();
     }
 
-    private long LatestStamp()
+    // The same reports a sweep would give, found by testing only the pairs with a moved side: contacts of
+    // still pairs go on as they were.
+    private void StepMoved()
     {
-        var latest = 0L;
-        foreach (var collider in _colliders)
+        _entering.Clear();
+        foreach (var moved in _moved)
         {
-            latest = Math.Max(latest, collider.Transform.WorldStamp);
+            if (!moved.TakesPart)
+            {
+                continue;
+            }
+
+            foreach (var other in _colliders)
+            {
+                // A pair of two moved colliders is tested from the earlier one's side only.
+                if (other == moved || !other.TakesPart || (other.Moved && other.CreationOrder < moved.CreationOrder))
+                {
+                    continue;
+                }
+
+                if (!moved.SweptShape.Overlaps(other.SweptShape) || !BroadPhase.MayTouch(moved, moved.SweptBody, other, other.SweptBody))
+                {
+                    continue;
+                }
+
+                var pair = ColliderPair.Of(moved, other);
+                if (_contacts.TryGetValue(pair, out var contact))
+                {
+                    contact.SeenInStep = _stepNumber;
+                    continue;
+                }
+
+                _entering.Add(new Overlap(pair, pair.First.Life, pair.Second.Life));
+            }
         }
 
-        return latest;
+        EndUnseenContactsOfMoved();
+        _entering.Sort(static (a, b) => a.Pair.CompareTo(b.Pair));
+        ReportStaysAndEnters();
     }
 
-    private void ReportStays()
+    private void EndUnseenContactsOfMoved()
     {
-        foreach (var contact in _staying)
+        _ended.Clear();
+        foreach (var moved in _moved)
+        {
+            foreach (var contact in moved.Touching)
+            {
+                if (contact.SeenInStep != _stepNumber && contact.ListedInStep != _stepNumber)
+                {
+                    contact.ListedInStep = _stepNumber;
+                    _ended.Add(contact);
+                }
+            }
+        }
+
+        _ended.Sort(static (a, b) => a.Pair.CompareTo(b.Pair));
+        foreach (var contact in _ended)
         {
             if (!contact.Ended)
             {
-                Report(contact, TriggerEvent.Stay);
+                EndContact(contact);
             }
         }
+    }
+
+    // Both lists are in pair order, so walking them side by side reports in pair order too.
+    private void ReportStaysAndEnters()
+    {
+        _nextStaying.Clear();
+        int stay = 0, enter = 0;
+        while (stay < _staying.Count || enter < _entering.Count)
+        {
+            if (enter == _entering.Count || (stay < _staying.Count && _staying[stay].Pair.CompareTo(_entering[enter].Pair) < 0))
+            {
+                var contact = _staying[stay++];
+                if (!contact.Ended)
+                {
+                    _nextStaying.Add(contact);
+                    Report(contact, TriggerEvent.Stay);
+                }
+
+                continue;
+            }
+
+            var overlap = _entering[enter++];
+            if (!overlap.StillCurrent || _contacts.ContainsKey(overlap.Pair))
+            {
+                continue;
+            }
+
+            var begun = BeginContact(overlap.Pair);
+            if (HearsStay(begun.Pair.First) || HearsStay(begun.Pair.Second))
+            {
+                _nextStaying.Add(begun);
+            }
+
+            Report(begun, TriggerEvent.Enter);
+        }
+
+        (_staying, _nextStaying) = (_nextStaying, _staying);
     }
 
     private void MatchContacts()

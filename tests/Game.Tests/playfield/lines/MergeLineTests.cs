@@ -85,23 +85,27 @@ public class MergeLineTests : StaticsReset
     }
 
     [Fact]
-    public void TheCircleKeepsItsReachWhileItsItemSwellsOrPulsesAndGrowsWithItAsItAppears()
+    public void TheCircleAndTheBoxKeepTheirReachWhileTheItemSwellsOrPulsesAndGrowWithItAsItAppears()
     {
         var scene = new LinesScene();
         var fire = scene.Place(Emoji.Fire, Here);
         var circle = LinesScene.CircleOf(fire)._collider2D;
+        var box = fire.GetComponent<BoxCollider2D>()!;
         var reach = circle.ComputeWorldShape().Radius;
+        var extent = box.ComputeWorldShape().Max - box.ComputeWorldShape().Min;
 
         fire.Animation.ShowMerge();
         scene.Field.Run(0.3f);
         Assert.Equal(1.1f, fire.Transform.LocalScale.X, 3);
         Assert.Equal(reach, circle.ComputeWorldShape().Radius, 4);
+        Assert.Equal(extent.X, (box.ComputeWorldShape().Max - box.ComputeWorldShape().Min).X, 4);
 
         fire.Animation.HideMerge();
         fire.Animation.ShowHint(true);
         scene.Field.Run(0.25f);
         Assert.True(fire.Transform.LocalScale.X > 1.01f);
         Assert.Equal(reach, circle.ComputeWorldShape().Radius, 4);
+        Assert.Equal(extent.Y, (box.ComputeWorldShape().Max - box.ComputeWorldShape().Min).Y, 4);
 
         fire.Animation.ShowHint(false);
         fire.Transform.LocalScale = new Vector3(0.5f);

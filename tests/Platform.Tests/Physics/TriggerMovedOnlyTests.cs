@@ -1,0 +1,109 @@
+using System.Numerics;
+
+namespace EmojiEras.Platform.Tests.Physics;
+
+/// <summary>
+/// A field where a few colliders move each step is stepped by testing only the moved ones' pairs; these
+/// tests play the same moves on a second field that is swept whole every step and compare every report.
+/// </summary>
+public class TriggerMovedOnlyTests
+{
+    private sealed class EnterAndExitOnly : Component
+    {
+        public List<string> Log { get; set; } = [];
+
+        protected override void OnTriggerEnter(Collider2D other) => Log.Add($"{SceneObject.Name} enter {other.SceneObject.Name}");
+
+        protected override void OnTriggerExit(Collider2D other) => Log.Add($"{SceneObject.Name} exit {other.SceneObject.Name}");
+    }
+
+    private sealed class Field
+    {
+        public TriggerScene Scene { get; } = new();
+
+        public List<Collider2D> Colliders { get; } = [];
+
+        public Field(bool sweepWhole)
+        {
+            SweepWhole = sweepWhole;
+            var random = new Random(5);
+            for (var i = 0; i < 24; i++)
+            {
+                var x = random.NextSingle() * 6f;
+                var y = random.NextSingle() * 6f;
+                var name = $"c{i}";
+                Collider2D collider = i % 3 == 0
+                    ? Scene.Circle(name, x, y, radius: 0.4f + random.NextSingle(), body: i % 2 == 0)
+                    : Scene.Box(name, x, y, body: i % 4 != 1);
+                if (i % 5 == 0)
+                {
+                    // Hears enter and exit but no stay, so its still pairs have no stay to report.
+                    collider.SceneObject.GetComponent<TriggerLog>()!.Log = [];
+                    collider.SceneObject.AddComponent<EnterAndExitOnly>().Log = Scene.Log;
+                }
+
+                Colliders.Add(collider);
+            }
+        }
+
+        public bool SweepWhole { get; }
+
+        public List<string> Step()
+        {
+            if (SweepWhole)
+            {
+                Scene.Engine.Physics.ShapesChanged();
+            }
+
+            return Scene.StepAndTake();
+        }
+    }
+
+    private static void Resize(Collider2D collider, float size)
+    {
+        switch (collider)
+        {
+            case CircleCollider2D circle:
+                circle.Radius = size;
+                break;
+            case BoxCollider2D box:
+                box.Size = new Vector2(size * 2f, size);
+                break;
+        }
+    }
+
+    [Fact]
+    public void Moving_resizing_and_switching_a_few_colliders_reports_exactly_what_sweeping_the_whole_field_does()
+    {
+        var tested = new Field(sweepWhole: false);
+        var swept = new Field(sweepWhole: true);
+        var moves = new Random(9);
+        for (var step = 0; step < 120; step++)
+        {
+            var count = moves.Next(0, 3);
+            for (var m = 0; m < count; m++)
+            {
+                var index = moves.Next(tested.Colliders.Count);
+                var to = new Vector3(moves.NextSingle() * 6f, moves.NextSingle() * 6f, 0f);
+                var disable = moves.Next(10) == 0;
+                var flip = moves.Next(8) == 0;
+                var grow = 0.3f + moves.NextSingle();
+                foreach (var field in new[] { tested, swept })
+                {
+                    var collider = field.Colliders[index];
+                    collider.Transform.Position = to;
+                    collider.IsTrigger ^= flip;
+                    Resize(collider, grow);
+                    if (disable)
+                    {
+                        collider.Enabled = !collider.Enabled;
+                    }
+                }
+            }
+
+            Assert.Equal(swept.Step(), tested.Step());
+        }
+
+        Assert.Equal(swept.Scene.Engine.Physics.ContactCount, tested.Scene.Engine.Physics.ContactCount);
+    }
+}
