@@ -54,6 +54,7 @@ internal static class TutorialParts
         UiParts.Card(pill, Palette.Ink.WithAlpha(0.88f), 48f, 8f);
         var caption = tutor.SceneObject.AddComponent<TutorCaption>();
         caption._presenter = presenter;
+        caption._tutor = tutor;
         caption._rules = rules;
         caption._emojiData = emojiData;
         caption._spawner = tutor._spawner;

@@ -51,6 +51,9 @@ public sealed class Tutor : Component
 
     internal bool IsHandShown => _handObject.ActiveSelf;
 
+    /// <summary>True when a saved level came back after its first merge: the lesson stays over, words and all.</summary>
+    internal bool IsLearntBeforeRelaunch { get; private set; }
+
     internal Sequence? HandSequence => _sequence;
 
     public void StartTutor() => ShowDragTutor();
@@ -64,6 +67,7 @@ public sealed class Tutor : Component
         _numberOfStep = Math.Max(step, _numberOfStep);
         if (_numberOfStep > 0)
         {
+            IsLearntBeforeRelaunch = true;
             return;
         }
 
@@ -160,8 +164,10 @@ public sealed class Tutor : Component
 
     private void CreateLine()
     {
-        // The line shares the hand's layer and draws just beneath it.
+        // The line shares the hand's layer but draws first on it, under the caption it often crosses, so
+        // the words stay whole; the hand draws over both.
         _spawnLine = _line.Clone(_handObject.Transform.Parent, _targetFirst!.Position);
+        _spawnLine.Transform.SiblingIndex = 0;
         _handObject.Transform.SetAsLastSibling();
         _spawnLine.SetPosition(0, new Vector3(_targetFirst.Position.X, _targetFirst.Position.Y, LineStartDepth));
         _spawnLine.SetPosition(1, new Vector3(_targetSecond!.Position.X, _targetSecond.Position.Y, LineEndDepth));

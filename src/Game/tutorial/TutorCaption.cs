@@ -23,6 +23,7 @@ public sealed class TutorCaption : Component
     private static readonly CompositeFormat NextComposite = CompositeFormat.Parse(NextFormat);
 
     internal LevelPresenter _presenter = null!;
+    internal Tutor _tutor = null!;
     internal RulesOfMerge _rules = null!;
     internal ListOfEmojiData _emojiData = null!;
     internal ItemSpawner _spawner = null!;
@@ -67,11 +68,12 @@ public sealed class TutorCaption : Component
 
     /// <summary>
     /// The first goal still open on the first level and its recipe as the player should do it: which
-    /// emoji to drag onto which; none past the first level or once every goal is reached.
+    /// emoji to drag onto which; none past the first level, once every goal is reached, or when the
+    /// level came back from a save whose lesson was already learnt.
     /// </summary>
     internal (Emoji Goal, Emoji Dragged, Emoji Onto, bool IsFirstGoal)? NextStep()
     {
-        if (_presenter.LevelOnField != 0 || _presenter.CurrentLevelPoints is not { } level)
+        if (_presenter.LevelOnField != 0 || _tutor.IsLearntBeforeRelaunch || _presenter.CurrentLevelPoints is not { } level)
         {
             return null;
         }

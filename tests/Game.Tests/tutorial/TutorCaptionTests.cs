@@ -1,5 +1,7 @@
 using Content;
 using EmojiEras.Game.Tests.Scenes;
+using EmojiEras.Platform.Rendering;
+using Scenes;
 using Tutors;
 
 namespace EmojiEras.Game.Tests.Tutorial;
@@ -104,6 +106,48 @@ public sealed class TutorCaptionTests : StaticsReset
         Assert.Equal(Flat(steam.Transform.Position), Flat(tutor.SpawnLine!.GetPosition(0)));
         Assert.Equal(Flat(free.Transform.Position), Flat(tutor.SpawnLine.GetPosition(1)));
         Assert.Equal("Now make the Cloud: Steam onto Sky", game.Single<TutorCaption>()._label.Value);
+    }
+
+    [Theory]
+    [InlineData(0, "[]", "Drag Water onto Fire")]
+    [InlineData(1, "[\"Steam\"]", null)]
+    [InlineData(2, "[\"Steam\",\"Sun\"]", null)]
+    public void AfterARelaunchTheCaptionFollowsTheSavedLesson(int step, string goals, string? caption)
+    {
+        var store = MainSceneDriver.StoreAt(0);
+        store.SetString("level-state", $$"""{"level":0,"goals":{{goals}},"buttons":{{goals}},"items":[{"emoji":"Fire","x":0,"y":0}],"tutorial":{{step}}}""");
+        var game = new MainSceneDriver(store);
+        game.Run(1.5f);
+
+        var shown = game.Single<TutorCaption>();
+        Assert.Equal(caption, shown._caption.SceneObject.ActiveSelf ? shown._label.Value : null);
+
+        // A lesson learnt before the quit does not come back with the next merges either.
+        if (step > 0)
+        {
+            game.Merge(Emoji.Sky, Emoji.Fire);
+            game.Run(1f);
+            Assert.False(shown._caption.SceneObject.ActiveSelf);
+            Assert.False(game.Single<Tutor>().IsHandShown);
+        }
+    }
+
+    [Fact]
+    public void TheGuideLineDrawsUnderTheCaptionAndTheHandOverBoth()
+    {
+        var game = new MainSceneDriver();
+        game.Run(1.5f);
+        game.Merge(Emoji.Fire, Emoji.Water);
+        game.Run(0.5f);
+        var tutor = game.Single<Tutor>();
+        Assert.True(tutor.IsHandShown);
+
+        var commands = game.Engine.DrawList.Commands.ToList();
+        var line = commands.FindIndex(command => command.Kind == DrawKind.Line && command.Color == TutorialParts.LineColor);
+        var words = commands.FindIndex(command => command.Kind == DrawKind.Text && command.Text == "Now make the Sun: Sky onto Fire");
+        Assert.InRange(line, 0, words - 1);
+        var hand = tutor._handObject.Transform;
+        Assert.Equal(hand.Parent!.ChildCount - 1, hand.SiblingIndex);
     }
 
     private static (float, float) Flat(System.Numerics.Vector3 point) => (MathF.Round(point.X, 2), MathF.Round(point.Y, 2));
