@@ -31,12 +31,22 @@ internal static class StressBench
     {
         if (!StressOptions.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine($"error: {error}; usage: stress N [--headless] [--frames F] [--moving K]");
+            Console.Error.WriteLine($"error: {error}; usage: stress N [--headless] [--frames F] [--moving K] [--allocations]");
             return 2;
         }
 
+        using var probe = options.Allocations ? new AllocationProbe() : null;
         var result = Measure(options);
         result.Print(Console.Out);
+        if (probe is not null)
+        {
+            Console.WriteLine("  allocation samples (one per 100 KB), by type:");
+            foreach (var (type, samples) in probe.Top(12))
+            {
+                Console.WriteLine($"    {samples,6} {type}");
+            }
+        }
+
         return 0;
     }
 
@@ -95,6 +105,7 @@ internal static class StressBench
         Array.Clear(PhaseTotals);
         var created = engine.Lifecycle.CreatedCount;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        AllocationProbe.Recording = true;
         var collections = GC.CollectionCount(0);
         for (var i = 0; i < options.Frames; i++, frame++)
         {
@@ -102,6 +113,7 @@ internal static class StressBench
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        AllocationProbe.Recording = false;
         return new StressResult(options)
         {
             Logic = logic,

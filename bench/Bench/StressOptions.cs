@@ -3,7 +3,7 @@ using System.Globalization;
 namespace EmojiEras.Bench;
 
 /// <summary>What one stress run measures: how many items, how many of them move, how many frames, with or without a window.</summary>
-internal sealed record StressOptions(int Items, bool Headless, int Frames, int Moving)
+internal sealed record StressOptions(int Items, bool Headless, int Frames, int Moving, bool Allocations = false)
 {
     public static bool TryParse(string[] args, out StressOptions options, out string? error)
     {
@@ -22,6 +22,9 @@ internal sealed record StressOptions(int Items, bool Headless, int Frames, int M
             {
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--allocations":
+                    options = options with { Allocations = true };
                     break;
                 case "--frames" when i + 1 < args.Length && TryCount(args[i + 1], out var frames) && frames > 0:
                     options = options with { Frames = frames };

@@ -35,9 +35,10 @@ public sealed class ItemsInReach : Component
     }
 
     /// <summary>The item's world position moved the least distance that puts its whole tile inside the zone.</summary>
-    public Vector3 Inside(Item item)
+    public Vector3 Inside(Item item) => Inside(item, _zone.GetWorldCorners());
+
+    private static Vector3 Inside(Item item, ReadOnlySpan<Vector3> corners)
     {
-        var corners = _zone.GetWorldCorners();
         var half = HalfExtent(item);
         var position = item.Transform.Position;
         var minX = corners[0].X + half.X;
@@ -59,10 +60,20 @@ public sealed class ItemsInReach : Component
             return;
         }
 
-        // Swapped each frame, so items gone since the last one drop out of the record.
+        // Swapped each frame, so items gone since the last one drop out of the record. Runs every frame
+        // over every free item, so the zone is measured once and the items are walked without an iterator.
         _seenNow.Clear();
-        foreach (var item in FreeItems())
+        Span<Vector3> corners = stackalloc Vector3[4];
+        var measured = false;
+        var items = _spawner.GameZoneItems;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
+            if (!SceneObject.IsAlive(item.SceneObject) || item.IsButton)
+            {
+                continue;
+            }
+
             var position = item.Transform.Position;
             var resting = _lastSeen.TryGetValue(item, out var last) && last == position;
             _seenNow[item] = position;
@@ -71,7 +82,13 @@ public sealed class ItemsInReach : Component
                 continue;
             }
 
-            var inside = Inside(item);
+            if (!measured)
+            {
+                _zone.GetWorldCorners(corners);
+                measured = true;
+            }
+
+            var inside = Inside(item, corners);
             if (Vector2.DistanceSquared(new Vector2(inside.X, inside.Y), new Vector2(position.X, position.Y)) > 1e-6f)
             {
                 Glide(item, inside);

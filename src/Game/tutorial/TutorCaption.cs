@@ -48,7 +48,8 @@ public sealed class TutorCaption : Component
         }
 
         _label.Value = text;
-        var corners = _panel.GetWorldCorners();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        _panel.GetWorldCorners(corners);
         _caption.Position = (corners[1] + corners[2]) / 2f;
         _caption.AnchoredPosition += new Vector2(0f, _lift);
     }

@@ -317,11 +317,11 @@ public sealed class PhysicsWorld
             return;
         }
 
-        var components = self.SceneObject.Components;
-        var count = components.Count;
+        var listeners = self.SceneObject.TriggerListeners;
+        var count = listeners.Count;
         for (var i = 0; i < count && (kind == TriggerEvent.Exit || !contact.Ended); i++)
         {
-            var component = components[i];
+            var component = listeners[i];
             if ((component.Hooks & hook) != 0 && component.IsCreated && !component.IsDestroyed)
             {
                 self.Engine.InvokeTrigger(component, kind, other);

@@ -90,6 +90,10 @@ internal sealed class Lifecycle
         }
 
         sceneObject.ComponentHooks |= hooks;
+        if ((hooks & (ComponentHooks.TriggerEnter | ComponentHooks.TriggerStay | ComponentHooks.TriggerExit)) != 0)
+        {
+            sceneObject.TriggerListeners.Add(component);
+        }
         if ((hooks & ComponentHooks.Update) != 0)
         {
             _updaters.Add(component);

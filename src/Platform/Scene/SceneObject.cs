@@ -41,6 +41,9 @@ public sealed class SceneObject
     /// <summary>The hooks that any of the object's components overrides, so a report nobody handles is skipped whole.</summary>
     internal ComponentHooks ComponentHooks { get; set; }
 
+    /// <summary>The components that override a trigger hook, in component order: a report walks these, not every component.</summary>
+    internal List<Component> TriggerListeners { get; } = [];
+
     /// <summary>Whether a reference still stands for a living object: not null, not destroyed or about to be.</summary>
     public static bool IsAlive(SceneObject? sceneObject) => sceneObject is not null && !sceneObject.IsDestroyScheduled;
 

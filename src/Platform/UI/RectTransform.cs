@@ -87,15 +87,20 @@ public class RectTransform : Transform
     /// <summary>The rectangle's corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
     public Vector3[] GetWorldCorners()
     {
+        var corners = new Vector3[4];
+        GetWorldCorners(corners);
+        return corners;
+    }
+
+    /// <summary>As <see cref="GetWorldCorners()"/>, into four places the caller has (on the stack, say), for per-frame callers.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
         var rect = Rect;
         var matrix = LocalToWorld;
-        return
-        [
-            Vector3.Transform(new Vector3(rect.X, rect.Y, 0f), matrix),
-            Vector3.Transform(new Vector3(rect.X, rect.Y + rect.Height, 0f), matrix),
-            Vector3.Transform(new Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0f), matrix),
-            Vector3.Transform(new Vector3(rect.X + rect.Width, rect.Y, 0f), matrix),
-        ];
+        corners[0] = Vector3.Transform(new Vector3(rect.X, rect.Y, 0f), matrix);
+        corners[1] = Vector3.Transform(new Vector3(rect.X, rect.Y + rect.Height, 0f), matrix);
+        corners[2] = Vector3.Transform(new Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0f), matrix);
+        corners[3] = Vector3.Transform(new Vector3(rect.X + rect.Width, rect.Y, 0f), matrix);
     }
 
     // A rectangle under a plain transform (or at the root) is laid out against an empty parent at its origin.

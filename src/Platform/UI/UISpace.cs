@@ -24,7 +24,9 @@ internal static class UISpace
         var top = float.MaxValue;
         var right = float.MinValue;
         var bottom = float.MinValue;
-        foreach (var corner in rect.GetWorldCorners())
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        foreach (var corner in corners)
         {
             var point = view.WorldToScreen(corner);
             left = Math.Min(left, point.X);
