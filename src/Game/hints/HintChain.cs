@@ -59,11 +59,10 @@ public sealed class HintChain : Component
     {
         // Shown in the order of making: the deepest step first, the one that leads into the hint last.
         _shown = [.. Steps(_rules, hint, AtHand()).Skip(1).Reverse()];
-        ShowLast();
+        ShowRows();
     }
 
-    /// <summary>Shows the rows worked out for the last hint again, as they were.</summary>
-    public void ShowLast()
+    private void ShowRows()
     {
         for (var i = 0; i < _rows.Length; i++)
         {
@@ -78,7 +77,7 @@ public sealed class HintChain : Component
         _panel?.SetActive(_shown.Count > 0);
     }
 
-    protected override void OnCreate() => ShowLast();
+    protected override void OnCreate() => ShowRows();
 
     private static void Need(Emoji ingredient, HashSet<Emoji> known, Queue<Emoji> missing)
     {

@@ -5,8 +5,8 @@ using EmojiEras.Platform.UI.Events;
 namespace MergeHelpers;
 
 /// <summary>
-/// A press on the hint button while its cooldown runs opens the last hint again; the cooldown goes on
-/// as it was.
+/// A press on the hint button while its cooldown runs opens the hint again, for the goal open now;
+/// the cooldown goes on as it was.
 /// </summary>
 public sealed class HintReplay : Component, IPointerDownHandler, IPointerClickHandler
 {
@@ -22,7 +22,7 @@ public sealed class HintReplay : Component, IPointerDownHandler, IPointerClickHa
     {
         if (_pressedWhileLocked)
         {
-            _helper.ShowLastHint();
+            _helper.ShowAgain();
         }
     }
 }

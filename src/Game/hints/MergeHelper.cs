@@ -19,8 +19,6 @@ public sealed class MergeHelper : Component
 
     internal (Emoji First, Emoji Second, Emoji Result) Hint { get; private set; }
 
-    internal bool HasHint { get; private set; }
-
     public void Init()
     {
         EventBus.OnShowHint += ShowHint;
@@ -40,22 +38,16 @@ public sealed class MergeHelper : Component
         }
     }
 
-    /// <summary>Opens the last hint as it was shown, chain and all; nothing before the first hint.</summary>
-    internal void ShowLastHint()
-    {
-        if (!HasHint)
-        {
-            return;
-        }
-
-        Open();
-        _chain?.ShowLast();
-    }
+    /// <summary>
+    /// Opens the hint for the first goal still open, chain and all, as a press outside the cooldown
+    /// does but without raising the hint event, so the cooldown runs on. It needs no earlier hint: a
+    /// relaunch keeps the cooldown but not the panel it came from.
+    /// </summary>
+    internal void ShowAgain() => ShowHint();
 
     private void ShowHint()
     {
         Hint = FindHint();
-        HasHint = true;
         Open();
         _chain?.Show(Hint);
     }
