@@ -78,6 +78,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         if (wanted != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             Raylib.ToggleBorderlessWindowed();
+            engine.LogDebug($"window: fullscreen {(wanted ? "on" : "off")}");
         }
     }
 }

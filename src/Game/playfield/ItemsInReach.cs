@@ -19,6 +19,9 @@ public sealed class ItemsInReach : Component
     private Dictionary<Item, Vector3> _seenNow = [];
     private readonly Dictionary<Item, Tween> _glides = [];
 
+    /// <summary>How many free items the play field holds.</summary>
+    public int FreeCount => FreeItems().Count();
+
     /// <summary>Moves every free item inside the zone now, without a glide (the view just changed under them).</summary>
     public void PullInsideNow()
     {

@@ -57,7 +57,11 @@ public sealed class SceneLayout : Component
     }
 
     // The row width limit is the button panel's to measure, after every component has been created.
-    protected override void OnStart() => MeasurePanel();
+    protected override void OnStart()
+    {
+        MeasurePanel();
+        Report();
+    }
 
     protected override void OnUpdate()
     {
@@ -81,7 +85,20 @@ public sealed class SceneLayout : Component
         _canvas.Refresh();
         _startZone.ApplyResize();
         _reach.PullInsideNow();
+        Report();
     }
+
+    /// <summary>The share of the canvas the game zone covers, 0 to 1.</summary>
+    public float ZoneShare()
+    {
+        var canvas = _canvas.Size;
+        var zone = _reach._zone.LaidOutSize;
+        return canvas.X <= 0f || canvas.Y <= 0f ? 0f : zone.X * zone.Y / (canvas.X * canvas.Y);
+    }
+
+    private void Report() => Engine.LogDebug(string.Create(
+        System.Globalization.CultureInfo.InvariantCulture,
+        $"layout: {(IsLandscape ? "landscape" : "portrait")} at {_width} x {_height}, game zone {ZoneShare() * 100f:0.0}%, {_reach.FreeCount} free items inside"));
 
     private void Arrange()
     {

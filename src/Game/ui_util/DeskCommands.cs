@@ -82,6 +82,7 @@ public sealed class DeskCommands : Component
             }
         }
 
+        Engine.LogDebug(top is null ? "escape: nothing open" : $"escape: closes '{top.Transform.Parent?.SceneObject.Name}'");
         top?.Button.OnClick.Invoke();
     }
 

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace EmojiEras.Desktop.Tests;
+
+/// <summary>The real window at a laptop's and a phone's shape, and real key presses and a resize while playing.</summary>
+[Collection(WindowCollection.Name)]
+public sealed partial class WindowLayoutTests : IDisposable
+{
+    private const uint Tray = 0xebe5f6ff;
+    private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-layout-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [SkippableTheory]
+    [InlineData(1280, 720, "landscape", 0.8, 0.75)]
+    [InlineData(540, 960, "portrait", 0.5, 0.93)]
+    public void TheWindowsShapeGetsItsLayoutAndTheGameZoneItsShare(int width, int height, string layout, double trayX, double trayY)
+    {
+        var shot = Path.Combine(_folder, "shot.png");
+
+        var result = TestWindow.Run(
+            ["--windowed", $"{width}x{height}", "--frames", "90", "--dev", "--data-dir", Path.Combine(_folder, "data"), "--screenshot", shot],
+            TestWindow.DisplayWrapper(),
+            _folder);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
+        var reported = Layouts(result.StandardError).Last();
+        Assert.Equal((layout, width, height), (reported.Layout, reported.Width, reported.Height));
+        Assert.True(reported.ZoneShare >= 40.0, $"the game zone covers {reported.ZoneShare}% of the window");
+        var picture = PngPicture.Read(File.ReadAllBytes(shot));
+        Assert.Equal((width, height), (picture.Width, picture.Height));
+        var tray = picture.Pixels[((int)(height * trayY) * width) + (int)(width * trayX)];
+        Assert.True(Near(tray, Tray), $"the button panel's tray is not where the {layout} layout puts it (found 0x{tray:x8})");
+    }
+
+    [SkippableFact]
+    public void F11AndEscapeAsRealKeysAndAResizeDuringPlayLosesNoItem()
+    {
+        var xdotool = GameProcess.OnPath("xdotool");
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "real key events need the display the tests run under (run them under xvfb-run)");
+        Skip.If(xdotool is null, "xdotool is not installed, so no real key events can be sent");
+        var script = Path.Combine(_folder, "drag.txt");
+        File.WriteAllLines(script, ["60 165 630 down", "70 300 300 move", "80 300 300 up", "100 270 630 down", "110 420 330 move", "120 420 330 up"]);
+        var shot = Path.Combine(_folder, "shot.png");
+        string[] args = ["--windowed", "540x960", "--frames", "900", "--dev", "--seed", "3", "--data-dir", Path.Combine(_folder, "data"), "--script", script, "--screenshot", shot];
+
+        var game = Task.Run(() => GameProcess.Run(args, [], TestWindow.NullAudio(_folder)));
+        var window = Xdotool(xdotool!, "search", "--sync", "--name", "Emoji Eras").Split('\n')[0];
+        Thread.Sleep(4000);
+        Xdotool(xdotool!, "windowsize", "--sync", window, "1280", "720");
+        Thread.Sleep(1500);
+        Xdotool(xdotool!, "windowfocus", "--sync", window);
+        Xdotool(xdotool!, "key", "F11");
+        Thread.Sleep(1500);
+        Xdotool(xdotool!, "key", "Escape");
+        var result = game.Result;
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
+        var layouts = Layouts(result.StandardError);
+        var switched = layouts.First(layout => layout.Layout == "landscape");
+        // The first level's two Fire items and the two dragged out before the resize.
+        Assert.Equal((1280, 720, 4), (switched.Width, switched.Height, switched.FreeItems));
+        Assert.Contains("window: fullscreen on", result.StandardError);
+        Assert.Contains("escape: nothing open", result.StandardError);
+        var picture = PngPicture.Read(File.ReadAllBytes(shot));
+        Assert.Equal((1280, 1024), (picture.Width, picture.Height));
+    }
+
+    private static string Xdotool(string xdotool, params string[] args)
+    {
+        var start = new ProcessStartInfo(xdotool) { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), $"xdotool {string.Join(' ', args)} did not finish");
+        return output.Trim();
+    }
+
+    private static bool Near(uint a, uint b) =>
+        Enumerable.Range(1, 3).All(i => Math.Abs((int)((a >> (i * 8)) & 0xff) - (int)((b >> (i * 8)) & 0xff)) <= 8);
+
+    private static List<(string Layout, int Width, int Height, double ZoneShare, int FreeItems)> Layouts(string log) =>
+        [.. LayoutLine().Matches(log).Select(match => (
+            match.Groups[1].Value,
+            int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture),
+            int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture),
+            double.Parse(match.Groups[4].Value, CultureInfo.InvariantCulture),
+            int.Parse(match.Groups[5].Value, CultureInfo.InvariantCulture)))];
+
+    [GeneratedRegex(@"layout: (\w+) at (\d+) x (\d+), game zone ([\d.]+)%, (\d+) free items inside")]
+    private static partial Regex LayoutLine();
+}
