@@ -14,6 +14,8 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
     // timers do not leap ahead.
     private const float MaxDeltaTime = 0.1f;
 
+    private readonly HashSet<KeyboardKey> _pressed = [];
+
     /// <summary>Runs until the window closes, the frame budget is spent or the process is asked to quit; returns the exit code.</summary>
     public int Run(UiFont font)
     {
@@ -54,7 +56,8 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         engine.Screen.Height = Raylib.GetScreenHeight();
         engine.Screen.IsFullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         pointer.Apply(engine.Pointer, frame);
-        KeyInput.Apply(engine.Keys, key => Raylib.IsKeyPressed(key), key => Raylib.IsKeyDown(key), OperatingSystem.IsMacOS());
+        PressedThisFrame();
+        KeyInput.Apply(engine.Keys, key => _pressed.Contains(key) || Raylib.IsKeyPressed(key), HeldThisFrame, OperatingSystem.IsMacOS());
         if (options.Dev)
         {
             DevKeys.Apply(engine, key => Raylib.IsKeyPressed(key));
@@ -64,6 +67,20 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         audio?.Update();
         (engine.Preferences as FilePreferences)?.ReportWriteFailures();
         Raylib.SetMouseCursor(engine.Screen.HandCursor ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
+    // A quick chord presses and releases its keys between two frames, which the key states miss; the
+    // window library's queue of presses keeps them, and a modifier let go since the last frame still
+    // counts for the key pressed with it.
+    private bool HeldThisFrame(KeyboardKey key) => Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key) || _pressed.Contains(key);
+
+    private void PressedThisFrame()
+    {
+        _pressed.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            _pressed.Add((KeyboardKey)key);
+        }
     }
 
     // Fullscreen is borderless on the monitor the window is on, so switching is quick and keeps the desktop's mode.

@@ -36,36 +36,40 @@ public sealed partial class WindowLayoutTests : IDisposable
     }
 
     [SkippableFact]
-    public void F11AndEscapeAsRealKeysAndAResizeDuringPlayLosesNoItem()
+    public void RealKeysAndAResizeDuringPlayLoseNoItem()
     {
         var xdotool = GameProcess.OnPath("xdotool");
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "real key events need the display the tests run under (run them under xvfb-run)");
         Skip.If(xdotool is null, "xdotool is not installed, so no real key events can be sent");
         var script = Path.Combine(_folder, "drag.txt");
-        File.WriteAllLines(script, ["60 165 630 down", "70 300 300 move", "80 300 300 up", "100 270 630 down", "110 420 330 move", "120 420 330 up"]);
-        var shot = Path.Combine(_folder, "shot.png");
-        string[] args = ["--windowed", "540x960", "--frames", "900", "--dev", "--seed", "3", "--data-dir", Path.Combine(_folder, "data"), "--script", script, "--screenshot", shot];
+        File.WriteAllLines(script, ["20 165 630 down", "30 300 300 move", "40 300 300 up", "45 270 630 down", "55 420 330 move", "60 420 330 up"]);
+        var data = Path.Combine(_folder, "data");
+        string[] args = ["--windowed", "540x960", "--frames", "100000", "--dev", "--seed", "3", "--data-dir", data, "--script", script];
 
+        // Frames run at the machine's pace, so each step leaves the game ample time to catch up.
         var game = Task.Run(() => GameProcess.Run(args, [], TestWindow.NullAudio(_folder)));
         var window = Xdotool(xdotool!, "search", "--sync", "--name", "Emoji Eras").Split('\n')[0];
-        Thread.Sleep(4000);
+        Thread.Sleep(6000);
         Xdotool(xdotool!, "windowsize", "--sync", window, "1280", "720");
-        Thread.Sleep(1500);
+        Thread.Sleep(2000);
         Xdotool(xdotool!, "windowfocus", "--sync", window);
+        Thread.Sleep(500);
         Xdotool(xdotool!, "key", "F11");
-        Thread.Sleep(1500);
+        Thread.Sleep(2000);
         Xdotool(xdotool!, "key", "Escape");
+        Thread.Sleep(1000);
+        Xdotool(xdotool!, "key", "ctrl+q");
         var result = game.Result;
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
-        var layouts = Layouts(result.StandardError);
-        var switched = layouts.First(layout => layout.Layout == "landscape");
+        var switched = Layouts(result.StandardError).First(layout => layout.Layout == "landscape");
+
         // The first level's two Fire items and the two dragged out before the resize.
         Assert.Equal((1280, 720, 4), (switched.Width, switched.Height, switched.FreeItems));
         Assert.Contains("window: fullscreen on", result.StandardError);
         Assert.Contains("escape: nothing open", result.StandardError);
-        var picture = PngPicture.Read(File.ReadAllBytes(shot));
-        Assert.Equal((1280, 1024), (picture.Width, picture.Height));
+        Assert.Contains("\"fullscreen\"", File.ReadAllText(Path.Combine(data, "settings.json")));
+        Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "Ctrl+Q saves the progress as it quits");
     }
 
     private static string Xdotool(string xdotool, params string[] args)

@@ -39,8 +39,10 @@ internal static class LandscapeLayout
 
         var goalY = -Margin - (MainScene.GoalPanelHeight * GoalScale / 2f);
         layout.Add(parts.GoalPanel, Placement.At(new Vector2(0.5f, 1f), parts.GoalPanel.SizeDelta, new Vector2(ZoneCentre.X, goalY), GoalScale));
-        var zoneSize = new Vector2(ColumnRight - ColumnLeft, ZoneTop - ZoneBottom);
-        layout.Add(parts.GameZone, Placement.At(Centre, zoneSize, ZoneCentre));
+        // Tall from the goal panel down to the bottom edge, however tall the window makes the canvas.
+        var band = (SceneLayout.LandscapeCanvas.Y / 2f) - ZoneTop;
+        var stretch = new Placement(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), Centre, new Vector2(ColumnRight - ColumnLeft, -(band + Margin)), new Vector2(ZoneCentre.X, (Margin - band) / 2f), 1f);
+        layout.Add(parts.GameZone, stretch);
 
         // The board and its tools move as one: each tool keeps its offset from the board's centre.
         var boardFrom = parts.Board.AnchoredPosition;

@@ -13,6 +13,7 @@ public sealed class SceneLayoutTests : StaticsReset
     [Theory]
     [InlineData(1280, 720, true)]
     [InlineData(1920, 1080, true)]
+    [InlineData(1280, 1024, true)]
     [InlineData(540, 960, false)]
     [InlineData(360, 640, false)]
     public void TheWindowsShapePicksTheArrangementAndTheGameZoneGetsItsShare(int width, int height, bool landscape)
