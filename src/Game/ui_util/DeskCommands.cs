@@ -24,6 +24,9 @@ public sealed class DeskCommands : Component
     /// <summary>Scroll views the wheel turns while they show, with the distance of one notch; first found wins.</summary>
     internal (ScrollRect Scroll, float Notch)[] _lists = [];
     private readonly List<RaycastResult> _hits = [];
+    private Image? _hovered;
+    private Color _restColor;
+    private Color _tinted;
 
     // The player's saved sound settings reach the sound system before its music starts.
     protected override void OnCreate()
@@ -67,7 +70,9 @@ public sealed class DeskCommands : Component
             ThrowAwayAt(pointer.Position);
         }
 
-        Engine.Screen.HandCursor = CanPress(pointer.Position);
+        var hovered = PressableAt(pointer.Position);
+        Engine.Screen.HandCursor = hovered is not null;
+        Hover(hovered?.GetComponent<Image>());
     }
 
     /// <summary>Presses the close button of the panel drawn over all the others; with none open, nothing happens.</summary>
@@ -148,19 +153,53 @@ public sealed class DeskCommands : Component
         _bin.Throw(item);
     }
 
-    // A button or an emoji tile in front, or inside one (its icon, its label).
-    private bool CanPress(Vector2 pixels)
+    // A button or an emoji tile in front, or the one holding what is in front (its icon, its label).
+    private SceneObject? PressableAt(Vector2 pixels)
     {
         Engine.RaycastUI(pixels, _hits);
         for (var node = _hits.Count > 0 ? _hits[0].SceneObject.Transform : null; node is not null; node = node.Parent)
         {
             if (node.SceneObject.GetComponent<Button>() is { IsActiveAndEnabled: true } || node.SceneObject.GetComponent<ItemPointer>() is not null)
             {
-                return true;
+                return node.SceneObject;
             }
         }
 
-        return false;
+        return null;
+    }
+
+    // The face under the pointer takes a tint; the one it left gets its colour back, unless something
+    // else (a cooldown, an error flash) has recoloured it meanwhile.
+    private void Hover(Image? face)
+    {
+        if (face == _hovered)
+        {
+            return;
+        }
+
+        if (_hovered is not null && !_hovered.IsDestroyed && _hovered.Color == _tinted)
+        {
+            _hovered.Color = _restColor;
+        }
+
+        _hovered = face;
+        if (face is null)
+        {
+            return;
+        }
+
+        _restColor = face.Color;
+        _tinted = HoverTint(face.Color);
+        face.Color = _tinted;
+    }
+
+    /// <summary>A light face darkens a little under the pointer, a coloured one brightens.</summary>
+    internal static Color HoverTint(Color color)
+    {
+        var light = (0.3f * color.R) + (0.59f * color.G) + (0.11f * color.B) > 0.8f;
+        return light
+            ? new Color(color.R * 0.93f, color.G * 0.93f, color.B * 0.95f, color.A)
+            : Color.Lerp(color, Color.White.WithAlpha(color.A), 0.18f);
     }
 
     // True when a comes later than b in the walk that draws the scene, so it lies on top.

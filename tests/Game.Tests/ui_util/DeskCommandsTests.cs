@@ -148,6 +148,24 @@ public sealed class DeskCommandsTests : StaticsReset
         Assert.Equal(3, _game.Panel.ItemsOnPanel.Count(item => !item.IsDestroyed));
     }
 
+    [Fact]
+    public void WhatCanBePressedShowsAHandAndATintUntilThePointerLeaves()
+    {
+        var water = _game.Panel.ItemsOnPanel.First(item => item.Emoji == Emoji.Water);
+        var tile = water.GetComponent<EmojiEras.Platform.UI.Image>()!;
+        var rest = tile.Color;
+
+        _game.Engine.Pointer.Move(_game.ScreenPointOf(water));
+        _game.Engine.Step(MainSceneDriver.Frame);
+        Assert.True(_game.Engine.Screen.HandCursor);
+        Assert.NotEqual(rest, tile.Color);
+
+        _game.Engine.Pointer.Move(new Vector2(540f, 1000f));
+        _game.Engine.Step(MainSceneDriver.Frame);
+        Assert.False(_game.Engine.Screen.HandCursor);
+        Assert.Equal(rest, tile.Color);
+    }
+
     private EmojiData Data(Emoji emoji) => _game.Content.ListOfEmojiData.GetData(emoji);
 
     private void Press(Key key, bool command = false, bool alt = false)
