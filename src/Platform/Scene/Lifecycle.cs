@@ -90,6 +90,10 @@ internal sealed class Lifecycle
         }
 
         sceneObject.ComponentHooks |= hooks;
+        if ((hooks & ComponentHooks.Draws) != 0)
+        {
+            sceneObject.CountDrawables(1);
+        }
         if ((hooks & (ComponentHooks.TriggerEnter | ComponentHooks.TriggerStay | ComponentHooks.TriggerExit)) != 0)
         {
             sceneObject.TriggerListeners.Add(component);
@@ -185,6 +189,7 @@ internal sealed class Lifecycle
             node.MarkDestroyed();
         }
 
+        root.Transform.Parent?.SceneObject.CountDrawables(-root.DrawablesBelow);
         root.Transform.Detach();
         _anyDestroyed = true;
     }

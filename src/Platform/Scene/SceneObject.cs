@@ -41,6 +41,23 @@ public sealed class SceneObject
     /// <summary>The hooks that any of the object's components overrides, so a report nobody handles is skipped whole.</summary>
     internal ComponentHooks ComponentHooks { get; set; }
 
+    /// <summary>How many drawables this object and everything below it hold, so the walks skip branches with none.</summary>
+    internal int DrawablesBelow { get; private set; }
+
+    /// <summary>Adds to (or, negative, takes from) the drawables counted here and on every object above.</summary>
+    internal void CountDrawables(int change)
+    {
+        if (change == 0)
+        {
+            return;
+        }
+
+        for (var node = Transform; node is not null; node = node.Parent)
+        {
+            node.SceneObject.DrawablesBelow += change;
+        }
+    }
+
     /// <summary>The components that override a trigger hook, in component order: a report walks these, not every component.</summary>
     internal List<Component> TriggerListeners { get; } = [];
 

@@ -142,9 +142,12 @@ public class Transform
         var scale = LossyScale;
         var wasActive = SceneObject.ActiveInHierarchy;
 
+        var drawables = SceneObject.DrawablesBelow;
+        Parent?.SceneObject.CountDrawables(-drawables);
         Siblings.Remove(this);
         Parent = parent;
         Siblings.Add(this);
+        parent?.SceneObject.CountDrawables(drawables);
         MarkChanged();
         SceneObject.RefreshActiveInHierarchy();
 

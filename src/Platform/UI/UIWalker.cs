@@ -24,7 +24,7 @@ internal static class UIWalker
         where TVisitor : struct, IVisitor
     {
         var sceneObject = node.SceneObject;
-        if (!sceneObject.ActiveSelf || sceneObject.IsDestroyed)
+        if (!sceneObject.ActiveSelf || sceneObject.IsDestroyed || sceneObject.DrawablesBelow == 0)
         {
             return;
         }

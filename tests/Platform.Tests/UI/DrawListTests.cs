@@ -161,6 +161,28 @@ public class DrawListTests
         Assert.Equal(96f, dot.PixelsPerWorldUnit);
     }
 
+    [Fact]
+    public void A_label_moved_between_branches_draws_where_it_went_and_not_once_destroyed()
+    {
+        var left = _scene.Rect("left", Vector2.Zero, new Vector2(200f, 200f));
+        var empty = _scene.Rect("empty", Vector2.Zero, new Vector2(200f, 200f));
+        var deep = _scene.Rect("deep", Vector2.Zero, new Vector2(50f, 50f), empty);
+        var label = Label("moved", left);
+        Label("stays", left);
+        _scene.Frame();
+        Assert.Equal(["moved", "stays"], Texts());
+
+        label.Transform.SetParent(deep);
+        _scene.Frame();
+        Assert.Equal(["stays", "moved"], Texts());
+
+        Label("late", deep);
+        left.SceneObject.Destroy();
+        _scene.Frame();
+        _scene.Frame();
+        Assert.Equal(["moved", "late"], Texts());
+    }
+
     private sealed class Dot : Component, IDrawable
     {
         public float PixelsPerWorldUnit { get; private set; }
