@@ -45,9 +45,8 @@ public sealed class LineRenderer : Component, IDrawable
             _cached = true;
         }
 
-        var command = _cachedCommand;
-        command.Color = Color.WithAlpha(Color.A * context.Alpha);
-        context.Add(command);
+        _cachedCommand.Color = Color.WithAlpha(Color.A * context.Alpha);
+        context.Add(in _cachedCommand);
     }
 
     /// <summary>The line as a draw command, with points and width taken to pixels by <paramref name="worldToScreen"/>.</summary>

@@ -16,4 +16,5 @@ internal enum ComponentHooks
     Draws = 32,
     CanvasGroup = 64,
     RectMask = 128,
+    Graphic = 256,
 }

@@ -92,7 +92,7 @@ internal sealed class Lifecycle
         sceneObject.ComponentHooks |= hooks;
         if ((hooks & ComponentHooks.Draws) != 0)
         {
-            sceneObject.CountDrawables(1);
+            sceneObject.CountBelow(1, (hooks & ComponentHooks.Graphic) != 0 ? 1 : 0);
         }
         if ((hooks & (ComponentHooks.TriggerEnter | ComponentHooks.TriggerStay | ComponentHooks.TriggerExit)) != 0)
         {
@@ -189,7 +189,7 @@ internal sealed class Lifecycle
             node.MarkDestroyed();
         }
 
-        root.Transform.Parent?.SceneObject.CountDrawables(-root.DrawablesBelow);
+        root.Transform.Parent?.SceneObject.CountBelow(-root.DrawablesBelow, -root.GraphicsBelow);
         root.Transform.Detach();
         _anyDestroyed = true;
     }
@@ -344,6 +344,7 @@ internal sealed class Lifecycle
         hooks |= typeof(UI.IDrawable).IsAssignableFrom(type) ? ComponentHooks.Draws : 0;
         hooks |= typeof(UI.CanvasGroup).IsAssignableFrom(type) ? ComponentHooks.CanvasGroup : 0;
         hooks |= typeof(UI.RectMask).IsAssignableFrom(type) ? ComponentHooks.RectMask : 0;
+        hooks |= typeof(UI.Graphic).IsAssignableFrom(type) ? ComponentHooks.Graphic : 0;
         return hooks;
     }
 

@@ -41,20 +41,24 @@ public sealed class SceneObject
     /// <summary>The hooks that any of the object's components overrides, so a report nobody handles is skipped whole.</summary>
     internal ComponentHooks ComponentHooks { get; set; }
 
-    /// <summary>How many drawables this object and everything below it hold, so the walks skip branches with none.</summary>
+    /// <summary>How many drawables this object and everything below it hold, so the draw walk skips branches with none.</summary>
     internal int DrawablesBelow { get; private set; }
 
-    /// <summary>Adds to (or, negative, takes from) the drawables counted here and on every object above.</summary>
-    internal void CountDrawables(int change)
+    /// <summary>How many of those are graphics, which alone take ray casts, so a ray cast skips the rest (the lines).</summary>
+    internal int GraphicsBelow { get; private set; }
+
+    /// <summary>Adds to (or, negative, takes from) what is counted here and on every object above.</summary>
+    internal void CountBelow(int drawables, int graphics)
     {
-        if (change == 0)
+        if (drawables == 0 && graphics == 0)
         {
             return;
         }
 
         for (var node = Transform; node is not null; node = node.Parent)
         {
-            node.SceneObject.DrawablesBelow += change;
+            node.SceneObject.DrawablesBelow += drawables;
+            node.SceneObject.GraphicsBelow += graphics;
         }
     }
 

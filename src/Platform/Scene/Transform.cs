@@ -142,12 +142,12 @@ public class Transform
         var scale = LossyScale;
         var wasActive = SceneObject.ActiveInHierarchy;
 
-        var drawables = SceneObject.DrawablesBelow;
-        Parent?.SceneObject.CountDrawables(-drawables);
+        var (drawables, graphics) = (SceneObject.DrawablesBelow, SceneObject.GraphicsBelow);
+        Parent?.SceneObject.CountBelow(-drawables, -graphics);
         Siblings.Remove(this);
         Parent = parent;
         Siblings.Add(this);
-        parent?.SceneObject.CountDrawables(drawables);
+        parent?.SceneObject.CountBelow(drawables, graphics);
         MarkChanged();
         SceneObject.RefreshActiveInHierarchy();
 

@@ -17,7 +17,7 @@ public sealed class DrawContext
         DrawList = drawList;
         _view = view;
         ToScreen = WorldToScreen;
-        AddCommand = Add;
+        AddCommand = command => Add(command);
     }
 
     // Made once with the context, which serves every frame: a method group passed per drawable would be a new delegate each time.
@@ -51,15 +51,15 @@ public sealed class DrawContext
     public float PixelsPerLocalUnit(Transform transform) => MathF.Abs(transform.LossyScale.Y) * _view.PixelsPerUnit;
 
     /// <summary>Adds a command, clipped to <see cref="Clip"/> as well as to any clip it carries.</summary>
-    public void Add(DrawCommand command)
+    public void Add(in DrawCommand command)
     {
-        command.Clip = (command.Clip, Clip) switch
+        var clip = (command.Clip, Clip) switch
         {
             ({ } own, { } masks) => own.Intersect(masks),
             (null, var masks) => masks,
             (var own, null) => own,
         };
-        DrawList.Add(command);
+        DrawList.Add(command, clip);
     }
 
     /// <summary>Where a UI rectangle shows on the screen.</summary>

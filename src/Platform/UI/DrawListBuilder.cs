@@ -13,6 +13,8 @@ internal static class DrawListBuilder
 
     private readonly struct Visitor(Engine engine, DrawContext context) : UIWalker.IVisitor
     {
+        public bool GraphicsOnly => false;
+
         public void Visit(SceneObject sceneObject, UIWalkState state)
         {
             context.Alpha = state.Alpha;
@@ -21,7 +23,7 @@ internal static class DrawListBuilder
             for (var i = 0; i < components.Count; i++)
             {
                 var component = components[i];
-                if (component is not IDrawable drawable || !component.IsActiveAndEnabled)
+                if ((component.Hooks & ComponentHooks.Draws) == 0 || !component.IsActiveAndEnabled || component is not IDrawable drawable)
                 {
                     continue;
                 }

@@ -15,6 +15,8 @@ internal static class UIRaycaster
 
     private readonly struct Visitor(Vector2 pixels, List<RaycastResult> results) : UIWalker.IVisitor
     {
+        public bool GraphicsOnly => true;
+
         public void Visit(SceneObject sceneObject, UIWalkState state)
         {
             if (!state.TakesRaycasts || (state.Clip is { } clip && !clip.Contains(pixels.X, pixels.Y)))

@@ -24,7 +24,7 @@ internal static class UIWalker
         where TVisitor : struct, IVisitor
     {
         var sceneObject = node.SceneObject;
-        if (!sceneObject.ActiveSelf || sceneObject.IsDestroyed || sceneObject.DrawablesBelow == 0)
+        if (!sceneObject.ActiveSelf || sceneObject.IsDestroyed || (visit.GraphicsOnly ? sceneObject.GraphicsBelow : sceneObject.DrawablesBelow) == 0)
         {
             return;
         }
@@ -87,6 +87,9 @@ internal static class UIWalker
     /// <summary>Called for each object of the walk that has a drawable (every graphic is one).</summary>
     public interface IVisitor
     {
+        /// <summary>Whether the visitor looks at graphics only (a ray cast), so branches holding none are passed by.</summary>
+        bool GraphicsOnly { get; }
+
         void Visit(SceneObject sceneObject, UIWalkState state);
     }
 }
