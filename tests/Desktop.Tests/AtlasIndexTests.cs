@@ -56,6 +56,89 @@ public class AtlasIndexTests
         Assert.Equal(index.RootElement.GetProperty("height").GetInt32(), BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20, 4)));
     }
 
+    [Fact]
+    public void EachPictureDrawsInsideItsCellAndLeavesItsBorderClear()
+    {
+        using var index = ReadIndex();
+        var atlas = ReadAtlas();
+        var padding = (index.RootElement.GetProperty("cell").GetInt32() - index.RootElement.GetProperty("sprite").GetInt32()) / 2;
+        Assert.True(padding > 0, "cells have no border to keep neighbours apart");
+
+        foreach (var sprite in index.RootElement.GetProperty("sprites").EnumerateObject())
+        {
+            var (x, y, w, h) = Rectangle(sprite.Value);
+            var inked = 0;
+            for (var row = y - padding; row < y + h + padding; row++)
+            {
+                for (var column = x - padding; column < x + w + padding; column++)
+                {
+                    var alpha = atlas.Pixels[(row * atlas.Width) + column] & 0xFF;
+                    var inside = row >= y && row < y + h && column >= x && column < x + w;
+                    Assert.True(inside || alpha == 0, $"{sprite.Name} bleeds into its border at {column},{row}");
+                    inked += inside && alpha > 0 ? 1 : 0;
+                }
+            }
+
+            Assert.True(inked > w * h / 20, $"{sprite.Name} is all but empty ({inked} pixels)");
+        }
+    }
+
+    [Fact]
+    public void NoTwoPicturesLookAlikeEmojiAndUiIconsTogether()
+    {
+        using var index = ReadIndex();
+        var atlas = ReadAtlas();
+        var prints = new List<(string Name, double[] Print)>();
+        foreach (var sprite in index.RootElement.GetProperty("sprites").EnumerateObject())
+        {
+            var (x, y, w, h) = Rectangle(sprite.Value);
+            prints.Add((sprite.Name, Thumbprint(atlas, x, y, w, h)));
+        }
+
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepoRoot.Folder, "assets", "ui"), "*.png"))
+        {
+            var icon = PngPicture.Read(File.ReadAllBytes(file));
+            prints.Add(($"ui/{Path.GetFileNameWithoutExtension(file)}", Thumbprint(icon, 0, 0, icon.Width, icon.Height)));
+        }
+
+        for (var i = 0; i < prints.Count; i++)
+        {
+            for (var j = 0; j < i; j++)
+            {
+                var difference = prints[i].Print.Zip(prints[j].Print, (a, b) => Math.Abs(a - b)).Average();
+                Assert.True(difference >= LeastDifference, $"{prints[i].Name} looks the same as {prints[j].Name} ({difference:F1})");
+            }
+        }
+    }
+
+    // Mean difference per channel (0-255) at 16 x 16 below which nobody would tell two pictures apart.
+    private const double LeastDifference = 4;
+
+    // The picture shrunk to 16 x 16 over a black ground, with its coverage as a fourth channel.
+    private static double[] Thumbprint(PngPicture picture, int x, int y, int w, int h)
+    {
+        const int Grid = 16;
+        var print = new double[Grid * Grid * 4];
+        for (var row = 0; row < h; row++)
+        {
+            for (var column = 0; column < w; column++)
+            {
+                var pixel = picture.Pixels[((y + row) * picture.Width) + x + column];
+                var alpha = (pixel & 0xFF) / 255.0;
+                var at = ((row * Grid / h * Grid) + (column * Grid / w)) * 4;
+                print[at] += (pixel >> 24) * alpha;
+                print[at + 1] += ((pixel >> 16) & 0xFF) * alpha;
+                print[at + 2] += ((pixel >> 8) & 0xFF) * alpha;
+                print[at + 3] += alpha * 255;
+            }
+        }
+
+        var share = (double)w * h / (Grid * Grid);
+        return [.. print.Select(sum => sum / share)];
+    }
+
+    private static PngPicture ReadAtlas() => PngPicture.Read(File.ReadAllBytes(Path.Combine(_emojiFolder, "atlas.png")));
+
     private static (int X, int Y, int W, int H) Rectangle(JsonElement sprite) =>
         (sprite.GetProperty("x").GetInt32(), sprite.GetProperty("y").GetInt32(),
             sprite.GetProperty("w").GetInt32(), sprite.GetProperty("h").GetInt32());

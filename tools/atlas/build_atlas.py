@@ -344,7 +344,8 @@ def check_pictures_differ(tiles):
 def optimise(png):
     # Fixed chunks and no timestamps keep a rebuild byte-identical when nothing changed.
     if shutil.which("optipng"):
-        subprocess.run(["optipng", "-quiet", "-strip", "all", "-o2", str(png)], check=True)
+        # -nc -nb keep every PNG 8-bit RGBA, the one form all our readers take.
+        subprocess.run(["optipng", "-quiet", "-strip", "all", "-nc", "-nb", "-o2", str(png)], check=True)
 
 
 def png_size(png):
