@@ -28,6 +28,23 @@ public sealed class NewElementPanel : Component
     private Tween? _closeFade;
     private Tween? _closeScale;
 
+    /// <summary>The card is up or on its way: the presentation has not ended yet.</summary>
+    public bool IsShowing => _routine is not null;
+
+    /// <summary>Ends the presentation now: the card goes as it would at its end, and the play field is free again.</summary>
+    public void Close()
+    {
+        if (_routine is null)
+        {
+            return;
+        }
+
+        StopRoutine(_routine);
+        _routine = null;
+        Hide();
+        EventBus.RaiseUnPause();
+    }
+
     public void ShowPanel(Emoji first, Emoji second, Emoji result)
     {
         Emoji[] recipe = [first, second, result];
@@ -50,6 +67,12 @@ public sealed class NewElementPanel : Component
         _mainContainer.SceneObject.SetActive(false);
     }
 
+    private void Hide()
+    {
+        _closeScale = _panel.Transform.ScaleTo(0f, _hide).SetEase(Ease.InBack);
+        _closeFade = _mainContainer.FadeTo(0f, _hide).SetEase(Ease.Linear).OnComplete(() => _mainContainer.SceneObject.SetActive(false));
+    }
+
     private IEnumerator Present()
     {
         EventBus.RaisePause();
@@ -62,8 +85,7 @@ public sealed class NewElementPanel : Component
         _mainContainer.FadeTo(1f, _show * CardTween.FadeShare).SetEase(Ease.Linear);
         CardTween.PopIn(_panel, _show, Ease.InOutBack);
         yield return Wait.Seconds(_timeToTotalShow);
-        _closeScale = _panel.Transform.ScaleTo(0f, _hide).SetEase(Ease.InBack);
-        _closeFade = _mainContainer.FadeTo(0f, _hide).SetEase(Ease.Linear).OnComplete(() => _mainContainer.SceneObject.SetActive(false));
+        Hide();
         yield return Wait.Seconds(UnpauseDelay);
         EventBus.RaiseUnPause();
         _routine = null;

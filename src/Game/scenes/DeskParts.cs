@@ -66,5 +66,18 @@ internal static class DeskParts
     }
 
     /// <summary>Lets Escape press this button while it shows.</summary>
-    public static void Closes(Button button) => button.SceneObject.AddComponent<CloseOnEscape>()._button = button;
+    public static void Closes(Button button)
+    {
+        var closer = button.SceneObject.AddComponent<CloseOnEscape>();
+        closer._isOpen = () => DeskCommands.Shows(button);
+        closer._close = button.OnClick.Invoke;
+    }
+
+    /// <summary>Lets Escape end the new-element card's presentation early.</summary>
+    public static void Closes(NewElementPanel card)
+    {
+        var closer = card.SceneObject.AddComponent<CloseOnEscape>();
+        closer._isOpen = () => card.IsShowing;
+        closer._close = card.Close;
+    }
 }

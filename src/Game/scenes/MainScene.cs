@@ -86,7 +86,7 @@ public static class MainScene
         TutorialParts.Caption(flow.Tutor, flow.Presenter, content.RulesOfMerge, content.ListOfEmojiData, board);
         AddDevTools(systems, content, flow.Presenter, panel, spawner);
         CompletionParts.Compose(root, content, flow.Iq, view);
-        NewElementParts.Build(engine, root, content.ListOfEmojiData);
+        DeskParts.Closes(NewElementParts.Build(engine, root, content.ListOfEmojiData));
         NoticeParts.Toast(engine, root, systems, encyclopedia, flow.Presenter, content.ListOfEmojiData, view.Transform);
         NoticeParts.Banner(engine, root, systems, content, EraGroups.Build(content.Levels), board);
         NoticeParts.Tips(engine, root, systems, encyclopedia, spawner, new()

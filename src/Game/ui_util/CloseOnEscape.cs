@@ -3,10 +3,13 @@ using EmojiEras.Platform.UI;
 
 namespace Utils;
 
-/// <summary>Marks the button that closes its panel: Escape presses the top-most one that shows.</summary>
+/// <summary>Marks what closes a panel: Escape closes the top-most panel that shows.</summary>
 public sealed class CloseOnEscape : Component
 {
-    internal Button _button = null!;
+    internal Func<bool> _isOpen = null!;
+    internal Action _close = null!;
 
-    public Button Button => _button;
+    public bool IsOpen => _isOpen();
+
+    public void Close() => _close();
 }

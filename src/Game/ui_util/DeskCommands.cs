@@ -81,18 +81,18 @@ public sealed class DeskCommands : Component
         CloseOnEscape? top = null;
         foreach (var closer in Engine.FindAll<CloseOnEscape>())
         {
-            if (Shows(closer.Button) && (top is null || DrawnAfter(closer.Transform, top.Transform)))
+            if (closer.IsOpen && (top is null || DrawnAfter(closer.Transform, top.Transform)))
             {
                 top = closer;
             }
         }
 
         Engine.LogDebug(top is null ? "escape: nothing open" : $"escape: closes '{top.Transform.Parent?.SceneObject.Name}'");
-        top?.Button.OnClick.Invoke();
+        top?.Close();
     }
 
     // A closed card may stay active, shrunk to nothing; its button is then out of sight and out of reach.
-    private static bool Shows(Button button) => button.IsActiveAndEnabled && ScaleOnCanvas(button.Transform) > 0.01f;
+    internal static bool Shows(Button button) => button.IsActiveAndEnabled && ScaleOnCanvas(button.Transform) > 0.01f;
 
     /// <summary>The scale a part is drawn at relative to its canvas: every scale below the canvas's own.</summary>
     internal static float ScaleOnCanvas(Transform transform)

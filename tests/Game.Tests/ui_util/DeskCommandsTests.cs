@@ -9,6 +9,7 @@ using EncyclopediaSystem;
 using MergeHelpers;
 using SettingsSystem;
 using SoundComponents;
+using UI;
 using Utils;
 
 namespace EmojiEras.Game.Tests.UiUtil;
@@ -58,6 +59,34 @@ public sealed class DeskCommandsTests : StaticsReset
         _game.Run(0.6f);
         Assert.True(DeskCommands.ScaleOnCanvas(hint.Transform) < 0.01f);
         Assert.False(_game.Single<PauseComponent>().IsPaused);
+    }
+
+    [Fact]
+    public void EscapeEndsTheNewElementCardAtOnce()
+    {
+        var card = _game.Single<NewElementPanel>();
+        card.ShowPanel(Emoji.Fire, Emoji.Water, Emoji.Steam);
+        _game.Run(0.5f);
+        Assert.True(card.IsShowing);
+
+        Press(Key.Escape);
+        _game.Run(0.9f);
+
+        Assert.False(card.IsShowing);
+        Assert.False(card._mainContainer.SceneObject.ActiveSelf);
+        Assert.False(_game.Single<PauseComponent>().IsPaused);
+    }
+
+    [Fact]
+    public void EscapeOnTheLevelCompletedCardGoesOnAsItsButtonDoes()
+    {
+        _game.Single<LevelPresenter>().SkipLevel();
+        _game.Run(4f);
+
+        Press(Key.Escape);
+        _game.Run(1f);
+
+        Assert.Equal("LEVEL 2", _game.Single<LevelView>()._label!.Value);
     }
 
     [Theory]
