@@ -15,6 +15,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
     private const float MaxDeltaTime = 0.1f;
 
     private readonly HashSet<KeyboardKey> _pressed = [];
+    private bool _hand;
 
     /// <summary>Runs until the window closes, the frame budget is spent or the process is asked to quit; returns the exit code.</summary>
     public int Run(UiFont font)
@@ -66,7 +67,19 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         engine.Step(Math.Min(Raylib.GetFrameTime(), MaxDeltaTime));
         audio?.Update();
         (engine.Preferences as FilePreferences)?.ReportWriteFailures();
-        Raylib.SetMouseCursor(engine.Screen.HandCursor ? MouseCursor.PointingHand : MouseCursor.Default);
+        ShowCursor(engine.Screen.HandCursor);
+    }
+
+    // The window library makes a new cursor on every change, so it is told only when the shape changes.
+    private void ShowCursor(bool hand)
+    {
+        if (hand == _hand)
+        {
+            return;
+        }
+
+        _hand = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     // A quick chord presses and releases its keys between two frames, which the key states miss; the
