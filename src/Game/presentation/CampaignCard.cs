@@ -24,6 +24,7 @@ public sealed class CampaignCard : Component
     internal Text _levelsDone = null!;
     internal Text _opened = null!;
     internal Text _iqLine = null!;
+    internal Text _titleLine = null!;
     internal Button _closeButton = null!;
 
     public bool IsOpen => _content.ActiveSelf;
@@ -32,10 +33,10 @@ public sealed class CampaignCard : Component
     {
         _levelsDone.Value = _levels.CountOfLevel().ToString(CultureInfo.InvariantCulture);
         _opened.Value = string.Create(CultureInfo.InvariantCulture, $"{_encyclopedia.OpenedCount} / {_encyclopedia.TotalEmoji}");
+        _iqLine.Value = _iq.PlayerPoints.ToString(CultureInfo.InvariantCulture);
         var title = _iq.TitleInfo?.TitleName;
-        _iqLine.Value = title is null
-            ? _iq.PlayerPoints.ToString(CultureInfo.InvariantCulture)
-            : string.Create(CultureInfo.InvariantCulture, $"{_iq.PlayerPoints} · {title}");
+        _titleLine.Value = title ?? "";
+        _titleLine.Transform.Parent!.SceneObject.SetActive(title is not null);
         _content.SetActive(true);
         EventBus.RaisePause();
         EventBus.RaiseSound(AudioType.CampaignComplete);

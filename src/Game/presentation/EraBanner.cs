@@ -21,6 +21,12 @@ public sealed class EraBanner : Component
     internal Text _name = null!;
     internal Image[] _icons = [];
 
+    /// <summary>
+    /// Seconds the completed-level card takes to close after its button: the banner waits them out so
+    /// that it comes up on the new level rather than over the card on its way out.
+    /// </summary>
+    internal float _afterCard;
+
     protected override void OnCreate() => EventBus.OnNextLevel += OnNextLevel;
 
     protected override void OnDestroy() => EventBus.OnNextLevel -= OnNextLevel;
@@ -37,7 +43,7 @@ public sealed class EraBanner : Component
 
         var name = eras[era].Name;
         var emoji = _groups.FirstOrDefault(group => group.Name == name)?.Emoji ?? [];
-        _notices.Enqueue(() => Fill(name, emoji));
+        Invoke(() => _notices.Enqueue(() => Fill(name, emoji)), _afterCard);
     }
 
     private void Fill(string name, IReadOnlyList<Emoji> emoji)

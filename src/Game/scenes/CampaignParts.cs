@@ -28,9 +28,12 @@ internal static class CampaignParts
         UiParts.Label(UiParts.Rect(engine, "Cheer", sheet, new Vector2(800f, 90f), new Vector2(0f, 215f)), "Campaign complete!", 64f, Palette.VioletDeep);
         UiParts.Label(UiParts.Rect(engine, "Every era", sheet, new Vector2(800f, 50f), new Vector2(0f, 145f)), "Every era explored", 36f, Palette.InkSoft);
         card._levelsDone = Figure(engine, sheet, "Levels done", 40f);
-        card._opened = Figure(engine, sheet, "Emoji opened", -80f);
-        card._iqLine = Figure(engine, sheet, "IQ", -200f);
-        card._closeButton = IqParts.PillButton(engine, sheet, FreePlay.Name, new Vector2(0f, -400f));
+        card._opened = Figure(engine, sheet, "Emoji opened", -65f);
+        card._iqLine = Figure(engine, sheet, "IQ", -170f);
+
+        // The title has a strip of its own: beside the IQ it had to shrink to half the size of the other figures.
+        card._titleLine = Figure(engine, sheet, "Title", -275f);
+        card._closeButton = IqParts.PillButton(engine, sheet, FreePlay.Name, new Vector2(0f, -420f));
         DeskParts.Closes(card._closeButton);
         return card;
     }

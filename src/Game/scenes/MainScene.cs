@@ -88,7 +88,7 @@ public static class MainScene
         CompletionParts.Compose(root, content, flow.Iq, view);
         DeskParts.Closes(NewElementParts.Build(engine, root, content.ListOfEmojiData));
         NoticeParts.Toast(engine, root, systems, encyclopedia, flow.Presenter, content.ListOfEmojiData, view.Transform);
-        NoticeParts.Banner(engine, root, systems, content, EraGroups.Build(content.Levels), board);
+        NoticeParts.Banner(engine, root, systems, content, EraGroups.Build(content.Levels), board, view._levelCompleted!._hide);
         NoticeParts.Tips(engine, root, systems, encyclopedia, spawner, new()
         {
             [OneTimeTips.Hint] = hint.Transform,

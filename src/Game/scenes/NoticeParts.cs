@@ -41,7 +41,7 @@ internal static class NoticeParts
         return toast;
     }
 
-    public static EraBanner Banner(Engine engine, RectTransform root, SceneObject systems, GameContent content, List<EraGroup> groups, Transform board)
+    public static EraBanner Banner(Engine engine, RectTransform root, SceneObject systems, GameContent content, List<EraGroup> groups, Transform board, float afterCard)
     {
         var (notices, card) = Notice(engine, root, systems, "Era banner", new Vector2(860f, 330f), Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f));
         notices._anchor = board;
@@ -52,6 +52,7 @@ internal static class NoticeParts
         banner._emojiData = content.ListOfEmojiData;
         banner._groups = groups;
         banner._notices = notices;
+        banner._afterCard = afterCard;
         UiParts.Label(UiParts.Rect(engine, "Heading", card, new Vector2(800f, 50f), new Vector2(0f, 115f)), "A NEW ERA BEGINS", 34f, Palette.Gold);
         banner._name = UiParts.Label(UiParts.Rect(engine, "Name", card, new Vector2(800f, 100f), new Vector2(0f, 35f)), "", 80f, Color.White);
         var row = UiParts.Rect(engine, "Emoji", card, new Vector2(800f, 120f), new Vector2(0f, -90f));

@@ -45,6 +45,9 @@ public sealed class FreePlayTests : StaticsReset, IDisposable
         Assert.True(card.IsOpen);
         Assert.Equal(_authored.ToString(System.Globalization.CultureInfo.InvariantCulture), card._levelsDone.Value);
         Assert.EndsWith($" / {Enum.GetNames<Emoji>().Length}", card._opened.Value, StringComparison.Ordinal);
+        var iq = game.Single<IQSystem.IQComponent>();
+        Assert.Equal(iq.PlayerPoints.ToString(System.Globalization.CultureInfo.InvariantCulture), card._iqLine.Value);
+        Assert.Equal(iq.TitleInfo!.TitleName, card._titleLine.Value);
         Assert.Contains(AudioType.CampaignComplete, sounds);
         Assert.Equal(FreePlay.Name, EraLabel(game));
         Assert.True(PauseFrame(game).ActiveSelf);

@@ -39,6 +39,10 @@ public sealed class EraLabelTests : StaticsReset
         Assert.Equal(lastLevel, game.Store.GetInt("level"));
         Assert.Equal(entered, EraLabel(game).Value);
         var banner = game.Single<EraBanner>();
+
+        // The banner waits for the completed card to close, then comes up on the new level.
+        Assert.False(banner._notices.IsShowing);
+        game.Run(0.5f);
         Assert.True(banner._notices.IsShowing);
         Assert.Equal(entered, banner._name.Value);
         Assert.Contains(banner._icons, icon => icon.SceneObject.ActiveSelf && icon.Sprite is not null);
@@ -57,7 +61,7 @@ public sealed class EraLabelTests : StaticsReset
         game.Single<LevelPresenter>().SkipLevel();
         game.Run(4f);
         game.Click(game.Single<LevelCompletedPanel>()._closeButton!);
-        game.Run(0.5f);
+        game.Run(1.5f);
 
         Assert.False(game.Single<EraBanner>()._notices.IsShowing);
     }
