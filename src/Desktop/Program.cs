@@ -173,7 +173,7 @@ internal static class Program
         font = null;
         try
         {
-            font = UiFont.Load(Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"));
+            font = UiFont.Load(Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"), Path.Combine(dataDir, "cache"));
             var analytics = options.NoAnalytics ? null : new AnalyticsLog(Path.Combine(dataDir, AnalyticsLog.FileName), warn: engine.Log);
             GameScenes.Start(engine, assets, analytics: analytics, settings: settings);
             return true;

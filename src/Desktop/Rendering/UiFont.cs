@@ -85,11 +85,17 @@ internal sealed class UiFont : IDisposable
         return (font, pixels, false);
     }
 
-    public static UiFont Load(string ttfPath)
+    /// <param name="cacheFolder">Where the baked distance field is kept between starts; none bakes every time.</param>
+    public static UiFont Load(string ttfPath, string? cacheFolder = null)
     {
         var data = File.ReadAllBytes(ttfPath);
         var codepoints = Codepoints();
-        var sdf = Bake(data, codepoints, BaseSize, FontType.Sdf);
+        var key = FontCache.KeyOf(data, codepoints, BaseSize, Padding);
+        if (cacheFolder is null || !FontCache.TryLoad(cacheFolder, key, codepoints.Length, BaseSize, Padding, out var sdf))
+        {
+            sdf = Bake(data, codepoints, BaseSize, FontType.Sdf, cacheFolder is null ? null : (cacheFolder, key));
+        }
+
         if (sdf.Texture.Id == 0)
         {
             throw new InvalidDataException($"The font '{ttfPath}' could not be read.");
@@ -114,7 +120,7 @@ internal sealed class UiFont : IDisposable
         }
     }
 
-    private static unsafe Font Bake(byte[] ttf, int[] codepoints, int size, FontType type)
+    private static unsafe Font Bake(byte[] ttf, int[] codepoints, int size, FontType type, (string Folder, string Key)? cache = null)
     {
         GlyphInfo* glyphs;
 
@@ -135,6 +141,11 @@ internal sealed class UiFont : IDisposable
 
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 1);
+        if (cache is var (folder, key))
+        {
+            FontCache.Save(folder, key, atlas, glyphs, recs, codepoints.Length);
+        }
+
         var font = new Font
         {
             BaseSize = size,

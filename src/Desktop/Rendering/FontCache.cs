@@ -1,0 +1,135 @@
+using System.Security.Cryptography;
+using Raylib_cs;
+
+namespace EmojiEras.Desktop.Rendering;
+
+/// <summary>
+/// Keeps a baked font atlas and its glyph places beside the player's progress, so the distance field
+/// (half a second of work at start-up) is computed on the first start only. The files are named after a
+/// hash of everything the bake depends on; a missing, stale or unreadable pair is simply baked again.
+/// </summary>
+internal static class FontCache
+{
+    // Raised when the layout of the glyph file changes.
+    private const int FormatVersion = 1;
+
+    public static string KeyOf(byte[] ttf, int[] codepoints, int size, int padding)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(ttf);
+        hash.AppendData(BitConverter.GetBytes(FormatVersion));
+        hash.AppendData(BitConverter.GetBytes(size));
+        hash.AppendData(BitConverter.GetBytes(padding));
+        foreach (var codepoint in codepoints)
+        {
+            hash.AppendData(BitConverter.GetBytes(codepoint));
+        }
+
+        return Convert.ToHexString(hash.GetHashAndReset(), 0, 8).ToLowerInvariant();
+    }
+
+    /// <summary>Reads a cached font; false when there is none or it cannot be read.</summary>
+    public static unsafe bool TryLoad(string folder, string key, int glyphCount, int size, int padding, out Font font)
+    {
+        font = default;
+        var (atlasPath, glyphPath) = PathsOf(folder, key);
+        if (!File.Exists(atlasPath) || !File.Exists(glyphPath))
+        {
+            return false;
+        }
+
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(glyphPath);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+
+        // Per glyph: codepoint, x and y offsets, advance, and the rectangle in the atlas.
+        const int perGlyph = (4 * sizeof(int)) + (4 * sizeof(float));
+        if (data.Length != glyphCount * perGlyph)
+        {
+            return false;
+        }
+
+        var image = Raylib.LoadImage(atlasPath);
+        if (image.Data is null)
+        {
+            return false;
+        }
+
+        // Raylib frees these when the font is unloaded, so they come from its allocator.
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(glyphCount * sizeof(GlyphInfo)));
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(glyphCount * sizeof(Rectangle)));
+        using (var reader = new BinaryReader(new MemoryStream(data)))
+        {
+            for (var i = 0; i < glyphCount; i++)
+            {
+                glyphs[i] = new GlyphInfo
+                {
+                    Value = reader.ReadInt32(),
+                    OffsetX = reader.ReadInt32(),
+                    OffsetY = reader.ReadInt32(),
+                    AdvanceX = reader.ReadInt32(),
+                };
+                recs[i] = new Rectangle(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            }
+        }
+
+        font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = glyphCount,
+            GlyphPadding = padding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(image),
+        };
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return true;
+    }
+
+    /// <summary>Writes a freshly baked font; a cache that cannot be written only costs the next start its bake.</summary>
+    public static unsafe void Save(string folder, string key, Image atlas, GlyphInfo* glyphs, Rectangle* recs, int glyphCount)
+    {
+        var (atlasPath, glyphPath) = PathsOf(folder, key);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var writer = new BinaryWriter(File.Create(glyphPath + ".tmp")))
+            {
+                for (var i = 0; i < glyphCount; i++)
+                {
+                    writer.Write(glyphs[i].Value);
+                    writer.Write(glyphs[i].OffsetX);
+                    writer.Write(glyphs[i].OffsetY);
+                    writer.Write(glyphs[i].AdvanceX);
+                    writer.Write(recs[i].X);
+                    writer.Write(recs[i].Y);
+                    writer.Write(recs[i].Width);
+                    writer.Write(recs[i].Height);
+                }
+            }
+
+            // The picture first: a glyph file is only ever beside the atlas it describes.
+            if (!Raylib.ExportImage(atlas, atlasPath))
+            {
+                File.Delete(glyphPath + ".tmp");
+                return;
+            }
+
+            File.Move(glyphPath + ".tmp", glyphPath, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Nothing to do: the next start bakes again.
+        }
+    }
+
+    private static (string Atlas, string Glyphs) PathsOf(string folder, string key) =>
+        (Path.Combine(folder, $"font-{key}.png"), Path.Combine(folder, $"font-{key}.glyphs"));
+}
