@@ -79,18 +79,25 @@ internal static class FontCache
             }
         }
 
-        font = new Font
+        font = Assemble(size, padding, glyphCount, glyphs, recs, image);
+        return true;
+    }
+
+    /// <summary>A font from its glyphs and atlas, baked or read; the atlas picture is released once on the GPU.</summary>
+    public static unsafe Font Assemble(int size, int padding, int glyphCount, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    {
+        var font = new Font
         {
             BaseSize = size,
             GlyphCount = glyphCount,
             GlyphPadding = padding,
             Glyphs = glyphs,
             Recs = recs,
-            Texture = Raylib.LoadTextureFromImage(image),
+            Texture = Raylib.LoadTextureFromImage(atlas),
         };
-        Raylib.UnloadImage(image);
+        Raylib.UnloadImage(atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return true;
+        return font;
     }
 
     /// <summary>Writes a freshly baked font; a cache that cannot be written only costs the next start its bake.</summary>

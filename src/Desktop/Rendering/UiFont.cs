@@ -146,18 +146,7 @@ internal sealed class UiFont : IDisposable
             FontCache.Save(folder, key, atlas, glyphs, recs, codepoints.Length);
         }
 
-        var font = new Font
-        {
-            BaseSize = size,
-            GlyphCount = codepoints.Length,
-            GlyphPadding = Padding,
-            Glyphs = glyphs,
-            Recs = recs,
-            Texture = Raylib.LoadTextureFromImage(atlas),
-        };
-        Raylib.UnloadImage(atlas);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
+        return FontCache.Assemble(size, Padding, codepoints.Length, glyphs, recs, atlas);
     }
 
     private static int[] Codepoints()
