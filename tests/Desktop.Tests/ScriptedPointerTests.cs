@@ -45,6 +45,22 @@ public class ScriptedPointerTests
     }
 
     [Fact]
+    public void WheelNotchesAndARightClickLastOneFrameAndLeaveTheButtonAlone()
+    {
+        var script = ScriptedPointer.Parse("wheel.txt", ["1 5 5 down", "2 8 8 wheeldown", "2 8 8 wheeldown", "3 8 8 right", "4 8 8 wheelup"]);
+        var pointer = new PointerState();
+        var seen = new List<(float Wheel, bool Right, bool Held)>();
+
+        for (var frame = 1; frame <= 5; frame++)
+        {
+            script.Apply(pointer, frame);
+            seen.Add((pointer.Wheel, pointer.SecondaryWentDown, pointer.Held));
+        }
+
+        Assert.Equal([(0f, false, true), (-2f, false, true), (0f, true, true), (1f, false, true), (0f, false, true)], seen);
+    }
+
+    [Fact]
     public void ARepeatedPressOrAStrayReleaseChangesNothing()
     {
         var script = ScriptedPointer.Parse("odd.txt", ["0 1 1 up", "1 1 1 down", "2 1 1 down"]);

@@ -120,8 +120,11 @@ public sealed class SceneLayoutTests : StaticsReset
         play.Click(play.Single<SettingsSystem.SettingsPanel>()._open);
         play.Run(0.5f);
 
+        play.Single<LevelPresenter>().SkipLevel();
+        play.Run(4f);
+
         var cards = play.Engine.FindAll<FitOnCanvas>().Select(fit => (EmojiEras.Platform.UI.RectTransform)fit.Transform.GetChild(0)).ToList();
-        Assert.True(cards.Count >= 2);
+        Assert.True(cards.Count >= 3, $"{cards.Count} cards open");
         foreach (var corner in cards.SelectMany(card => card.GetWorldCorners()).Select(corner => play.Camera.WorldToScreen(corner)))
         {
             Assert.InRange(corner.X, -0.5f, width + 0.5f);
