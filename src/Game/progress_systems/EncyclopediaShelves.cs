@@ -10,7 +10,7 @@ namespace EncyclopediaSystem;
 /// <summary>
 /// The encyclopedia's list as the player sees it: one shelf per era, headed by the era's name and how
 /// many of its emoji are opened, with an entry for every emoji. Entries not yet opened show the
-/// emoji's silhouette; an opened entry is a slot like any other, so a tap on it reaches the encyclopedia.
+/// emoji's silhouette, its picture turned to soft greys; an opened entry is a slot like any other, so a tap on it reaches the encyclopedia.
 /// </summary>
 public sealed class EncyclopediaShelves : Component
 {
@@ -24,6 +24,7 @@ public sealed class EncyclopediaShelves : Component
     internal Text[] _headings = [];
     internal Dictionary<Emoji, InfoItem> _entries = [];
     internal Color _silhouette = new(0.16f, 0.13f, 0.26f, 0.85f);
+    private readonly Silhouettes _silhouettes = new();
 
     public void Refresh()
     {
@@ -63,10 +64,13 @@ public sealed class EncyclopediaShelves : Component
         }
     }
 
+    // A picture without pixels to make a silhouette from is tinted dark instead.
     private void ShowSilhouette(Emoji emoji, InfoItem entry)
     {
-        entry._icon.Sprite = SpriteAssets.Emoji(Engine, _emojiData.GetData(emoji).Icon);
-        entry._icon.Color = _silhouette;
+        var picture = SpriteAssets.Emoji(Engine, _emojiData.GetData(emoji).Icon);
+        var silhouette = _silhouettes.Of(picture);
+        entry._icon.Sprite = silhouette ?? picture;
+        entry._icon.Color = silhouette is null ? _silhouette : Color.White;
         entry._name.Value = Hidden;
     }
 }
