@@ -23,7 +23,10 @@ public sealed class DeskCommands : Component
 
     /// <summary>Scroll views the wheel turns while they show, with the distance of one notch; first found wins.</summary>
     internal (ScrollRect Scroll, float Notch)[] _lists = [];
+    private const int LookEvery = 8;
+
     private readonly List<RaycastResult> _hits = [];
+    private Vector2 _lastLook = new(float.NaN);
     private Image? _hovered;
     private Color _restColor;
     private Color _tinted;
@@ -70,6 +73,13 @@ public sealed class DeskCommands : Component
             ThrowAwayAt(pointer.Position);
         }
 
+        // A still pointer is looked under only now and then, for what moves beneath it: the ray cast walks the whole scene.
+        if (pointer.Position == _lastLook && Engine.Time.FrameCount % LookEvery != 0)
+        {
+            return;
+        }
+
+        _lastLook = pointer.Position;
         var hovered = PressableAt(pointer.Position);
         Engine.Screen.HandCursor = hovered is not null;
         Hover(hovered?.GetComponent<Image>());
