@@ -59,6 +59,10 @@ public static class MainScene
         var book = EncyclopediaParts.Book(engine, root);
         var gameZone = GameZone(engine, root);
         var reset = DeskTools.Build(engine, root, out var bin);
+
+        // The toast, the era banner and the tips never stop play, so every card and the pause frame
+        // lie over them: a tip that comes up as the book opens stays behind the page being read.
+        var notices = UiParts.Stretch(engine, "Notices", root);
         var pauseFrame = PauseFrame(engine, root);
         var helper = HintParts.Finder(engine, root, content.RulesOfMerge, content.ListOfEmojiData);
         var encyclopedia = EncyclopediaParts.Panel(engine, root, content, book);
@@ -87,9 +91,9 @@ public static class MainScene
         AddDevTools(systems, content, flow.Presenter, panel, spawner);
         CompletionParts.Compose(root, content, flow.Iq, view);
         DeskParts.Closes(NewElementParts.Build(engine, root, content.ListOfEmojiData));
-        NoticeParts.Toast(engine, root, systems, encyclopedia, flow.Presenter, content.ListOfEmojiData, view.Transform);
-        NoticeParts.Banner(engine, root, systems, content, EraGroups.Build(content.Levels), board, view._levelCompleted!._hide);
-        NoticeParts.Tips(engine, root, systems, encyclopedia, spawner, new()
+        NoticeParts.Toast(engine, notices, systems, encyclopedia, flow.Presenter, content.ListOfEmojiData, view.Transform);
+        NoticeParts.Banner(engine, notices, systems, content, EraGroups.Build(content.Levels), board, view._levelCompleted!._hide);
+        NoticeParts.Tips(engine, notices, systems, encyclopedia, spawner, new()
         {
             [OneTimeTips.Hint] = hint.Transform,
             [OneTimeTips.Book] = book.Transform,

@@ -27,14 +27,33 @@ public sealed class DrawOrderTests : StaticsReset
         var items = game.Spawner.GameZoneItems.Where(item => !item.IsDestroyed).ToList();
         Assert.NotEmpty(bursts);
         Assert.NotEmpty(items);
+        var firstCard = FirstCard(game, order);
+        var below = bursts.Select(burst => burst.Transform).Concat(items.Select(item => item.Transform));
+        Assert.All(below, part => Assert.True(order[part] < firstCard, $"'{part.SceneObject.Name}' is drawn over a card"));
+    }
+
+    // A tip that comes up as the book opens must not lie over the entry the player is reading.
+    [Fact]
+    public void TheToastTheEraBannerAndTheTipsAreDrawnUnderEveryPanelAndCard()
+    {
+        var game = new MainSceneDriver();
+        game.Run(0.5f);
+
+        var order = WalkOrder(game.Engine);
+        var notices = game.Engine.FindAll<NoticeCard>().Select(notice => (Transform)notice._card).ToList();
+        Assert.Equal(3, notices.Count);
+        var firstCard = FirstCard(game, order);
+        Assert.All(notices, notice => Assert.True(order[notice] < firstCard, $"'{notice.SceneObject.Name}' is drawn over a card"));
+    }
+
+    private static int FirstCard(MainSceneDriver game, Dictionary<Transform, int> order)
+    {
         Component[] cards =
         [
             game.Single<Encyclopedia>(), game.Single<MergeHelper>()._hintPanel, game.Single<SettingsPanel>(),
             game.Single<LevelView>()._levelCompleted!, game.Single<NewElementPanel>(),
         ];
-        var firstCard = cards.Min(card => order[card.Transform]);
-        var below = bursts.Select(burst => burst.Transform).Concat(items.Select(item => item.Transform));
-        Assert.All(below, part => Assert.True(order[part] < firstCard, $"'{part.SceneObject.Name}' is drawn over a card"));
+        return cards.Min(card => order[card.Transform]);
     }
 
     // The order the draw walk visits the scene in: roots in order, each parent before its children.
