@@ -48,10 +48,10 @@ internal static class SettingsParts
         (panel._effectsDown, panel._effects, panel._effectsUp) = VolumeRow(engine, card, "Effects", 170f);
         (panel._mute, panel._muteLabel) = SwitchRow(engine, card, "Sound", 20f);
         (panel._fullscreen, panel._fullscreenLabel) = SwitchRow(engine, card, "Fullscreen", -130f);
-        panel._reset = Pill(engine, card, "Reset progress", new Vector2(0f, -300f), new Vector2(520f, 110f), Palette.InkSoft);
-        panel._close = IqParts.PillButton(engine, card, "Close", new Vector2(0f, -450f));
+        panel._reset = Pill(engine, card, "Reset progress", new Vector2(0f, -290f), new Vector2(520f, 110f), Palette.InkSoft);
+        panel._close = IqParts.PillButton(engine, card, "Close", new Vector2(0f, -430f));
         DeskParts.Closes(panel._close);
-        var version = UiParts.Rect(engine, "Version", card, new Vector2(360f, 44f), new Vector2(-40f, 30f), new Vector2(1f, 0f));
+        var version = UiParts.Rect(engine, "Version", card, new Vector2(360f, 44f), new Vector2(-44f, 16f), new Vector2(1f, 0f));
         version.Pivot = new Vector2(1f, 0f);
         panel._version = UiParts.Label(version, "", 30f, Palette.InkSoft);
         panel._version.HorizontalAlign = HorizontalAlign.Right;
