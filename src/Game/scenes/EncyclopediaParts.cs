@@ -27,6 +27,9 @@ internal static class EncyclopediaParts
     private static readonly Vector2 ViewSize = new(Columns * ColumnPitch, 9f * RowPitch);
 
     /// <summary>The book button; it goes under the game zone, like the hint button.</summary>
+    /// <summary>The encyclopedia's sheet on the tall canvas, before it is fitted to a shorter one.</summary>
+    public static readonly Vector2 CardSize = new(1000f, 1560f);
+
     public static Button Book(Engine engine, RectTransform root)
     {
         var holder = UiParts.Rect(engine, "Book", root, new Vector2(BookSize), BookPosition);
@@ -44,7 +47,7 @@ internal static class EncyclopediaParts
         var content = UiParts.Stretch(engine, "Content", holder);
         encyclopedia._content = content.SceneObject;
 
-        var (_, card) = UiParts.Modal(engine, content, new Vector2(1000f, 1560f), Vector2.Zero, 64f, 20f);
+        var (_, card) = UiParts.Modal(engine, content, CardSize, Vector2.Zero, 64f, 20f);
         encyclopedia._card = card.SceneObject.AddComponent<CanvasGroup>();
         UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(900f, 80f), new Vector2(0f, 700f)), "Encyclopedia", 60f, Palette.VioletDeep);
         encyclopedia._label = Counter(engine, card);

@@ -30,6 +30,10 @@ internal static class EntryCardParts
         var content = UiParts.Stretch(engine, "Content", holder);
         card._content = content.SceneObject;
         var (backdrop, sheet) = UiParts.Modal(engine, content, new Vector2(900f, 1360f), Vector2.Zero, 60f, 20f);
+
+        // Fitted as the encyclopedia is, so that on a short canvas it shrinks with it and the
+        // encyclopedia still shows round it rather than disappearing under a card of its own height.
+        sheet.Parent!.SceneObject.GetComponent<FitOnCanvas>()!._size = EncyclopediaParts.CardSize;
         card._outside = backdrop.SceneObject.AddComponent<Button>();
 
         // A sheet over the whole screen must not shrink when pressed, or a press near its edge would

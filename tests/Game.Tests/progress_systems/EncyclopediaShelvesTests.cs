@@ -120,6 +120,33 @@ public class EncyclopediaShelvesTests : StaticsReset
         Assert.True(scene.IsShown);
     }
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void TheEncyclopediaShowsRoundItsEntryCardInEitherLayout(int width, int height)
+    {
+        var game = new EmojiEras.Game.Tests.Scenes.MainSceneDriver(width: width, height: height);
+        game.Run(1.5f);
+        var encyclopedia = game.Single<Encyclopedia>();
+        encyclopedia._showButton.OnClick.Invoke();
+        game.Run(1f);
+        var card = game.Single<EntryCard>();
+        card.Show(Emoji.Fire);
+        game.Run(0.2f);
+
+        var book = Box(encyclopedia._card!.Transform);
+        var entry = Box(card._closeButton.Transform.Parent!);
+        Assert.True(entry.Left > book.Left && entry.Right < book.Right, $"the entry card {entry} leaves the encyclopedia {book} showing at its sides");
+        Assert.True(entry.Bottom > book.Bottom && entry.Top < book.Top, $"the entry card {entry} leaves the encyclopedia {book} showing above and below");
+    }
+
+    private static (float Left, float Bottom, float Right, float Top) Box(Transform transform)
+    {
+        var corners = ((RectTransform)transform).GetWorldCorners();
+        return (corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
+    }
+
     private static List<string> Headings(EncyclopediaScene scene) => [.. scene.Shelves._headings.Select(heading => heading.Value)];
 
     private static List<string> Uses(EntryCard card) =>
