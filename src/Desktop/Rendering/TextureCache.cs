@@ -42,6 +42,14 @@ internal sealed class TextureCache : IDisposable
 
     private static unsafe Texture2D Upload(PlatformTexture texture)
     {
+        // A picture nothing has read yet goes from its file to the GPU without a copy in managed memory.
+        if (!texture.PixelsInMemory && texture.SourceFile is { } file)
+        {
+            var loaded = Raylib.LoadTexture(file);
+            Refine(ref loaded);
+            return loaded;
+        }
+
         fixed (byte* pixels = texture.Pixels)
         {
             var image = new Image

@@ -7,6 +7,7 @@ namespace EmojiEras.Platform.Rendering;
 public sealed class Texture2D
 {
     private byte[]? _pixels;
+    private Func<byte[]>? _loadPixels;
 
     public Texture2D(int width, int height, string name = "")
     {
@@ -26,10 +27,38 @@ public sealed class Texture2D
     /// <summary>Raised by <see cref="Apply"/>; the backend re-uploads a texture whose version moved on.</summary>
     public int Version { get; private set; }
 
-    public bool HasPixels => _pixels is not null;
+    public bool HasPixels => _pixels is not null || _loadPixels is not null;
 
-    /// <summary>The RGBA bytes, allocated (transparent) on first use.</summary>
-    public byte[] Pixels => _pixels ??= new byte[Width * Height * 4];
+    /// <summary>Whether the pixels are held in memory now, rather than left in their file until someone reads them.</summary>
+    public bool PixelsInMemory => _pixels is not null;
+
+    /// <summary>The picture file the pixels come from, for a backend that uploads it straight from there.</summary>
+    public string? SourceFile { get; private set; }
+
+    /// <summary>The RGBA bytes: read from the source on first use, else allocated (transparent).</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (_pixels is null && _loadPixels is { } load)
+            {
+                _loadPixels = null;
+                SetPixels(load());
+            }
+
+            return _pixels ??= new byte[Width * Height * 4];
+        }
+    }
+
+    /// <summary>
+    /// Leaves the pixels in <paramref name="file"/> until something reads them: a large atlas that is only
+    /// ever drawn then costs no copy in memory, and the backend uploads it from the file.
+    /// </summary>
+    public void SetPixelSource(string file, Func<byte[]> load)
+    {
+        SourceFile = file;
+        _loadPixels = load;
+    }
 
     /// <summary>Replaces every pixel at once, as a loader does.</summary>
     public void SetPixels(byte[] rgba)
