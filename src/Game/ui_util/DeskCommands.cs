@@ -16,6 +16,8 @@ namespace Utils;
 /// </summary>
 public sealed class DeskCommands : Component
 {
+    private const int LookEvery = 8;
+
     internal SoundSystem _sound = null!;
     internal GameSettings _settings = null!;
     internal GarbageButton _bin = null!;
@@ -23,8 +25,6 @@ public sealed class DeskCommands : Component
 
     /// <summary>Scroll views the wheel turns while they show, with the distance of one notch; first found wins.</summary>
     internal (ScrollRect Scroll, float Notch)[] _lists = [];
-    private const int LookEvery = 8;
-
     private readonly List<RaycastResult> _hits = [];
     private Vector2 _lastLook = new(float.NaN);
     private Image? _hovered;
@@ -85,7 +85,7 @@ public sealed class DeskCommands : Component
         Hover(hovered?.GetComponent<Image>());
     }
 
-    /// <summary>Presses the close button of the panel drawn over all the others; with none open, nothing happens.</summary>
+    /// <summary>Closes the panel drawn over all the others; with none open, nothing happens.</summary>
     public void CloseTopMost()
     {
         CloseOnEscape? top = null;
