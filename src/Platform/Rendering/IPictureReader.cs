@@ -1,8 +1,8 @@
 namespace EmojiEras.Platform.Rendering;
 
 /// <summary>
-/// Turns picture files into textures that keep their pixels. Decoding needs the backend's image library,
-/// so the backend supplies the reader; a run without one has no pixels to show.
+/// Turns picture files into textures whose pixels can be had (at once or when first read). Decoding needs
+/// the backend's image library, so the backend supplies the reader; a run without one has no pixels to show.
 /// </summary>
 public interface IPictureReader
 {
