@@ -31,7 +31,7 @@ public sealed partial class Engine
         }
     }
 
-    internal void TriggerListenersChanged() => _physics?.ShapesChanged();
+    internal void TriggerListenersChanged() => _physics?.SweepWhole();
 
     private PhysicsWorld CreatePhysics()
     {

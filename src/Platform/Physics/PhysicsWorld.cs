@@ -4,9 +4,9 @@ namespace EmojiEras.Platform;
 
 /// <summary>
 /// The trigger world of one engine: the enabled colliders, the contacts between them, and the
-/// step that reports enter, stay and exit to every component of both objects, the other collider
-/// as argument. Pairs are reported in the order their colliders were created, the earlier
-/// collider's object first; ended contacts are reported before new and continuing ones.
+/// step that reports enter, stay and exit to the components of both objects that handle them, the
+/// other collider as argument. Pairs are reported in the order their colliders were created, the
+/// earlier collider's object first; ended contacts are reported before new and continuing ones.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -69,8 +69,8 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Something the overlaps depend on changed besides a collider: a body came or went, or a listener for stays.</summary>
-    internal void ShapesChanged() => _shapeVersion++;
+    /// <summary>Has the next step sweep the whole field: a body came or went, or a listener for stays, which no stamp shows.</summary>
+    internal void SweepWhole() => _shapeVersion++;
 
     internal void Step()
     {

@@ -10,7 +10,7 @@ public sealed class Rigidbody2D : Component
     public bool IsKinematic { get; set; }
 
     // Which pairs may touch depends on the bodies, so a body coming or going makes the next step sweep again.
-    protected override void OnCreate() => Engine.Physics.ShapesChanged();
+    protected override void OnCreate() => Engine.Physics.SweepWhole();
 
-    protected override void OnDestroy() => Engine.Physics.ShapesChanged();
+    protected override void OnDestroy() => Engine.Physics.SweepWhole();
 }

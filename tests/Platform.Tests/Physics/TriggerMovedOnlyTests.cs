@@ -52,7 +52,7 @@ public class TriggerMovedOnlyTests
         {
             if (SweepWhole)
             {
-                Scene.Engine.Physics.ShapesChanged();
+                Scene.Engine.Physics.SweepWhole();
             }
 
             return Scene.StepAndTake();
