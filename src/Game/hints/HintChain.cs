@@ -1,5 +1,7 @@
 using Content;
+using System.Numerics;
 using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
 using Items;
 
@@ -20,6 +22,8 @@ public sealed class HintChain : Component
     internal ItemSpawner _spawner = null!;
     internal RecipeRow[] _rows = [];
     internal SceneObject? _panel;
+    internal float _headHeight;
+    internal float _rowPitch;
     private List<(Emoji First, Emoji Second, Emoji Result)> _shown = [];
 
     /// <summary>The rows shown under the hint, without the hint's own recipe, in the order of making.</summary>
@@ -72,6 +76,11 @@ public sealed class HintChain : Component
                 var (first, second, result) = _shown[i];
                 _rows[i].SetData(Engine, _emojiData.GetData(first), _emojiData.GetData(second), _emojiData.GetData(result));
             }
+        }
+
+        if (_panel?.Transform is RectTransform strip && _rowPitch > 0f)
+        {
+            strip.SizeDelta = new Vector2(strip.SizeDelta.X, _headHeight + (Math.Min(_shown.Count, _rows.Length) * _rowPitch));
         }
 
         _panel?.SetActive(_shown.Count > 0);

@@ -22,6 +22,10 @@ internal static class HintParts
     private const float ButtonSize = 104f;
     private const float RingSize = 132f;
 
+    // The chain's strip: its heading band, then one pitch for each row it shows.
+    private const float ChainHead = 70f;
+    private const float ChainPitch = 125f;
+
     /// <summary>The hint button with its timer; it goes under the game zone and the pause frame.</summary>
     public static HintTimer Button(Engine engine, RectTransform root)
     {
@@ -78,15 +82,19 @@ internal static class HintParts
     public static HintChain Chain(Engine engine, MergeHelper helper, HintTimer timer, ItemSpawner spawner)
     {
         var card = helper._hintPanel._panel.Transform;
-        var panel = UiParts.Rect(engine, "Chain", card, new Vector2(RecipeCard.Width - 60f, 320f), new Vector2(0f, -460f));
+        // Hung by its top edge just under the card; the chain sets its height to the rows it shows.
+        var panel = UiParts.Rect(engine, "Chain", card, new Vector2(RecipeCard.Width - 60f, ChainHead + ((HintChain.MaxRows - 1) * ChainPitch)), new Vector2(0f, -300f));
+        panel.Pivot = new Vector2(0.5f, 1f);
         UiParts.Card(panel, Palette.Paper, RecipeCard.Radius - 16f, RecipeCard.Lift / 2f);
-        UiParts.Label(UiParts.Rect(engine, "Heading", panel, new Vector2(800f, 50f), new Vector2(0f, 122f)), "First make", 36f, Palette.InkSoft);
+        UiParts.Label(UiParts.Rect(engine, "Heading", panel, new Vector2(800f, 50f), new Vector2(0f, -38f), new Vector2(0.5f, 1f)), "First make", 36f, Palette.InkSoft);
         var chain = helper.SceneObject.AddComponent<HintChain>();
         chain._rules = helper._rules;
         chain._emojiData = helper._emojiData;
         chain._spawner = spawner;
         chain._panel = panel.SceneObject;
-        chain._rows = [.. Enumerable.Range(0, HintChain.MaxRows - 1).Select(i => ChainRow(engine, panel, 35f - (i * 125f)))];
+        chain._headHeight = ChainHead;
+        chain._rowPitch = ChainPitch;
+        chain._rows = [.. Enumerable.Range(0, HintChain.MaxRows - 1).Select(i => ChainRow(engine, panel, -(ChainHead + 55f + (i * ChainPitch))))];
         helper._chain = chain;
 
         var replay = timer._hintButton.SceneObject.AddComponent<HintReplay>();
@@ -97,7 +105,7 @@ internal static class HintParts
 
     private static RecipeRow ChainRow(Engine engine, RectTransform panel, float y)
     {
-        var row = UiParts.Rect(engine, "Step", panel, new Vector2(860f, 112f), new Vector2(0f, y));
+        var row = UiParts.Rect(engine, "Step", panel, new Vector2(860f, 112f), new Vector2(0f, y), new Vector2(0.5f, 1f));
         UiParts.Card(row, Palette.Lavender, 36f, 0f);
         UiParts.Label(UiParts.Rect(engine, "+", row, new Vector2(40f, 80f), new Vector2(-145f, 0f)), "+", 48f, Palette.Violet);
         UiParts.Label(UiParts.Rect(engine, "=", row, new Vector2(40f, 80f), new Vector2(145f, 0f)), "=", 48f, Palette.Violet);

@@ -1,5 +1,6 @@
 using Content;
 using EmojiEras.Game.Tests.Scenes;
+using EmojiEras.Platform.UI;
 using MergeHelpers;
 using static EmojiEras.Game.Tests.Content.TestContent;
 
@@ -91,5 +92,35 @@ public class HintChainTests : StaticsReset
         Assert.Equal(Emoji.Rainbow, game.Single<MergeHelper>().Hint.Result);
         Assert.InRange(timer.TimeToShow, 34, 37);
         Assert.False(timer._hintButton.Interactable);
+    }
+
+    [Theory]
+    [InlineData(Emoji.Steam, Emoji.Sky, Emoji.Cloud, 1)]
+    [InlineData(Emoji.Cloud, Emoji.Water, Emoji.Rain, 2)]
+    public void TheStripEndsJustUnderItsLastRow(Emoji first, Emoji second, Emoji result, int rows)
+    {
+        // Level 1 starts with Water, Sky and Fire.
+        var game = new MainSceneDriver();
+        game.Run(1.5f);
+        game.Click(game.Single<HintTimer>()._hintButton);
+        game.Run(1f);
+        var chain = game.Single<HintChain>();
+
+        chain.Show((first, second, result));
+        game.Run(0.1f);
+
+        Assert.Equal(rows, chain.Shown.Count);
+        var strip = Span((RectTransform)chain._panel!.Transform);
+        var last = Span((RectTransform)chain._rows[rows - 1]._row.Transform);
+        var rowHeight = last.Top - last.Bottom;
+        Assert.True(strip.Bottom < last.Bottom, "the last row sticks out of the strip");
+        Assert.True(last.Bottom - strip.Bottom < rowHeight / 3f, $"{(last.Bottom - strip.Bottom) / rowHeight:0.00} of a row empty under the last row");
+        Assert.True(strip.Top > Span((RectTransform)chain._rows[0]._row.Transform).Top);
+    }
+
+    private static (float Bottom, float Top) Span(RectTransform rect)
+    {
+        var corners = rect.GetWorldCorners();
+        return (corners.Min(corner => corner.Y), corners.Max(corner => corner.Y));
     }
 }
