@@ -80,8 +80,8 @@ public sealed class DeskCommands : Component
         }
 
         _lastLook = pointer.Position;
-        var hovered = PressableAt(pointer.Position);
-        Engine.Screen.HandCursor = hovered is not null;
+        var (hovered, draggable) = PressableAt(pointer.Position);
+        Engine.Screen.HandCursor = hovered is not null || draggable;
         Hover(hovered?.GetComponent<Image>());
     }
 
@@ -164,18 +164,36 @@ public sealed class DeskCommands : Component
     }
 
     // A button or an emoji tile in front, or the one holding what is in front (its icon, its label).
-    private SceneObject? PressableAt(Vector2 pixels)
+    // What a press would work on: the nearest button or item above the hit, else whether the hit lies
+    // in a list the player can drag. A list takes the hand but no tint, which would wash over its tray.
+    private (SceneObject? Pressable, bool Draggable) PressableAt(Vector2 pixels)
     {
         Engine.RaycastUI(pixels, _hits);
+        var draggable = false;
         for (var node = _hits.Count > 0 ? _hits[0].SceneObject.Transform : null; node is not null; node = node.Parent)
         {
             if (node.SceneObject.GetComponent<Button>() is { IsActiveAndEnabled: true } || node.SceneObject.GetComponent<ItemPointer>() is not null)
             {
-                return node.SceneObject;
+                return (node.SceneObject, false);
+            }
+
+            draggable |= node.SceneObject.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } scroll && IsListed(scroll);
+        }
+
+        return (null, draggable);
+    }
+
+    private bool IsListed(ScrollRect scroll)
+    {
+        foreach (var (list, _) in _lists)
+        {
+            if (list == scroll)
+            {
+                return true;
             }
         }
 
-        return null;
+        return false;
     }
 
     // The face under the pointer takes a tint; the one it left gets its colour back, unless something

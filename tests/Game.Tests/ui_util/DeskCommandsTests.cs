@@ -195,6 +195,22 @@ public sealed class DeskCommandsTests : StaticsReset
         Assert.Equal(rest, tile.Color);
     }
 
+    [Fact]
+    public void TheOpenEncyclopediaListShowsAHandToDragItButTakesNoTint()
+    {
+        _game.Click(Book._showButton);
+        _game.Run(0.5f);
+        var entry = Book.SceneObject.GetComponentInChildren<EncyclopediaShelves>()!._entries.Values.First();
+        var tile = entry.GetComponent<EmojiEras.Platform.UI.Image>()!;
+        var rest = tile.Color;
+
+        _game.Engine.Pointer.Move(_game.ScreenPointOf(entry));
+        _game.Engine.Step(MainSceneDriver.Frame);
+
+        Assert.True(_game.Engine.Screen.HandCursor);
+        Assert.Equal(rest, tile.Color);
+    }
+
     private EmojiData Data(Emoji emoji) => _game.Content.ListOfEmojiData.GetData(emoji);
 
     private void Press(Key key, bool command = false, bool alt = false)
