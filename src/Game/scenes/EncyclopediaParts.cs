@@ -24,6 +24,7 @@ internal static class EncyclopediaParts
     private const float RowPitch = 130f;
     private const float ColumnPitch = 150f;
     private static readonly Vector2 SlotSize = new(140f, 120f);
+    private const float EntryNameSize = 20f;
     private static readonly Vector2 ViewSize = new(Columns * ColumnPitch, 9f * RowPitch);
 
     /// <summary>The book button; it goes under the game zone, like the hint button.</summary>
@@ -135,8 +136,10 @@ internal static class EncyclopediaParts
         slot.AnchoredPosition = cell;
         UiParts.Card(slot, Palette.Lavender, 28f, 0f).RaycastTarget = true;
         var item = slot.SceneObject.AddComponent<InfoItem>();
-        item._icon = UiParts.Picture(UiParts.Rect(engine, "Icon", slot, new Vector2(64f), new Vector2(0f, 14f)));
-        item._name = UiParts.Label(UiParts.Rect(engine, "Name", slot, new Vector2(136f, 30f), new Vector2(0f, -40f)), "", 20f, Palette.Ink);
+        // A long name breaks into two lines, as on the items, before it shrinks; the picture stays above them.
+        item._icon = UiParts.Picture(UiParts.Rect(engine, "Icon", slot, new Vector2(52f), new Vector2(0f, 30f)));
+        item._name = UiParts.Label(UiParts.Rect(engine, "Name", slot, new Vector2(136f, 2.5f * EntryNameSize), new Vector2(0f, -58f + (1.25f * EntryNameSize))), "", EntryNameSize, Palette.Ink);
+        item._name.MaxLines = 2;
         return item;
     }
 }

@@ -34,6 +34,26 @@ public sealed class ReadableTextTests : StaticsReset
         Assert.True(small.Count == 0, $"labels below {capitals} px capitals at {width} × {height}: {string.Join(", ", small.Distinct())}");
     }
 
+    [Fact]
+    public void EncyclopediaNamesHaveRoomToBreakIntoTwoLinesBeforeTheyShrink()
+    {
+        var game = new MainSceneDriver(width: 1080, height: 1920);
+        game.Run(1.5f);
+        game.Click(game.Single<Encyclopedia>()._showButton);
+        game.Run(0.5f);
+        var shelves = game.Single<EncyclopediaShelves>();
+        var names = shelves._entries.Values.Select(entry => entry._name.Value).Where(name => name != "?").ToHashSet();
+
+        var drawn = Labels(game).Where(label => names.Contains(label.Text!)).ToList();
+
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, label =>
+        {
+            Assert.Equal(2, label.MaxLines);
+            Assert.True(label.Size.Y >= 2f * 1.15f * label.FontSize, $"'{label.Text}': {label.Size.Y:0} px high for two lines of {label.FontSize:0} px");
+        });
+    }
+
     private static List<DrawCommand> Labels(MainSceneDriver game) =>
         [.. game.Engine.DrawList.Commands.Where(command => command.Kind == DrawKind.Text && !string.IsNullOrWhiteSpace(command.Text))];
 }
