@@ -26,6 +26,9 @@ public sealed class EncyclopediaShelves : Component
     internal Color _silhouette = new(0.16f, 0.13f, 0.26f, 0.85f);
     private readonly Silhouettes _silhouettes = new();
 
+    /// <summary>The silhouettes the shelves draw, shared with the entry card so that each is made once.</summary>
+    internal Silhouettes Silhouettes => _silhouettes;
+
     public void Refresh()
     {
         foreach (var (emoji, entry) in _entries)

@@ -8,8 +8,9 @@ namespace EncyclopediaSystem;
 
 /// <summary>
 /// The card of one opened emoji over the encyclopedia: its big picture and name, the recipes that make
-/// it, and what it goes into, with results not yet opened kept as "?". It closes with its button, a
-/// press beside it, or <see cref="Close"/> from a key.
+/// it, and what it goes into, with results not yet opened kept as "?". Each section takes the room its
+/// rows need and the card its sections need. It closes with its button, a press beside it, or
+/// <see cref="Close"/> from a key.
 /// </summary>
 public sealed class EntryCard : Component
 {
@@ -23,8 +24,12 @@ public sealed class EntryCard : Component
     internal Text _name = null!;
     internal RecipeRow[] _recipes = [];
     internal Text _noRecipe = null!;
-    internal ViewItem[] _uses = [];
+    internal UseTile[] _uses = [];
     internal Text _noUses = null!;
+    internal RectTransform _sheet = null!;
+    internal RectTransform _madeFrom = null!;
+    internal RectTransform _goesInto = null!;
+    internal Silhouettes _silhouettes = new();
     internal Button _closeButton = null!;
     internal Button _outside = null!;
 
@@ -38,8 +43,12 @@ public sealed class EntryCard : Component
         Shown = emoji;
         _icon.Sprite = SpriteAssets.Emoji(Engine, data.Icon);
         _name.Value = data.Name;
-        FillRecipes(_rules.FindRules(emoji));
-        FillUses(UsedIn(emoji));
+        var recipes = _rules.FindRules(emoji);
+        var uses = UsedIn(emoji);
+        var layout = EntryCardLayout.For(Math.Min(recipes.Count, _recipes.Length), uses.Count);
+        FillRecipes(recipes);
+        FillUses(uses, layout);
+        Lay(layout);
         _content.SetActive(true);
     }
 
@@ -88,31 +97,57 @@ public sealed class EntryCard : Component
         _noRecipe.SceneObject.SetActive(recipes.Count == 0);
     }
 
-    private void FillUses(List<Emoji> results)
+    private void FillUses(List<Emoji> results, EntryCardLayout layout)
     {
         for (var i = 0; i < _uses.Length; i++)
         {
             var tile = _uses[i];
-            tile.SetActive(i < results.Count);
-            if (i >= results.Count)
+            var (x, y) = layout.Use(i);
+            Place(tile._container!.Transform, x, y);
+            if (i < layout.Results)
             {
-                continue;
+                Fill(tile, results[i]);
+            }
+            else if (i == layout.Results && layout.More > 0)
+            {
+                tile.ShowMore(layout.More);
             }
 
-            // An unopened result keeps its secret: no picture, not even an empty one.
-            var opened = _encyclopedia.IsOpened(results[i]);
-            tile._icon!.Enabled = opened;
-            if (opened)
-            {
-                var data = _emojiData.GetData(results[i]);
-                tile.SetData(SpriteAssets.Emoji(Engine, data.Icon), data.Name);
-            }
-            else
-            {
-                tile.SetData(null, Unknown);
-            }
+            tile.SetActive(i < layout.Tiles);
         }
 
         _noUses.SceneObject.SetActive(results.Count == 0);
     }
+
+    // An unopened result keeps its secret: no picture and no name, only its outline.
+    private void Fill(UseTile tile, Emoji result)
+    {
+        var data = _emojiData.GetData(result);
+        var picture = SpriteAssets.Emoji(Engine, data.Icon);
+        if (_encyclopedia.IsOpened(result))
+        {
+            tile.ShowOpened(picture, data.Name);
+        }
+        else
+        {
+            tile.ShowUnknown(_silhouettes.Of(picture), Unknown);
+        }
+    }
+
+    private void Lay(EntryCardLayout layout)
+    {
+        _sheet.SizeDelta = new System.Numerics.Vector2(_sheet.SizeDelta.X, layout.Height);
+        for (var i = 0; i < _recipes.Length; i++)
+        {
+            Place(_recipes[i]._row.Transform, 0f, EntryCardLayout.Recipe(i));
+        }
+
+        Place(_goesInto, 0f, layout.GoesInto);
+        Place(_noUses.Transform, 0f, layout.NoUses);
+        Place(_closeButton.Transform, 0f, layout.Close);
+    }
+
+    // Everything on the sheet hangs from its top edge, so a change of height moves nothing above it.
+    private static void Place(Transform transform, float x, float down) =>
+        ((RectTransform)transform).AnchoredPosition = new System.Numerics.Vector2(x, -down);
 }

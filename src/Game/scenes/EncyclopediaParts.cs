@@ -53,7 +53,7 @@ internal static class EncyclopediaParts
         UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(900f, 80f), new Vector2(0f, 700f)), "Encyclopedia", 60f, Palette.VioletDeep);
         encyclopedia._label = Counter(engine, card);
         var list = List(engine, card, encyclopedia);
-        Shelves(engine, list, encyclopedia, game);
+        var shelves = Shelves(engine, list, encyclopedia, game);
 
         // The slots in opening order stay the encyclopedia's own record; the player sees the shelves.
         var record = engine.CreateObject("Slots in opening order", card);
@@ -61,7 +61,7 @@ internal static class EncyclopediaParts
         encyclopedia._container = record.Transform;
         encyclopedia._template = new Template<InfoItem>(engine, e => Entry(e, "Slot", Vector2.Zero));
         encyclopedia._hideButton = IqParts.PillButton(engine, card, "Close", new Vector2(0f, -690f));
-        EntryCardParts.Build(engine, content, encyclopedia, game);
+        EntryCardParts.Build(engine, content, encyclopedia, game, shelves.Silhouettes);
         return encyclopedia;
     }
 
@@ -97,7 +97,7 @@ internal static class EncyclopediaParts
 
     // One shelf per era, each a heading row over rows of entries, six a row; every row is one pitch
     // high, so the list still settles on whole rows.
-    private static void Shelves(Engine engine, RectTransform list, Encyclopedia encyclopedia, GameContent game)
+    private static EncyclopediaShelves Shelves(Engine engine, RectTransform list, Encyclopedia encyclopedia, GameContent game)
     {
         var shelves = list.SceneObject.AddComponent<EncyclopediaShelves>();
         shelves._encyclopedia = encyclopedia;
@@ -119,6 +119,7 @@ internal static class EncyclopediaParts
 
         shelves._headings = [.. headings];
         list.SizeDelta = new Vector2(ViewSize.X, row * RowPitch);
+        return shelves;
     }
 
     private static Text Heading(Engine engine, RectTransform list, string era, int row)

@@ -10,26 +10,26 @@ namespace Scenes;
 
 /// <summary>
 /// The card of one encyclopedia entry, over the encyclopedia: the picture and name at the top, up to
-/// three recipes under "Made from", and under "Goes into" a grid of what it makes.
+/// three recipes under "Made from", and under "Goes into" a grid of what it makes. Everything hangs
+/// from the card's top edge; the card places its sections for what they hold each time it is shown.
 /// </summary>
 internal static class EntryCardParts
 {
     private const int Recipes = 3;
-    private const int UseColumns = 5;
-    private const int UseRows = 4;
-    private const float UsePitchX = 160f;
-    private const float UsePitchY = 120f;
+    private static readonly Vector2 Top = new(0.5f, 1f);
 
-    public static EntryCard Build(Engine engine, RectTransform parent, Encyclopedia encyclopedia, GameContent game)
+    public static EntryCard Build(Engine engine, RectTransform parent, Encyclopedia encyclopedia, GameContent game, Silhouettes silhouettes)
     {
         var holder = UiParts.Stretch(engine, "Entry card", parent);
         var card = holder.SceneObject.AddComponent<EntryCard>();
         card._encyclopedia = encyclopedia;
         card._rules = game.RulesOfMerge;
         card._emojiData = game.ListOfEmojiData;
+        card._silhouettes = silhouettes;
         var content = UiParts.Stretch(engine, "Content", holder);
         card._content = content.SceneObject;
-        var (backdrop, sheet) = UiParts.Modal(engine, content, new Vector2(900f, 1360f), Vector2.Zero, 60f, 20f);
+        var (backdrop, sheet) = UiParts.Modal(engine, content, new Vector2(900f, EntryCardLayout.MaxHeight), Vector2.Zero, 60f, 20f);
+        card._sheet = sheet;
 
         // Fitted as the encyclopedia is, so that on a short canvas it shrinks with it and the
         // encyclopedia still shows round it rather than disappearing under a card of its own height.
@@ -42,24 +42,31 @@ internal static class EntryCardParts
 
         // The card itself takes presses, so that only one beside it closes it.
         sheet.SceneObject.GetComponent<Image>()!.RaycastTarget = true;
-        card._icon = UiParts.Picture(UiParts.Rect(engine, "Icon", sheet, new Vector2(200f), new Vector2(0f, 530f)));
-        card._name = UiParts.Label(UiParts.Rect(engine, "Name", sheet, new Vector2(820f, 80f), new Vector2(0f, 385f)), "", 62f, Palette.VioletDeep);
-        Caption(engine, sheet, "Made from", 315f);
-        card._recipes = [.. Enumerable.Range(0, Recipes).Select(i => Recipe(engine, sheet, 240f - (i * 96f)))];
-        card._noRecipe = UiParts.Label(UiParts.Rect(engine, "No recipe", sheet, new Vector2(800f, 60f), new Vector2(0f, 240f)), "One of the first elements", 32f, Palette.InkSoft);
-        Caption(engine, sheet, "Goes into", -25f);
-        card._uses = [.. Enumerable.Range(0, UseColumns * UseRows).Select(i => Use(engine, sheet, i))];
-        card._noUses = UiParts.Label(UiParts.Rect(engine, "No uses", sheet, new Vector2(800f, 60f), new Vector2(0f, -110f)), "Nothing yet", 32f, Palette.InkSoft);
-        card._closeButton = IqParts.PillButton(engine, sheet, "Close", new Vector2(0f, -590f));
+        card._icon = UiParts.Picture(OnTop(engine, "Icon", sheet, new Vector2(200f), EntryCardLayout.Icon));
+        card._name = UiParts.Label(OnTop(engine, "Name", sheet, new Vector2(820f, 80f), EntryCardLayout.Name), "", 62f, Palette.VioletDeep);
+        card._madeFrom = OnTop(engine, "Made from", sheet, new Vector2(800f, EntryCardLayout.CaptionHeight), EntryCardLayout.MadeFrom);
+        Caption(card._madeFrom, "Made from");
+        card._recipes = [.. Enumerable.Range(0, Recipes).Select(_ => Recipe(engine, sheet))];
+        card._noRecipe = Note(OnTop(engine, "No recipe", sheet, new Vector2(800f, EntryCardLayout.NoteHeight), EntryCardLayout.NoRecipe), "One of the first elements");
+        card._goesInto = OnTop(engine, "Goes into", sheet, new Vector2(800f, EntryCardLayout.CaptionHeight), 0f);
+        Caption(card._goesInto, "Goes into");
+        card._uses = [.. Enumerable.Range(0, EntryCardLayout.MostTiles).Select(_ => Use(engine, sheet))];
+        card._noUses = Note(OnTop(engine, "No uses", sheet, new Vector2(800f, EntryCardLayout.NoteHeight), 0f), "Nothing yet");
+        card._closeButton = IqParts.PillButton(engine, sheet, "Close", Vector2.Zero);
+        ((RectTransform)card._closeButton.Transform).AnchorMin = ((RectTransform)card._closeButton.Transform).AnchorMax = Top;
         return card;
     }
 
-    private static void Caption(Engine engine, RectTransform sheet, string text, float y) =>
-        UiParts.Label(UiParts.Rect(engine, text, sheet, new Vector2(800f, 50f), new Vector2(0f, y)), text, 34f, Palette.InkSoft);
+    private static RectTransform OnTop(Engine engine, string name, RectTransform sheet, Vector2 size, float down) =>
+        UiParts.Rect(engine, name, sheet, size, new Vector2(0f, -down), Top);
 
-    private static RecipeRow Recipe(Engine engine, RectTransform sheet, float y)
+    private static void Caption(RectTransform rect, string text) => UiParts.Label(rect, text, 34f, Palette.InkSoft);
+
+    private static Text Note(RectTransform rect, string text) => UiParts.Label(rect, text, 32f, Palette.InkSoft);
+
+    private static RecipeRow Recipe(Engine engine, RectTransform sheet)
     {
-        var row = UiParts.Rect(engine, "Recipe", sheet, new Vector2(780f, 84f), new Vector2(0f, y));
+        var row = OnTop(engine, "Recipe", sheet, new Vector2(780f, EntryCardLayout.RecipeHeight), 0f);
         UiParts.Card(row, Palette.Lavender, 36f, 0f);
         UiParts.Label(UiParts.Rect(engine, "Plus", row, new Vector2(60f, 84f), Vector2.Zero), "+", 52f, Palette.Violet);
         return new RecipeRow { _row = row.SceneObject, _first = Ingredient(engine, row, -1f), _second = Ingredient(engine, row, 1f) };
@@ -77,16 +84,23 @@ internal static class EntryCardParts
         };
     }
 
-    private static ViewItem Use(Engine engine, RectTransform sheet, int index)
+    // The picture or silhouette above, the name below in up to two lines; the mark ("?" alone, or the
+    // count of results left over) fills the middle when there is no picture.
+    private static UseTile Use(Engine engine, RectTransform sheet)
     {
-        var position = new Vector2(((index % UseColumns) - ((UseColumns - 1) / 2f)) * UsePitchX, -110f - ((index / UseColumns) * UsePitchY));
-        var tile = UiParts.Rect(engine, "Use", sheet, new Vector2(UsePitchX - 14f, UsePitchY - 12f), position);
-        UiParts.Card(tile, Palette.Lavender, 26f, 0f);
-        return new ViewItem
+        var size = new Vector2(EntryCardLayout.UsePitchX - 14f, EntryCardLayout.UseHeight);
+        var tile = OnTop(engine, "Use", sheet, size, 0f);
+        var background = UiParts.Card(tile, Palette.Lavender, 26f, 0f);
+        var name = UiParts.Label(UiParts.Rect(engine, "Name", tile, new Vector2(size.X - 8f, 56f), new Vector2(0f, -36f)), "", 28f, Palette.Ink);
+        name.MaxLines = 2;
+        return new UseTile
         {
             _container = tile.SceneObject,
-            _icon = UiParts.Picture(UiParts.Rect(engine, "Icon", tile, new Vector2(60f), new Vector2(0f, 14f))),
-            _name = UiParts.Label(UiParts.Rect(engine, "Name", tile, new Vector2(140f, 30f), new Vector2(0f, -38f)), "", 22f, Palette.Ink),
+            _tile = background,
+            _icon = UiParts.Picture(UiParts.Rect(engine, "Icon", tile, new Vector2(64f), new Vector2(0f, 28f))),
+            _shadow = UiParts.Picture(UiParts.Rect(engine, "Silhouette", tile, new Vector2(64f), new Vector2(0f, 28f))),
+            _name = name,
+            _mark = UiParts.Label(UiParts.Stretch(engine, "Mark", tile), "", 56f, Palette.Violet),
         };
     }
 }

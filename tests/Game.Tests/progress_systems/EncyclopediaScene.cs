@@ -27,7 +27,7 @@ internal sealed class EncyclopediaScene
     public static readonly string[] Recipes = ["Fire + Water = Steam", "Steam + Sky = Cloud", "Sky + Fire = Sun"];
     private const string Eras = """{ "name": "First", "from": 1, "to": 1 }, { "name": "Second", "from": 2, "to": 2 }""";
 
-    public EncyclopediaScene(MemoryPreferences? store = null)
+    public EncyclopediaScene(MemoryPreferences? store = null, string[]? recipes = null)
     {
         Store = store ?? new MemoryPreferences();
         Engine = new Engine(new EngineOptions { RethrowErrors = true, Log = Log.Add, Verbose = true });
@@ -42,7 +42,7 @@ internal sealed class EncyclopediaScene
             var canvas = Engine.CreateObject<RectTransform>("Canvas");
             canvas.AddComponent<Canvas>();
             var root = (RectTransform)canvas.Transform;
-            Encyclopedia = EncyclopediaParts.Panel(Engine, root, SmallGame(levels, Rules(Recipes)), EncyclopediaParts.Book(Engine, root));
+            Encyclopedia = EncyclopediaParts.Panel(Engine, root, SmallGame(levels, Rules(recipes ?? Recipes)), EncyclopediaParts.Book(Engine, root));
         }
 
         Encyclopedia.Init();

@@ -1,0 +1,64 @@
+using System.Globalization;
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+using UI;
+using Utils;
+using RenderSprite = EmojiEras.Platform.Rendering.Sprite;
+
+namespace EncyclopediaSystem;
+
+/// <summary>
+/// One result on an entry card's "Goes into" grid. An opened result shows its picture and name on a
+/// filled tile; one not yet opened shows only its silhouette and a "?" on a hollow tile, so it reads as
+/// a secret still to find rather than a label that failed to load; the last tile can instead count
+/// the results that did not fit.
+/// </summary>
+public sealed class UseTile
+{
+    internal const string More = "more";
+
+    internal SceneObject? _container;
+    internal Image _tile = null!;
+    internal Image? _icon;
+    internal Image _shadow = null!;
+    internal Text? _name;
+    internal Text _mark = null!;
+
+    public void SetActive(bool status) => _container?.SetActive(status);
+
+    public void ShowOpened(RenderSprite? picture, string name)
+    {
+        Look(filled: true);
+        _icon!.Enabled = true;
+        _icon.Sprite = picture;
+        _shadow.Enabled = false;
+        _name!.Value = name;
+        _mark.Value = "";
+    }
+
+    public void ShowUnknown(RenderSprite? silhouette, string unknown)
+    {
+        Look(filled: false);
+        _icon!.Enabled = false;
+        _shadow.Enabled = silhouette is not null;
+        _shadow.Sprite = silhouette;
+        _name!.Value = unknown;
+        _mark.Value = "";
+    }
+
+    public void ShowMore(int more)
+    {
+        Look(filled: false);
+        _icon!.Enabled = false;
+        _shadow.Enabled = false;
+        _name!.Value = More;
+        _mark.Value = "+" + more.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void Look(bool filled)
+    {
+        _tile.Color = filled ? Palette.Lavender : Palette.Paper;
+        _tile.OutlineColor = filled ? Color.Clear : Palette.VioletLight;
+        _tile.OutlineWidth = filled ? 0f : 3f;
+    }
+}
