@@ -41,6 +41,13 @@ public class Transform
         set => Change(ref _localScale, value);
     }
 
+    /// <summary>
+    /// Whether the local scale is an animation (a pop-in, an open or close, a shake) rather than part of
+    /// the layout: such a scale swings about the object's full size, so what is sized for the layout at
+    /// rest, like the floor of a label's font size, leaves it out. Set by the scale tweens.
+    /// </summary>
+    public bool AnimatesScale { get; set; }
+
     /// <summary>Degrees about the z axis, counter-clockwise in world space.</summary>
     public float LocalRotation
     {
@@ -103,6 +110,16 @@ public class Transform
 
     /// <summary>The scale the object ends up with in world space, ignoring rotation skew.</summary>
     public Vector3 LossyScale => Parent is null ? LocalScale : LocalScale * Parent.LossyScale;
+
+    /// <summary>The world scale with every animated scale above and on the object taken at full size.</summary>
+    public Vector3 RestingScale
+    {
+        get
+        {
+            var own = AnimatesScale ? Vector3.One : LocalScale;
+            return Parent is null ? own : own * Parent.RestingScale;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 

@@ -22,9 +22,12 @@ public static class TransformTweens
     public static Tween ScaleTo(this Transform transform, float uniform, float duration) =>
         transform.ScaleTo(new Vector3(uniform), duration);
 
-    public static Tween ScaleTo(this Transform transform, Vector3 scale, float duration) =>
-        transform.SceneObject.Engine.Tweens.To(() => transform.LocalScale, v => transform.LocalScale = v, scale, duration)
+    public static Tween ScaleTo(this Transform transform, Vector3 scale, float duration)
+    {
+        transform.AnimatesScale = true;
+        return transform.SceneObject.Engine.Tweens.To(() => transform.LocalScale, v => transform.LocalScale = v, scale, duration)
             .SetTarget(transform.SceneObject);
+    }
 
     /// <summary>
     /// Turns the world rotation to <paramref name="zDegrees"/>. With incremental loops every loop turns by the
@@ -57,6 +60,7 @@ public static class TransformTweens
         float randomness = 90f,
         bool fadeOut = true)
     {
+        transform.AnimatesScale = true;
         var tween = new ScaleShakeTween(transform, duration, strength, vibrato, randomness, fadeOut);
         return transform.SceneObject.Engine.Tweens.Add(tween).SetTarget(transform.SceneObject);
     }

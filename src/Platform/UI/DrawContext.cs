@@ -50,6 +50,9 @@ public sealed class DrawContext
     /// <summary>Screen pixels per local unit of a transform (per canvas unit for a UI element).</summary>
     public float PixelsPerLocalUnit(Transform transform) => MathF.Abs(transform.LossyScale.Y) * _view.PixelsPerUnit;
 
+    /// <summary>Screen pixels per local unit once the animated scales above the transform are at full size.</summary>
+    public float PixelsPerLocalUnitAtRest(Transform transform) => MathF.Abs(transform.RestingScale.Y) * _view.PixelsPerUnit;
+
     /// <summary>Adds a command, clipped to <see cref="Clip"/> as well as to any clip it carries.</summary>
     public void Add(in DrawCommand command)
     {

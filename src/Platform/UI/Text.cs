@@ -49,7 +49,7 @@ public sealed class Text : Graphic
             Size = box.Size,
             Rotation = box.Rotation,
             Color = Color.WithAlpha(Color.A * context.Alpha),
-            FontSize = PixelSize(context.PixelsPerLocalUnit(Transform)),
+            FontSize = AnimatedPixelSize(context.PixelsPerLocalUnit(Transform), context.PixelsPerLocalUnitAtRest(Transform)),
             HorizontalAlign = HorizontalAlign,
             VerticalAlign = VerticalAlign,
             Wrap = Wrap,
@@ -59,4 +59,11 @@ public sealed class Text : Graphic
 
     /// <summary>The font size in pixels at this scale, never below <see cref="MinPixelSize"/>.</summary>
     public float PixelSize(float pixelsPerUnit) => Math.Max(FontSize * pixelsPerUnit, MinPixelSize);
+
+    /// <summary>
+    /// The font size in pixels while animated scales swing the label: floored at its resting scale, then
+    /// scaled with the animation, so a card shrinking away takes its labels with it.
+    /// </summary>
+    public float AnimatedPixelSize(float pixelsPerUnit, float pixelsPerUnitAtRest) =>
+        pixelsPerUnitAtRest > 0f ? PixelSize(pixelsPerUnitAtRest) * (pixelsPerUnit / pixelsPerUnitAtRest) : PixelSize(pixelsPerUnit);
 }

@@ -1,5 +1,7 @@
 using EmojiEras.Platform.Rendering;
+using Content;
 using EncyclopediaSystem;
+using MergeHelpers;
 using SettingsSystem;
 using Utils;
 
@@ -54,6 +56,34 @@ public sealed class ReadableTextTests : StaticsReset
         });
     }
 
+    [Fact]
+    public void LabelsOnAClosingCardShrinkWithItThoughTheyRestAtTheFloor()
+    {
+        // At 360 × 640 the hint card's labels sit on the floor when the card is open.
+        var game = new MainSceneDriver(width: 360, height: 640);
+        game.Run(1.5f);
+        var panel = game.Single<MergeHelper>()._hintPanel;
+        panel.ShowHintPanel(Data(game, Emoji.Fire), Data(game, Emoji.Water), Data(game, Emoji.Steam));
+        game.Run(1f);
+        var open = Labels(game).Single(label => label.Text == "Got it!").FontSize;
+        Assert.Equal(ReadableText.MinPixels, open, 1);
+
+        game.Click(panel._closeButton);
+        var card = panel._panel.Transform;
+        for (var frames = 0; frames < 60 && card.LocalScale.Y > 0.6f; frames++)
+        {
+            game.Engine.Step(MainSceneDriver.Frame);
+        }
+
+        var scale = card.LocalScale.Y;
+        Assert.InRange(scale, 0.05f, 0.6f);
+        var closing = Labels(game).Single(label => label.Text == "Got it!").FontSize;
+        Assert.Equal(open * scale, closing, 1);
+    }
+
+    private static EmojiData Data(MainSceneDriver game, Emoji emoji) => game.Content.ListOfEmojiData.GetData(emoji);
+
+    // A label scaled away to nothing is not drawn at all.
     private static List<DrawCommand> Labels(MainSceneDriver game) =>
-        [.. game.Engine.DrawList.Commands.Where(command => command.Kind == DrawKind.Text && !string.IsNullOrWhiteSpace(command.Text))];
+        [.. game.Engine.DrawList.Commands.Where(command => command.Kind == DrawKind.Text && !string.IsNullOrWhiteSpace(command.Text) && command.FontSize > 0f)];
 }
