@@ -37,6 +37,22 @@ public sealed class RulesOfMerge
         return CheckRule(first, second, out _);
     }
 
+    /// <summary>The first pair in table order that makes the target, without building the whole list.</summary>
+    public bool TryFirstRecipe(Emoji target, out Emoji first, out Emoji second)
+    {
+        foreach (var rule in _rules)
+        {
+            if (rule.IsRecipeFor(target))
+            {
+                (first, second) = (rule.First, rule.Second);
+                return true;
+            }
+        }
+
+        (first, second) = (target, target);
+        return false;
+    }
+
     /// <summary>Every (first, second) pair that makes the target from two other emoji, in table order.</summary>
     public List<Emoji[]> FindRules(Emoji target)
     {

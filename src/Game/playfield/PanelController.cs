@@ -23,8 +23,6 @@ public sealed class PanelController : Component
     internal ScrollRect _scrollRect = null!;
     internal PagedScrollView _scroll = null!;
     internal PaginationController _pagination = null!;
-    private RectTransform[] children = [];
-    private float totalWidth;
     private readonly List<Item> _itemsList = [];
     private readonly List<Frame> _frames = [];
 
@@ -136,16 +134,17 @@ public sealed class PanelController : Component
         SwapItemsInOneFrame();
     }
 
-    private bool IsExceedsSize(Block lastBlock)
+    // Runs every frame, so it sums the row's widths in place rather than copying the row.
+    private static bool IsExceedsSize(Block lastBlock)
     {
-        children = lastBlock.GetTransformFromItem();
-        totalWidth = 0f;
-        foreach (var child in children)
+        var items = lastBlock.Items;
+        var totalWidth = 0f;
+        for (var i = 0; i < items.Count; i++)
         {
-            totalWidth += child.SizeDelta.X;
+            totalWidth += ((RectTransform)items[i].Transform).SizeDelta.X;
         }
 
-        return totalWidth >= ScreenAnalyzer.Instance.GetValue() || children.Length > MaxItemsInRow;
+        return totalWidth >= ScreenAnalyzer.Instance.GetValue() || items.Count > MaxItemsInRow;
     }
 
     private void SwapItemsInOneFrame()

@@ -36,6 +36,9 @@ public sealed class TutorCaption : Component
     /// <summary>Canvas units from the panel's top edge up to the caption's centre.</summary>
     internal float _lift = 42f;
 
+    private (Emoji Goal, Emoji Dragged, Emoji Onto, bool IsFirstGoal)? _shownStep;
+    private string? _shownText;
+
     protected override void OnCreate() => _caption.SceneObject.SetActive(false);
 
     protected override void OnLateUpdate()
@@ -57,14 +60,23 @@ public sealed class TutorCaption : Component
     /// <summary>The line for the first goal still open on the first level, or none.</summary>
     internal string? Caption()
     {
-        if (NextStep() is not var (goal, dragged, onto, first))
+        if (NextStep() is not { } step)
         {
             return null;
         }
 
-        return first
-            ? string.Format(CultureInfo.InvariantCulture, FirstComposite, Name(dragged), Name(onto))
-            : string.Format(CultureInfo.InvariantCulture, NextComposite, Name(goal), Name(dragged), Name(onto));
+        // The caption is read every frame but changes only with a goal or the field, so its text is
+        // formatted when the step changes.
+        if (_shownStep != step || _shownText is null)
+        {
+            var (goal, dragged, onto, first) = step;
+            _shownText = first
+                ? string.Format(CultureInfo.InvariantCulture, FirstComposite, Name(dragged), Name(onto))
+                : string.Format(CultureInfo.InvariantCulture, NextComposite, Name(goal), Name(dragged), Name(onto));
+            _shownStep = step;
+        }
+
+        return _shownText;
     }
 
     /// <summary>
@@ -80,17 +92,35 @@ public sealed class TutorCaption : Component
         }
 
         var stickers = level.Stickers;
-        var open = Array.FindIndex(stickers, sticker => !sticker.IsItShown);
-        if (open < 0 || _rules.FindRules(stickers[open].Type) is not [var recipe, ..])
+        var open = 0;
+        while (open < stickers.Length && stickers[open].IsItShown)
+        {
+            open++;
+        }
+
+        if (open == stickers.Length || !_rules.TryFirstRecipe(stickers[open].Type, out var left, out var right))
         {
             return null;
         }
 
-        var (dragged, onto) = Order(recipe[0], recipe[1]);
+        var (dragged, onto) = Order(left, right);
         return (stickers[open].Type, dragged, onto, open == 0);
     }
 
-    internal bool OnField(Emoji emoji) => _spawner.GameZoneItems.Any(item => !item.IsDestroyed && !item.IsButton && item.Emoji == emoji);
+    internal bool OnField(Emoji emoji)
+    {
+        var items = _spawner.GameZoneItems;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!item.IsDestroyed && !item.IsButton && item.Emoji == emoji)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     // Whatever already lies on the board is the one to drop onto, as the hand shows it.
     private (Emoji Dragged, Emoji Onto) Order(Emoji first, Emoji second) =>

@@ -43,6 +43,7 @@ public class RulesOfMergeTests
 
         Assert.Empty(rules.FindRules(Emoji.Water));
         Assert.Empty(rules.FindRule(Emoji.Water));
+        Assert.False(rules.TryFirstRecipe(Emoji.Water, out _, out _));
         var recipe = Assert.Single(rules.FindRules(Emoji.Steam));
         Assert.Equal([Emoji.Fire, Emoji.Water], recipe);
     }
@@ -56,6 +57,8 @@ public class RulesOfMergeTests
             [[Emoji.Fire, Emoji.Water], [Emoji.Cloud, Emoji.Fire], [Emoji.Fire, Emoji.Water]],
             rules.FindRules(Emoji.Steam));
         Assert.Equal([Emoji.Fire, Emoji.Water, Emoji.Cloud], rules.FindRule(Emoji.Steam));
+        Assert.True(rules.TryFirstRecipe(Emoji.Steam, out var first, out var second));
+        Assert.Equal((Emoji.Fire, Emoji.Water), (first, second));
     }
 
     [Fact]
