@@ -84,8 +84,8 @@ internal static class EntryCardParts
         };
     }
 
-    // The picture or silhouette above, the name below in up to two lines; the mark ("?" alone, or the
-    // count of results left over) fills the middle when there is no picture.
+    // The picture or silhouette above, the name below in up to two lines; the count of results left
+    // over takes the picture's place on the last tile.
     private static UseTile Use(Engine engine, RectTransform sheet)
     {
         var size = new Vector2(EntryCardLayout.UsePitchX - 14f, EntryCardLayout.UseHeight);
@@ -100,7 +100,7 @@ internal static class EntryCardParts
             _icon = UiParts.Picture(UiParts.Rect(engine, "Icon", tile, new Vector2(64f), new Vector2(0f, 28f))),
             _shadow = UiParts.Picture(UiParts.Rect(engine, "Silhouette", tile, new Vector2(64f), new Vector2(0f, 28f))),
             _name = name,
-            _mark = UiParts.Label(UiParts.Stretch(engine, "Mark", tile), "", 56f, Palette.Violet),
+            _mark = UiParts.Label(UiParts.Rect(engine, "Mark", tile, new Vector2(size.X - 8f, 70f), new Vector2(0f, 22f)), "", 52f, Palette.Violet),
         };
     }
 }
