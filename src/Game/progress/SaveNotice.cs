@@ -1,18 +1,28 @@
+using System.Numerics;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using Utils;
 
 namespace SaveSaveSystem;
 
 /// <summary>
 /// Tells the player, for a few seconds at the start, that the saved progress could not be read and where
-/// its copy lies; the warning line on standard error says the same for whoever reads the log.
+/// its copy lies; the warning line on standard error says the same for whoever reads the log. The card
+/// grows to the lines its text takes at the size it is drawn, so no line is cut on a small window; a
+/// path too long for a few lines loses its middle (the log keeps it whole).
 /// </summary>
 public sealed class SaveNotice : Component
 {
     internal const float ShowSeconds = 8f;
+    private const int MaxPathLines = 3;
+    private const string Gap = "...";
 
     internal SceneObject _panel = null!;
     internal Text _text = null!;
+
+    /// <summary>The room between the card's edge and its text, in canvas units.</summary>
+    internal float _padding;
+    private string _copy = "";
     private float _left;
 
     internal static string Message(string copy) => $"Your saved progress could not be read; a copy was kept in {copy}";
@@ -25,8 +35,10 @@ public sealed class SaveNotice : Component
             return;
         }
 
+        _copy = copy;
         _text.Value = Message(copy);
         _panel.SetActive(true);
+        Fit();
         _left = ShowSeconds;
         EventBus.OnMouseDown += Hide;
     }
@@ -45,7 +57,71 @@ public sealed class SaveNotice : Component
         }
     }
 
+    // The window may change size while the notice shows.
+    protected override void OnLateUpdate()
+    {
+        if (_left > 0f)
+        {
+            Fit();
+        }
+    }
+
     protected override void OnDestroy() => EventBus.OnMouseDown -= Hide;
+
+    /// <summary>
+    /// The text for a box <paramref name="perLine"/> characters wide, its path shortened in the middle
+    /// when it would take more than a few lines, and the lines that text takes.
+    /// </summary>
+    internal static (string Text, int Lines) Layout(string copy, int perLine)
+    {
+        perLine = Math.Max(perLine, 2 * Gap.Length);
+        var room = MaxPathLines * perLine;
+        if (copy.Length > room)
+        {
+            var keep = room - Gap.Length;
+            copy = string.Concat(copy.AsSpan(0, keep / 2), Gap, copy.AsSpan(copy.Length - (keep - (keep / 2))));
+        }
+
+        var text = Message(copy);
+        return (text, LineCount(text, perLine));
+    }
+
+    // Lines as the text wraps at spaces, a word longer than a line filling whole lines of its own.
+    private static int LineCount(string text, int perLine)
+    {
+        var lines = 1;
+        var used = 0;
+        foreach (var word in text.Split(' '))
+        {
+            var length = word.Length;
+            if (used > 0 && used + 1 + length <= perLine)
+            {
+                used += 1 + length;
+                continue;
+            }
+
+            if (used > 0)
+            {
+                lines++;
+            }
+
+            lines += (Math.Max(length, 1) - 1) / perLine;
+            used = length - ((Math.Max(length, 1) - 1) / perLine * perLine);
+        }
+
+        return lines;
+    }
+
+    private void Fit()
+    {
+        var card = (RectTransform)_panel.Transform;
+        var pixelsPerUnit = MathF.Abs(card.RestingScale.Y) * (Engine.MainCamera?.PixelsPerUnit ?? 0f);
+        var size = pixelsPerUnit > 0f ? _text.PixelSize(pixelsPerUnit) / pixelsPerUnit : _text.FontSize;
+        var width = card.SizeDelta.X - (2f * _padding);
+        var (text, lines) = Layout(_copy, (int)(width / (ReadableText.GlyphWidth * size)));
+        _text.Value = text;
+        card.SizeDelta = new Vector2(card.SizeDelta.X, (lines * ReadableText.LinePitch * size) + (2f * _padding));
+    }
 
     private void Hide()
     {

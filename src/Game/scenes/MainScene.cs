@@ -136,13 +136,17 @@ public static class MainScene
     // Over everything near the top, so the notice reads before the first move.
     private static void AddSaveNotice(Engine engine, RectTransform root, SceneObject systems)
     {
-        var panel = UiParts.Rect(engine, "Save notice", root, new Vector2(980f, 220f), new Vector2(0f, -TopBarHeight - 130f), new Vector2(0.5f, 1f));
+        // Hung from its top edge: the notice sets the card's height to its lines.
+        const float padding = 30f;
+        var panel = UiParts.Rect(engine, "Save notice", root, new Vector2(980f, 220f), new Vector2(0f, -TopBarHeight - 20f), new Vector2(0.5f, 1f));
+        panel.Pivot = new Vector2(0.5f, 1f);
         UiParts.Card(panel, Palette.Ink.WithAlpha(0.92f), 36f, 8f);
-        var text = UiParts.Label(UiParts.Stretch(engine, "Text", panel, 30f), "", 34f, Color.White);
+        var text = UiParts.Label(UiParts.Stretch(engine, "Text", panel, padding), "", 34f, Color.White);
         text.Wrap = true;
         var notice = systems.AddComponent<SaveNotice>();
         notice._panel = panel.SceneObject;
         notice._text = text;
+        notice._padding = padding;
     }
 
     // Idle unless a developer calls them; the desktop reaches them only behind its developer switch.

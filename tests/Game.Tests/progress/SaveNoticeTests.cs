@@ -1,6 +1,9 @@
 using EmojiEras.Game.Tests.Scenes;
+using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.Storage;
+using EmojiEras.Platform.UI;
 using SaveSaveSystem;
+using Utils;
 
 namespace EmojiEras.Game.Tests.Progress;
 
@@ -36,5 +39,46 @@ public sealed class SaveNoticeTests : StaticsReset, IDisposable
             game.Run(SaveNotice.ShowSeconds);
             Assert.False(notice._panel.ActiveSelf);
         }
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    public void TheCardGrowsToHoldEveryLineOfItsTextAndStaysOnScreen(int width, int height)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_folder, "a folder with a rather long name", "and another one under it")).FullName;
+        var path = Path.Combine(folder, FilePreferences.FileName);
+        File.WriteAllText(path, "not a store");
+        var game = new MainSceneDriver(preferences: new FilePreferences(path, _ => { }), width: width, height: height);
+
+        game.Run(0.5f);
+        var notice = game.Single<SaveNotice>();
+        var label = game.Engine.DrawList.Commands.Single(command => command.Kind == DrawKind.Text && command.Text == notice._text.Value);
+
+        // Wrapped as the text would be at the font size it is drawn, with every character as wide as the widest the typeface uses in it.
+        var perLine = (int)(label.Size.X / (ReadableText.GlyphWidth * label.FontSize));
+        var (_, lines) = SaveNotice.Layout(game.Engine.Preferences.LostCopyPath!, perLine);
+        Assert.True(label.Size.Y >= lines * ReadableText.LinePitch * label.FontSize, $"{lines} lines of {label.FontSize:0} px in a box {label.Size.Y:0} px high");
+        Assert.True(lines >= 3);
+        var corners = ((RectTransform)notice._panel.Transform).GetWorldCorners().Select(game.Camera.WorldToScreen).ToList();
+        Assert.All(corners, corner => Assert.InRange(corner.Y, 0f, height));
+    }
+
+    [Fact]
+    public void APathTooLongForAFewLinesLosesItsMiddleButKeepsBothEnds()
+    {
+        var copy = "/home/player/" + string.Concat(Enumerable.Repeat("deep/", 60)) + "preferences.json.corrupt-20261224T101010000Z";
+
+        var (text, lines) = SaveNotice.Layout(copy, 30);
+        var (whole, wholeLines) = SaveNotice.Layout("/short/preferences.json", 30);
+
+        Assert.StartsWith(SaveNotice.Message("/home/player/deep/"), text, StringComparison.Ordinal);
+        Assert.EndsWith("preferences.json.corrupt-20261224T101010000Z", text, StringComparison.Ordinal);
+        Assert.Contains("...", text, StringComparison.Ordinal);
+        Assert.InRange(text.Length - SaveNotice.Message("").Length, 60, 90);
+        Assert.InRange(lines, 3, 5);
+        Assert.Equal(SaveNotice.Message("/short/preferences.json"), whole);
+        Assert.Equal(3, wholeLines);
     }
 }
