@@ -10,7 +10,7 @@ public class AnimatorTests
     private float _glow;
 
     [Fact]
-    public void SetActive_switches_to_the_reached_look_and_plays_its_clip()
+    public void SetActiveSwitchesToTheReachedLookAndPlaysItsClip()
     {
         var animator = Sticker();
         _engine.Step(0.1f);
@@ -28,7 +28,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Unset_parameters_read_false_and_setting_a_value_that_opens_no_way_changes_nothing()
+    public void UnsetParametersReadFalseAndSettingAValueThatOpensNoWayChangesNothing()
     {
         var animator = Sticker();
 
@@ -41,7 +41,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Leaving_a_state_stops_its_clip_where_it_is()
+    public void LeavingAStateStopsItsClipWhereItIs()
     {
         var animator = Sticker();
         animator.SetBool("SetActive", true);
@@ -56,7 +56,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void A_disabled_animator_keeps_the_parameter_and_switches_when_enabled_again()
+    public void ADisabledAnimatorKeepsTheParameterAndSwitchesWhenEnabledAgain()
     {
         var animator = Sticker();
         animator.Enabled = false;
@@ -72,7 +72,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Transitions_chain_through_states_whose_conditions_already_hold_and_a_cycle_ends()
+    public void TransitionsChainThroughStatesWhoseConditionsAlreadyHoldAndACycleEnds()
     {
         var animator = _engine.CreateObject("machine").AddComponent<Animator>();
         animator.AddState("A", Note("A")).When("go", true, "B");
@@ -85,7 +85,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void A_transition_to_a_missing_state_or_a_second_state_of_one_name_is_an_error()
+    public void ATransitionToAMissingStateOrASecondStateOfOneNameIsAnError()
     {
         var animator = _engine.CreateObject("machine").AddComponent<Animator>();
         animator.AddState("A", Note("A")).When("go", true, "Nowhere");
@@ -96,7 +96,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void The_clip_dies_with_the_animator_object()
+    public void TheClipDiesWithTheAnimatorObject()
     {
         var animator = Sticker();
         animator.SetBool("SetActive", true);

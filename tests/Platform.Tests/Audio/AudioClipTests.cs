@@ -7,7 +7,7 @@ public class AudioClipTests
     [Theory]
     [InlineData(0.5f, false)]
     [InlineData(2f, true)]
-    public void A_wav_clip_knows_its_length_from_the_header(float seconds, bool extraChunk)
+    public void AWavClipKnowsItsLengthFromTheHeader(float seconds, bool extraChunk)
     {
         var clip = AudioClip.FromBytes("beep", Wav.Bytes(seconds, extraChunk: extraChunk));
 
@@ -16,7 +16,7 @@ public class AudioClipTests
     }
 
     [Fact]
-    public void An_ogg_clip_has_no_length_unless_told()
+    public void AnOggClipHasNoLengthUnlessTold()
     {
         var ogg = "OggS\0\0\0\0"u8.ToArray();
 
@@ -26,7 +26,7 @@ public class AudioClipTests
     }
 
     [Fact]
-    public void Bytes_of_another_format_are_refused_with_the_clip_name()
+    public void BytesOfAnotherFormatAreRefusedWithTheClipName()
     {
         var error = Assert.Throws<FormatException>(() => AudioClip.FromBytes("song", "ID3\u0004 mp3"u8.ToArray()));
 
@@ -34,7 +34,7 @@ public class AudioClipTests
     }
 
     [Fact]
-    public void The_shipped_sounds_load_from_their_files()
+    public void TheShippedSoundsLoadFromTheirFiles()
     {
         var folder = Path.Combine(RepositoryRoot(), "assets", "sounds");
 

@@ -15,7 +15,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Play_hands_clip_volume_and_loop_to_one_voice_and_a_new_clip_cuts_the_old_one()
+    public void PlayHandsClipVolumeAndLoopToOneVoiceAndANewClipCutsTheOldOne()
     {
         _source.Clip = Wav.Clip("music", 1f);
         _source.Volume = 0.4f;
@@ -32,7 +32,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Volume_is_clamped_and_reaches_the_clip_that_plays()
+    public void VolumeIsClampedAndReachesTheClipThatPlays()
     {
         _source.Clip = Wav.Clip("merge", 1f);
         _source.Play();
@@ -46,7 +46,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Stop_disable_and_destroy_silence_the_source()
+    public void StopDisableAndDestroySilenceTheSource()
     {
         _source.Clip = Wav.Clip("music", 1f);
         _source.Play();
@@ -65,7 +65,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Play_without_a_clip_or_on_an_inactive_object_plays_nothing()
+    public void PlayWithoutAClipOrOnAnInactiveObjectPlaysNothing()
     {
         _source.Play();
         _source.Clip = Wav.Clip("merge", 1f);
@@ -77,7 +77,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_device_set_after_a_source_has_played_takes_over_on_the_next_play()
+    public void ADeviceSetAfterASourceHasPlayedTakesOverOnTheNextPlay()
     {
         _source.Clip = Wav.Clip("merge", 1f);
         _source.Play();
@@ -91,7 +91,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_device_given_in_the_options_plays_from_the_first_source()
+    public void ADeviceGivenInTheOptionsPlaysFromTheFirstSource()
     {
         var device = new RecordingAudioDevice();
         var engine = new Engine(new EngineOptions { Audio = device });

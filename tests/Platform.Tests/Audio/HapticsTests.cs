@@ -5,7 +5,7 @@ namespace EmojiEras.Platform.Tests.Audio;
 public class HapticsTests
 {
     [Fact]
-    public void The_engine_has_no_haptics_by_default_and_they_remember_the_last_preset()
+    public void TheEngineHasNoHapticsByDefaultAndTheyRememberTheLastPreset()
     {
         var haptics = Assert.IsType<NoHaptics>(new Engine().Haptics);
 
@@ -17,7 +17,7 @@ public class HapticsTests
     }
 
     [Fact]
-    public void Haptics_given_in_the_options_receive_the_presets()
+    public void HapticsGivenInTheOptionsReceiveThePresets()
     {
         var haptics = new NoHaptics();
         var engine = new Engine(new EngineOptions { Haptics = haptics });
@@ -32,6 +32,6 @@ public class HapticsTests
     [InlineData(HapticPreset.Failure, 3)]
     [InlineData(HapticPreset.SoftImpact, 8)]
     [InlineData(HapticPreset.None, 9)]
-    public void Presets_keep_the_numbers_that_content_uses(HapticPreset preset, int number) =>
+    public void PresetsKeepTheNumbersThatContentUses(HapticPreset preset, int number) =>
         Assert.Equal(number, (int)preset);
 }

@@ -7,7 +7,7 @@ public class SilentAudioDeviceTests
     private readonly Engine _engine = new();
 
     [Fact]
-    public void The_engine_starts_silent_and_a_one_shot_ends_when_its_length_has_passed()
+    public void TheEngineStartsSilentAndAOneShotEndsWhenItsLengthHasPassed()
     {
         var source = _engine.CreateObject("speaker").AddComponent<AudioSource>();
         source.Clip = Wav.Clip("merge", 0.5f);
@@ -23,7 +23,7 @@ public class SilentAudioDeviceTests
     }
 
     [Fact]
-    public void A_loop_plays_until_stopped_and_a_clip_of_unknown_length_ends_at_once()
+    public void ALoopPlaysUntilStoppedAndAClipOfUnknownLengthEndsAtOnce()
     {
         var voice = _engine.Audio.CreateVoice();
         var music = AudioClip.FromBytes("music", "OggS"u8.ToArray());

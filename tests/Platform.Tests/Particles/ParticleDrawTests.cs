@@ -24,7 +24,7 @@ public class ParticleDrawTests
     private static Vector2 ToScreen(Vector3 world) => new(world.X * 100f, -world.Y * 100f);
 
     [Fact]
-    public void Particles_show_the_material_texture_and_take_on_a_new_one_at_once()
+    public void ParticlesShowTheMaterialTextureAndTakeOnANewOneAtOnce()
     {
         var material = new Material();
         _emitter.Material = material;
@@ -49,7 +49,7 @@ public class ParticleDrawTests
     }
 
     [Fact]
-    public void Without_a_material_texture_the_sprite_shows_and_without_either_a_circle()
+    public void WithoutAMaterialTextureTheSpriteShowsAndWithoutEitherACircle()
     {
         var sprite = new Sprite(new Texture2D(8, 8), new RectInt(0, 0, 8, 8));
         _emitter.Material = new Material();
@@ -65,7 +65,7 @@ public class ParticleDrawTests
     }
 
     [Fact]
-    public void Live_particles_reach_the_frame_draw_list_and_leave_it_when_they_die()
+    public void LiveParticlesReachTheFrameDrawListAndLeaveItWhenTheyDie()
     {
         _engine.CreateCamera();
         _emitter.Lifetime = 0.5f;

@@ -27,7 +27,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void A_burst_falls_under_gravity_from_where_it_was_played_and_fades_and_grows()
+    public void ABurstFallsUnderGravityFromWhereItWasPlayedAndFadesAndGrows()
     {
         var emitter = _confetti.Clone(null, new Vector3(1f, 2f, 0f));
         emitter.Play();
@@ -50,7 +50,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void The_emitter_object_removes_itself_once_its_last_particle_has_died()
+    public void TheEmitterObjectRemovesItselfOnceItsLastParticleHasDied()
     {
         var emitter = _confetti.Clone();
         emitter.Play();
@@ -65,7 +65,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void An_emitter_not_yet_played_or_told_to_stay_is_kept()
+    public void AnEmitterNotYetPlayedOrToldToStayIsKept()
     {
         var idle = _confetti.Clone();
         var kept = _confetti.Clone();
@@ -84,7 +84,7 @@ public class ParticleEmitterTests
     [InlineData(0f, 1f, 0f)]
     [InlineData(90f, 0f, 1f)]
     [InlineData(180f, -1f, 0f)]
-    public void Without_spread_every_particle_leaves_along_the_direction(float direction, float x, float y)
+    public void WithoutSpreadEveryParticleLeavesAlongTheDirection(float direction, float x, float y)
     {
         var emitter = _confetti.Clone();
         emitter.Gravity = 0f;
@@ -104,7 +104,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void Speeds_directions_and_spins_stay_in_their_ranges_and_repeat_with_the_seed()
+    public void SpeedsDirectionsAndSpinsStayInTheirRangesAndRepeatWithTheSeed()
     {
         var first = Burst(seed: 11);
         var second = Burst(seed: 11);
@@ -122,7 +122,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void Each_play_adds_one_burst()
+    public void EachPlayAddsOneBurst()
     {
         var emitter = _confetti.Clone();
 

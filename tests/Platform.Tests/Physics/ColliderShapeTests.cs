@@ -22,7 +22,7 @@ public class ColliderShapeTests
     [InlineData("stretched circle", 1.4f, 0f, true)]
     [InlineData("stretched circle", 0f, 1.4f, true)]
     [InlineData("stretched circle", 1.1f, 1.1f, false)]
-    public void The_shape_follows_the_world_transform_of_its_object(string shape, float x, float y, bool hit)
+    public void TheShapeFollowsTheWorldTransformOfItsObject(string shape, float x, float y, bool hit)
     {
         var collider = Build(shape);
 
@@ -32,7 +32,7 @@ public class ColliderShapeTests
     }
 
     [Fact]
-    public void A_circle_query_finds_enabled_colliders_on_active_objects_in_creation_order()
+    public void ACircleQueryFindsEnabledCollidersOnActiveObjectsInCreationOrder()
     {
         var far = Box("far", new Vector3(3f, 0f, 0f));
         var near = Box("near", Vector3.Zero);

@@ -13,7 +13,7 @@ public class TriggerContactTests
     [InlineData("0.5 2 0.5", "enter exit enter")]
     [InlineData("1 -1 1.01", "- - -")]
     [InlineData("-3 3", "- -")]
-    public void A_moving_box_enters_stays_and_leaves_and_both_sides_hear_it(string positions, string heard)
+    public void AMovingBoxEntersStaysAndLeavesAndBothSidesHearIt(string positions, string heard)
     {
         _scene.Box("a", 0f);
         var b = _scene.Box("b", 9f);
@@ -33,7 +33,7 @@ public class TriggerContactTests
     [InlineData(0.8f, 0.8f, true)]
     [InlineData(0.9f, 0.9f, false)]
     [InlineData(0f, 1.1f, false)]
-    public void A_circle_touches_a_box_only_where_its_round_edge_reaches(float x, float y, bool touches)
+    public void ACircleTouchesABoxOnlyWhereItsRoundEdgeReaches(float x, float y, bool touches)
     {
         _scene.Box("box", 0f);
         _scene.Circle("circle", x, y);
@@ -44,7 +44,7 @@ public class TriggerContactTests
     [Theory]
     [InlineData(0.7f, true)]
     [InlineData(0.71f, false)]
-    public void Two_circles_touch_when_their_centres_are_closer_than_their_radii(float offset, bool touches)
+    public void TwoCirclesTouchWhenTheirCentresAreCloserThanTheirRadii(float offset, bool touches)
     {
         _scene.Circle("a", 0f);
         _scene.Circle("b", offset, offset);
@@ -59,7 +59,7 @@ public class TriggerContactTests
     [InlineData(false, false, true, true, false)]
     [InlineData(true, true, true, false, false)]
     [InlineData(true, true, false, true, false)]
-    public void Contacts_need_two_triggers_and_a_body_on_at_least_one_side(
+    public void ContactsNeedTwoTriggersAndABodyOnAtLeastOneSide(
         bool aBody, bool bBody, bool aTrigger, bool bTrigger, bool reported)
     {
         _scene.Box("a", 0f, body: aBody).IsTrigger = aTrigger;
@@ -69,7 +69,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void Colliders_of_one_object_or_one_body_never_touch_each_other_but_touch_others()
+    public void CollidersOfOneObjectOrOneBodyNeverTouchEachOtherButTouchOthers()
     {
         var item = _scene.Box("item", 0f);
         var ring = item.SceneObject.AddComponent<CircleCollider2D>();
@@ -86,7 +86,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void Pairs_are_reported_in_creation_order_whatever_their_places()
+    public void PairsAreReportedInCreationOrderWhateverTheirPlaces()
     {
         _scene.Box("a", 0.4f);
         _scene.Box("b", 0f);
@@ -98,7 +98,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void Every_component_of_both_objects_receives_the_other_collider()
+    public void EveryComponentOfBothObjectsReceivesTheOtherCollider()
     {
         var a = _scene.Box("a", 0f);
         var b = _scene.Box("b", 0.5f);
@@ -117,7 +117,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void A_scaled_parent_carries_its_childs_box_into_contact()
+    public void AScaledParentCarriesItsChildsBoxIntoContact()
     {
         var parent = _scene.Engine.CreateObject("parent");
         parent.Transform.Position = new System.Numerics.Vector3(10f, 0f, 0f);

@@ -14,7 +14,7 @@ public class TriggerDeliveryTests
     }
 
     [Fact]
-    public void Stays_reach_the_side_that_handles_them_when_the_other_side_does_not()
+    public void StaysReachTheSideThatHandlesThemWhenTheOtherSideDoesNot()
     {
         var quiet = _scene.Engine.CreateObject("quiet");
         var counter = quiet.AddComponent<EnterCounter>();
@@ -29,7 +29,7 @@ public class TriggerDeliveryTests
     }
 
     [Fact]
-    public void A_collider_touching_many_hears_each_leave_once_in_whatever_order_they_go()
+    public void AColliderTouchingManyHearsEachLeaveOnceInWhateverOrderTheyGo()
     {
         var hub = _scene.Circle("hub", 0f, 0f, radius: 3f);
         var spokes = Enumerable.Range(0, 7).Select(i => _scene.Box($"s{i}", MathF.Cos(i) * 2f, MathF.Sin(i) * 2f)).ToList();
@@ -54,7 +54,7 @@ public class TriggerDeliveryTests
 
     [Theory]
     [MemberData(nameof(StillFieldChanges))]
-    public void A_still_pair_keeps_staying_and_a_change_that_is_no_move_still_brings_a_new_pair_in(string change)
+    public void AStillPairKeepsStayingAndAChangeThatIsNoMoveStillBringsANewPairIn(string change)
     {
         var circle = _scene.Circle("circle", 0f, 0f, radius: 0.5f);
         _scene.Box("near", 0.9f);
@@ -80,7 +80,7 @@ public class TriggerDeliveryTests
     }
 
     [Fact]
-    public void Two_still_shapes_without_bodies_touch_once_one_of_them_gets_a_body()
+    public void TwoStillShapesWithoutBodiesTouchOnceOneOfThemGetsABody()
     {
         var first = _scene.Box("first", 0f, body: false);
         _scene.Box("second", 0.5f, body: false);
@@ -93,7 +93,7 @@ public class TriggerDeliveryTests
     }
 
     [Fact]
-    public void A_stay_handler_added_to_a_still_object_hears_the_stays_from_the_next_step()
+    public void AStayHandlerAddedToAStillObjectHearsTheStaysFromTheNextStep()
     {
         var quiet = _scene.Engine.CreateObject("quiet");
         quiet.AddComponent<Rigidbody2D>().IsKinematic = true;

@@ -20,7 +20,7 @@ public class TriggerLeaveTests
     }
 
     [Fact]
-    public void Disabling_the_collider_leaves_at_once_and_enabling_it_enters_on_the_next_step()
+    public void DisablingTheColliderLeavesAtOnceAndEnablingItEntersOnTheNextStep()
     {
         _a.Enabled = false;
 
@@ -33,7 +33,7 @@ public class TriggerLeaveTests
     }
 
     [Fact]
-    public void Deactivating_a_parent_leaves_at_once_and_reactivating_it_enters_again()
+    public void DeactivatingAParentLeavesAtOnceAndReactivatingItEntersAgain()
     {
         _holder.SetActive(false);
 
@@ -45,7 +45,7 @@ public class TriggerLeaveTests
     }
 
     [Fact]
-    public void Destroying_the_object_leaves_before_its_destroy_hook_and_nothing_is_heard_afterwards()
+    public void DestroyingTheObjectLeavesBeforeItsDestroyHookAndNothingIsHeardAfterwards()
     {
         _holder.Destroy();
         Assert.Empty(_scene.Log);
@@ -56,7 +56,7 @@ public class TriggerLeaveTests
     }
 
     [Fact]
-    public void A_collider_that_stops_being_a_trigger_leaves_on_the_next_step()
+    public void AColliderThatStopsBeingATriggerLeavesOnTheNextStep()
     {
         _a.IsTrigger = false;
 
@@ -64,7 +64,7 @@ public class TriggerLeaveTests
     }
 
     [Fact]
-    public void A_contact_that_went_out_of_reach_while_disabled_is_not_reported_when_enabled_again()
+    public void AContactThatWentOutOfReachWhileDisabledIsNotReportedWhenEnabledAgain()
     {
         _a.Enabled = false;
         _a.Transform.Position = new Vector3(5f, 0f, 0f);

@@ -17,7 +17,7 @@ public class TriggerMidStepTests
     }
 
     [Fact]
-    public void A_handler_destroying_its_partner_lets_the_step_finish_and_the_partner_leaves_at_frame_end()
+    public void AHandlerDestroyingItsPartnerLetsTheStepFinishAndThePartnerLeavesAtFrameEnd()
     {
         _a.SceneObject.GetComponent<TriggerLog>()!.OnEnter = other =>
         {
@@ -37,7 +37,7 @@ public class TriggerMidStepTests
     }
 
     [Fact]
-    public void A_handler_disabling_its_partner_ends_the_contact_at_once_and_skips_the_partners_other_pairs()
+    public void AHandlerDisablingItsPartnerEndsTheContactAtOnceAndSkipsThePartnersOtherPairs()
     {
         _a.SceneObject.GetComponent<TriggerLog>()!.OnEnter = other => other.Enabled = other != _b;
 
@@ -46,7 +46,7 @@ public class TriggerMidStepTests
     }
 
     [Fact]
-    public void A_partner_disabled_and_enabled_again_mid_step_enters_on_the_next_step()
+    public void APartnerDisabledAndEnabledAgainMidStepEntersOnTheNextStep()
     {
         var once = true;
         _a.SceneObject.GetComponent<TriggerLog>()!.OnEnter = other =>

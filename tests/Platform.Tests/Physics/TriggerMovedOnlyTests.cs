@@ -73,7 +73,7 @@ public class TriggerMovedOnlyTests
     }
 
     [Fact]
-    public void Moving_resizing_and_switching_a_few_colliders_reports_exactly_what_sweeping_the_whole_field_does()
+    public void MovingResizingAndSwitchingAFewCollidersReportsExactlyWhatSweepingTheWholeFieldDoes()
     {
         var tested = new Field(sweepWhole: false);
         var swept = new Field(sweepWhole: true);

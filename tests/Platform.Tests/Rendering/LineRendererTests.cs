@@ -11,7 +11,7 @@ public class LineRendererTests
     private static Vector2 ToScreen(Vector3 world) => new(500f + (world.X * 100f), 800f - (world.Y * 100f));
 
     [Fact]
-    public void The_command_joins_the_two_world_points_in_pixels_with_a_converted_width()
+    public void TheCommandJoinsTheTwoWorldPointsInPixelsWithAConvertedWidth()
     {
         var line = _engine.CreateObject("line").AddComponent<LineRenderer>();
         line.SetPosition(0, new Vector3(-1f, 0f, 10f));
@@ -29,7 +29,7 @@ public class LineRendererTests
     }
 
     [Fact]
-    public void The_line_reaches_the_frame_draw_list_through_the_camera()
+    public void TheLineReachesTheFrameDrawListThroughTheCamera()
     {
         _engine.CreateCamera();
         var line = _engine.CreateObject("line").AddComponent<LineRenderer>();
@@ -45,7 +45,7 @@ public class LineRendererTests
     }
 
     [Fact]
-    public void A_drawn_line_follows_a_moved_point_a_new_width_and_a_resized_window()
+    public void ADrawnLineFollowsAMovedPointANewWidthAndAResizedWindow()
     {
         _engine.CreateCamera();
         _engine.Screen.Width = 1080;
@@ -73,7 +73,7 @@ public class LineRendererTests
     [Theory]
     [InlineData(-1)]
     [InlineData(2)]
-    public void A_line_has_exactly_two_points(int index)
+    public void ALineHasExactlyTwoPoints(int index)
     {
         var line = _engine.CreateObject("line").AddComponent<LineRenderer>();
 

@@ -5,7 +5,7 @@ namespace EmojiEras.Platform.Tests.Rendering;
 public class MaterialTests
 {
     [Fact]
-    public void Property_ids_are_stable_per_name_and_differ_between_names()
+    public void PropertyIdsAreStablePerNameAndDifferBetweenNames()
     {
         string[] names = ["_MainTex", "_Color", "_MaskTex", "_MainTe", "_mainTex", ""];
 
@@ -16,7 +16,7 @@ public class MaterialTests
     }
 
     [Fact]
-    public void The_main_texture_is_the_MainTex_property()
+    public void TheMainTextureIsTheMainTexProperty()
     {
         var material = new Material("confetti");
         var fire = new Texture2D(4, 4, "fire");
@@ -29,7 +29,7 @@ public class MaterialTests
     }
 
     [Fact]
-    public void Properties_hold_their_own_textures_and_unset_ones_read_null()
+    public void PropertiesHoldTheirOwnTexturesAndUnsetOnesReadNull()
     {
         var material = new Material();
         var mask = new Texture2D(2, 2);

@@ -5,7 +5,7 @@ namespace EmojiEras.Platform.Tests.Rendering;
 public class TextureTests
 {
     [Fact]
-    public void Pixels_left_in_their_file_are_read_once_and_only_when_something_reads_them()
+    public void PixelsLeftInTheirFileAreReadOnceAndOnlyWhenSomethingReadsThem()
     {
         var reads = 0;
         var atlas = new Texture2D(2, 1, "atlas");
@@ -25,7 +25,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void A_source_that_gives_the_wrong_number_of_bytes_is_refused_when_read()
+    public void ASourceThatGivesTheWrongNumberOfBytesIsRefusedWhenRead()
     {
         var atlas = new Texture2D(2, 2, "atlas");
         atlas.SetPixelSource("atlas.png", () => new byte[3]);

@@ -41,7 +41,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void A_routine_runs_to_its_first_wait_at_once_then_after_frames_and_seconds()
+    public void ARoutineRunsToItsFirstWaitAtOnceThenAfterFramesAndSeconds()
     {
         _host.StartRoutine(Steps());
         Assert.Equal(["begin"], _log);
@@ -53,7 +53,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void End_of_frame_waits_resume_after_late_update()
+    public void EndOfFrameWaitsResumeAfterLateUpdate()
     {
         _host.Updated = () => _log.Add("hook");
         _engine.Step(0.1f);
@@ -72,7 +72,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void A_routine_can_wait_for_a_nested_routine_and_for_an_inner_iterator()
+    public void ARoutineCanWaitForANestedRoutineAndForAnInnerIterator()
     {
         _host.StartRoutine(Outer());
         Frames(6);
@@ -107,7 +107,7 @@ public class RoutineTests
     [InlineData("destroy")]
     [InlineData("destroy parent")]
     [InlineData("stop")]
-    public void A_routine_ends_when_its_object_is_deactivated_or_destroyed_or_it_is_stopped(string how)
+    public void ARoutineEndsWhenItsObjectIsDeactivatedOrDestroyedOrItIsStopped(string how)
     {
         var parent = _engine.CreateObject("parent");
         _host.Transform.SetParent(parent.Transform);
@@ -150,7 +150,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void A_delayed_call_runs_once_after_its_delay_and_not_after_destruction()
+    public void ADelayedCallRunsOnceAfterItsDelayAndNotAfterDestruction()
     {
         var calls = 0;
         _host.Invoke(() => calls++, 0.25f);
@@ -166,7 +166,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public async Task Task_yield_on_the_main_thread_resumes_inside_a_later_pump()
+    public async Task TaskYieldOnTheMainThreadResumesInsideALaterPump()
     {
         var resumedInFrame = -1L;
         Task? engineTask = null;

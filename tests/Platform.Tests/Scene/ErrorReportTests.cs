@@ -29,7 +29,7 @@ public class ErrorReportTests
 
     [Theory]
     [MemberData(nameof(Sources))]
-    public void Every_kind_of_game_code_reports_on_one_line_and_the_frame_goes_on(string source, string expected)
+    public void EveryKindOfGameCodeReportsOnOneLineAndTheFrameGoesOn(string source, string expected)
     {
         _faulty.Failing = source;
         switch (source)
@@ -63,7 +63,7 @@ public class ErrorReportTests
     [InlineData(0.25f, 0.25f)]
     [InlineData(3600f, 10f)]
     [InlineData(float.PositiveInfinity, 10f)]
-    public void The_clock_the_phases_and_the_tweens_all_see_one_clamped_frame_time(float given, float expected)
+    public void TheClockThePhasesAndTheTweensAllSeeOneClampedFrameTime(float given, float expected)
     {
         var phaseSaw = float.NaN;
         _engine.AddPhase(FramePhase.Physics, dt => phaseSaw = dt);

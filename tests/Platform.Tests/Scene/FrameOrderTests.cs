@@ -30,7 +30,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void One_frame_runs_its_stages_in_the_fixed_order()
+    public void OneFrameRunsItsStagesInTheFixedOrder()
     {
         foreach (var phase in Enum.GetValues<FramePhase>())
         {
@@ -84,7 +84,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void A_seeded_random_source_repeats_and_keeps_to_its_ranges()
+    public void ASeededRandomSourceRepeatsAndKeepsToItsRanges()
     {
         var a = new RandomSource(7);
         var b = new RandomSource(7);

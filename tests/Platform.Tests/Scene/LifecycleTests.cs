@@ -16,7 +16,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Composition_runs_every_creation_hook_before_any_enable_and_starts_before_first_update()
+    public void CompositionRunsEveryCreationHookBeforeAnyEnableAndStartsBeforeFirstUpdate()
     {
         using (_engine.Compose())
         {
@@ -32,7 +32,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Fields_set_inside_a_composition_scope_are_seen_by_the_creation_hook()
+    public void FieldsSetInsideACompositionScopeAreSeenByTheCreationHook()
     {
         Recorder recorder;
         using (_engine.Compose())
@@ -46,7 +46,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void An_object_created_mid_game_starts_once_before_its_first_update()
+    public void AnObjectCreatedMidGameStartsOnceBeforeItsFirstUpdate()
     {
         _engine.Step(0.016f);
         using (_engine.Compose())
@@ -61,7 +61,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Deactivating_a_parent_disables_the_subtree_and_reactivating_enables_it()
+    public void DeactivatingAParentDisablesTheSubtreeAndReactivatingEnablesIt()
     {
         var parent = _engine.CreateObject("parent");
         var child = _engine.CreateObject("child", parent.Transform);
@@ -77,7 +77,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_component_added_to_an_inactive_object_is_created_when_the_object_first_activates()
+    public void AComponentAddedToAnInactiveObjectIsCreatedWhenTheObjectFirstActivates()
     {
         var sceneObject = _engine.CreateObject("off");
         sceneObject.SetActive(false);
@@ -90,7 +90,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Destroy_waits_for_the_end_of_the_frame_and_takes_the_children()
+    public void DestroyWaitsForTheEndOfTheFrameAndTakesTheChildren()
     {
         var parent = _engine.CreateObject("parent");
         var child = _engine.CreateObject("child", parent.Transform);
@@ -111,7 +111,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Disabling_a_component_stops_its_updates_and_runs_its_disable_hook()
+    public void DisablingAComponentStopsItsUpdatesAndRunsItsDisableHook()
     {
         var recorder = Add(_engine.CreateObject("a"), "a");
         _engine.Step(0.016f);
@@ -124,7 +124,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void FindAll_returns_active_enabled_components_in_creation_order()
+    public void FindAllReturnsActiveEnabledComponentsInCreationOrder()
     {
         var first = Add(_engine.CreateObject("1"), "1");
         var hidden = _engine.CreateObject("2");
@@ -136,7 +136,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void GetComponentInChildren_looks_at_self_first_then_depth_first()
+    public void GetComponentInChildrenLooksAtSelfFirstThenDepthFirst()
     {
         var root = _engine.CreateObject("root");
         var a = _engine.CreateObject("a", root.Transform);
@@ -150,7 +150,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Errors_in_hooks_are_logged_and_the_frame_goes_on()
+    public void ErrorsInHooksAreLoggedAndTheFrameGoesOn()
     {
         var lines = new List<string>();
         var engine = new Engine(new EngineOptions { Log = lines.Add });

@@ -23,7 +23,7 @@ public class TemplateAndSceneTests
     }
 
     [Fact]
-    public void A_clone_is_a_fresh_tree_placed_under_its_parent_at_a_world_position()
+    public void ACloneIsAFreshTreePlacedUnderItsParentAtAWorldPosition()
     {
         var template = new Template<Marker>(_engine, engine =>
         {
@@ -48,7 +48,7 @@ public class TemplateAndSceneTests
     }
 
     [Fact]
-    public void Loading_a_scene_destroys_the_old_one_and_runs_creation_before_start()
+    public void LoadingASceneDestroysTheOldOneAndRunsCreationBeforeStart()
     {
         var log = new List<string>();
         _engine.Scenes.Register("First", e => e.CreateObject("old").AddComponent<Probe>().Log = log);
@@ -70,7 +70,7 @@ public class TemplateAndSceneTests
     }
 
     [Fact]
-    public void A_scene_asked_for_during_a_frame_is_loaded_at_its_end()
+    public void ASceneAskedForDuringAFrameIsLoadedAtItsEnd()
     {
         _engine.Scenes.Register("Next", e => e.CreateObject("next"));
         var loader = _engine.CreateObject("loader").AddComponent<LoadsOnUpdate>();
@@ -82,7 +82,7 @@ public class TemplateAndSceneTests
     }
 
     [Fact]
-    public void Assets_load_by_name_and_a_missing_name_says_which()
+    public void AssetsLoadByNameAndAMissingNameSaysWhich()
     {
         _engine.Assets.Register("Levels", new List<int> { 1 });
 

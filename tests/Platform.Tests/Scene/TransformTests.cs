@@ -11,7 +11,7 @@ public class TransformTests
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void World_position_follows_parent_scale_rotation_and_translation()
+    public void WorldPositionFollowsParentScaleRotationAndTranslation()
     {
         var parent = _engine.CreateObject("parent").Transform;
         parent.LocalPosition = new Vector3(10, 0, 0);
@@ -28,7 +28,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void Reparenting_with_the_world_position_kept_keeps_it()
+    public void ReparentingWithTheWorldPositionKeptKeepsIt()
     {
         var (child, b) = ChildToMove();
 
@@ -39,7 +39,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void Reparenting_without_the_world_position_kept_keeps_the_local_position()
+    public void ReparentingWithoutTheWorldPositionKeptKeepsTheLocalPosition()
     {
         var (child, b) = ChildToMove();
 
@@ -62,7 +62,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void Sibling_order_can_move_a_child_last()
+    public void SiblingOrderCanMoveAChildLast()
     {
         var parent = _engine.CreateObject("parent").Transform;
         var first = _engine.CreateObject("first", parent).Transform;
@@ -75,7 +75,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void Reparenting_under_an_inactive_parent_disables_the_object()
+    public void ReparentingUnderAnInactiveParentDisablesTheObject()
     {
         var off = _engine.CreateObject("off");
         off.SetActive(false);

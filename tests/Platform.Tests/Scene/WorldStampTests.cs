@@ -11,7 +11,7 @@ public class WorldStampTests
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_change_above_a_transform_moves_its_stamp_on_and_the_same_value_again_does_not(string change)
+    public void AChangeAboveATransformMovesItsStampOnAndTheSameValueAgainDoesNot(string change)
     {
         var root = (RectTransform)_engine.CreateObject<RectTransform>("root").Transform;
         var parent = (RectTransform)_engine.CreateObject<RectTransform>("parent", root).Transform;

@@ -16,7 +16,7 @@ public class EaseFunctionsTests
     [InlineData(Ease.InOutBack, -0.099682f, 0.500000f, 1.092556f)]
     [InlineData(Ease.OutElastic, 0.911612f, 1.015625f, 1.001953f)]
     [InlineData(Ease.OutBounce, 0.472656f, 0.765625f, 0.940000f)]
-    public void Curves_follow_the_standard_formulas_and_pin_both_ends(Ease ease, float quarter, float half, float late)
+    public void CurvesFollowTheStandardFormulasAndPinBothEnds(Ease ease, float quarter, float half, float late)
     {
         Assert.Equal(quarter, EaseFunctions.Evaluate(ease, 0.25f), 5);
         Assert.Equal(half, EaseFunctions.Evaluate(ease, 0.5f), 5);
@@ -29,7 +29,7 @@ public class EaseFunctionsTests
     [InlineData(Ease.OutBack, 0.5f)]
     [InlineData(Ease.InOutBack, 0.8f)]
     [InlineData(Ease.OutElastic, 0.5f)]
-    public void A_tween_follows_its_ease_past_the_end_value(Ease ease, float at)
+    public void ATweenFollowsItsEasePastTheEndValue(Ease ease, float at)
     {
         var runner = new TweenRunner();
         var probe = new Probe();
@@ -48,7 +48,7 @@ public class EaseFunctionsTests
     [InlineData(Ease.OutBack, 0.5f, 10.876975f)]
     [InlineData(Ease.InOutBack, 0.25f, -0.996818f)]
     [InlineData(Ease.InOutBack, 0.75f, 10.996818f)]
-    public void A_tween_sampled_mid_way_stands_where_its_curve_puts_it(Ease ease, float at, float expected)
+    public void ATweenSampledMidWayStandsWhereItsCurvePutsIt(Ease ease, float at, float expected)
     {
         var runner = new TweenRunner();
         var probe = new Probe();

@@ -10,7 +10,7 @@ public class SequenceTests
     private readonly Probe _c = new();
 
     [Fact]
-    public void Append_join_insert_interval_and_callback_lay_out_one_timeline()
+    public void AppendJoinInsertIntervalAndCallbackLayOutOneTimeline()
     {
         var log = _a.Log;
         var sequence = _runner.Sequence()
@@ -44,7 +44,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void The_sequence_ease_shapes_the_whole_timeline_and_children_keep_their_own()
+    public void TheSequenceEaseShapesTheWholeTimelineAndChildrenKeepTheirOwn()
     {
         _runner.Sequence()
             .Append(_a.To(_runner, 10f, 1f))
@@ -63,7 +63,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void A_restarting_sequence_rewinds_its_children_and_calls_back_every_loop()
+    public void ARestartingSequenceRewindsItsChildrenAndCallsBackEveryLoop()
     {
         // The tutorial hand's shape: grow, move, shrink back, over and over.
         _a.Value = 1f;
@@ -91,7 +91,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void A_yoyo_sequence_plays_its_timeline_back()
+    public void AYoyoSequencePlaysItsTimelineBack()
     {
         var sequence = _runner.Sequence()
             .Append(_a.To(_runner, 10f, 1f))
@@ -113,7 +113,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void A_delayed_sequence_waits_and_its_children_do_not_run_on_their_own()
+    public void ADelayedSequenceWaitsAndItsChildrenDoNotRunOnTheirOwn()
     {
         _runner.Sequence()
             .Insert(1f, _a.To(_runner, 10f, 1f))
@@ -128,7 +128,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void Killing_a_sequence_stops_it_or_finishes_every_child()
+    public void KillingASequenceStopsItOrFinishesEveryChild()
     {
         var stopped = _runner.Sequence().Append(_a.To(_runner, 10f, 1f)).SetEase(Ease.Linear);
         var finished = _runner.Sequence()
@@ -147,7 +147,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void A_callback_may_kill_its_own_sequence()
+    public void ACallbackMayKillItsOwnSequence()
     {
         Sequence? sequence = null;
         sequence = _runner.Sequence()
@@ -163,7 +163,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void A_sequence_refuses_what_it_cannot_play()
+    public void ASequenceRefusesWhatItCannotPlay()
     {
         var started = _a.To(_runner, 1f, 1f);
         _runner.Tick(0.1f);

@@ -18,7 +18,7 @@ public class TransformTweensTests
     }
 
     [Fact]
-    public void Moves_run_in_world_or_parent_space()
+    public void MovesRunInWorldOrParentSpace()
     {
         var world = _engine.CreateObject("world").Transform;
         _item.MoveTo(new Vector3(20f, 0f, 0f), 1f).SetEase(Ease.Linear);
@@ -32,7 +32,7 @@ public class TransformTweensTests
     }
 
     [Fact]
-    public void Scales_tween_the_local_scale_uniformly_or_per_axis()
+    public void ScalesTweenTheLocalScaleUniformlyOrPerAxis()
     {
         _item.ScaleTo(3f, 1f).SetEase(Ease.Linear);
         _parent.ScaleTo(new Vector3(2f, 4f, 2f), 1f).SetEase(Ease.Linear);
@@ -48,7 +48,7 @@ public class TransformTweensTests
     [InlineData(RotateMode.Fast, 10f, 350f, 0f)]
     [InlineData(RotateMode.Fast, 0f, 270f, -45f)]
     [InlineData(RotateMode.Direct, 350f, 10f, 180f)]
-    public void Rotation_takes_the_short_way_round_in_fast_mode(RotateMode mode, float from, float to, float halfway)
+    public void RotationTakesTheShortWayRoundInFastMode(RotateMode mode, float from, float to, float halfway)
     {
         _item.Rotation = from;
         _item.RotateTo(to, 1f, mode).SetEase(Ease.Linear);
@@ -59,7 +59,7 @@ public class TransformTweensTests
     }
 
     [Fact]
-    public void Endless_incremental_rotation_adds_its_step_every_loop()
+    public void EndlessIncrementalRotationAddsItsStepEveryLoop()
     {
         _item.RotateTo(90f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
 
@@ -74,7 +74,7 @@ public class TransformTweensTests
     }
 
     [Fact]
-    public void A_scale_shake_moves_the_scale_within_its_strength_and_ends_exactly_on_the_start()
+    public void AScaleShakeMovesTheScaleWithinItsStrengthAndEndsExactlyOnTheStart()
     {
         var start = new Vector3(1.3f, 1.3f, 1f);
         _item.LocalScale = start;
@@ -96,7 +96,7 @@ public class TransformTweensTests
     }
 
     [Fact]
-    public void A_tween_whose_object_is_destroyed_is_dropped_without_completing()
+    public void ATweenWhoseObjectIsDestroyedIsDroppedWithoutCompleting()
     {
         var completed = false;
         var tween = _item.ScaleTo(5f, 1f).OnComplete(() => completed = true);
@@ -114,7 +114,7 @@ public class TransformTweensTests
     }
 
     [Fact]
-    public void A_generic_tween_tied_to_an_object_is_dropped_with_it()
+    public void AGenericTweenTiedToAnObjectIsDroppedWithIt()
     {
         var value = 0f;
         var tween = _engine.Tweens.To(() => value, v => value = v, 10f, 1f).SetTarget(_item.SceneObject);

@@ -8,7 +8,7 @@ public class TweenTests
     private readonly Probe _probe = new();
 
     [Fact]
-    public void A_tween_starts_on_the_next_tick_and_reads_its_start_value_then()
+    public void ATweenStartsOnTheNextTickAndReadsItsStartValueThen()
     {
         var tween = _probe.To(_runner, 10f, 1f).SetEase(Ease.Linear);
         _probe.Value = 6f;
@@ -21,7 +21,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Without_an_ease_a_tween_eases_out_quadratically()
+    public void WithoutAnEaseATweenEasesOutQuadratically()
     {
         _probe.To(_runner, 10f, 1f);
 
@@ -31,7 +31,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_delay_holds_the_value_then_reads_the_start_and_carries_the_spare_time()
+    public void ADelayHoldsTheValueThenReadsTheStartAndCarriesTheSpareTime()
     {
         var tween = _probe.To(_runner, 10f, 1f).SetEase(Ease.Linear).SetDelay(0.5f);
 
@@ -47,7 +47,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_tween_of_no_length_applies_its_end_on_the_first_tick_and_completes()
+    public void ATweenOfNoLengthAppliesItsEndOnTheFirstTickAndCompletes()
     {
         var tween = _probe.To(_runner, 10f, 0f).OnComplete(_probe.Note("done"));
         Assert.Equal(0f, _probe.Value);
@@ -62,7 +62,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void The_completion_callback_runs_once_after_the_end_value_is_applied()
+    public void TheCompletionCallbackRunsOnceAfterTheEndValueIsApplied()
     {
         var seen = new List<float>();
         _probe.To(_runner, 10f, 1f).SetEase(Ease.OutElastic).OnComplete(() => seen.Add(_probe.Value));
@@ -79,7 +79,7 @@ public class TweenTests
     [InlineData(LoopType.Restart, 1.5f, 5f, 10f)]
     [InlineData(LoopType.Yoyo, 1.25f, 7.5f, 0f)]
     [InlineData(LoopType.Incremental, 1.5f, 15f, 20f)]
-    public void Two_loops_play_in_each_mode(LoopType type, float at, float midway, float end)
+    public void TwoLoopsPlayInEachMode(LoopType type, float at, float midway, float end)
     {
         var tween = _probe.To(_runner, 10f, 1f).SetEase(Ease.Linear).SetLoops(2, type).OnComplete(_probe.Note("done"));
 
@@ -94,7 +94,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void An_endless_tween_never_completes()
+    public void AnEndlessTweenNeverCompletes()
     {
         var tween = _probe.To(_runner, 10f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).OnComplete(_probe.Note("done"));
 
@@ -109,7 +109,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Kill_stops_where_the_tween_is_without_completing()
+    public void KillStopsWhereTheTweenIsWithoutCompleting()
     {
         var tween = _probe.To(_runner, 10f, 1f).SetEase(Ease.Linear).OnComplete(_probe.Note("done"));
         _runner.Tick(0.5f);
@@ -124,7 +124,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Kill_with_completion_jumps_to_the_end_even_before_the_delay_is_over()
+    public void KillWithCompletionJumpsToTheEndEvenBeforeTheDelayIsOver()
     {
         var tween = _probe.To(_runner, 10f, 1f).SetDelay(5f).SetLoops(3, LoopType.Incremental).OnComplete(_probe.Note("done"));
         _probe.Value = 1f;
@@ -139,7 +139,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Snapping_rounds_to_whole_units()
+    public void SnappingRoundsToWholeUnits()
     {
         var vector = System.Numerics.Vector3.Zero;
         _runner.To(() => vector, v => vector = v, new System.Numerics.Vector3(10f, 3f, 0f), 1f).SetEase(Ease.Linear).SetSnapping(true);
@@ -150,7 +150,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Colours_tween_per_channel()
+    public void ColoursTweenPerChannel()
     {
         var colour = new Color(0f, 0f, 0f, 1f);
         _runner.To(() => colour, c => colour = c, new Color(1f, 0.5f, 0f, 0f), 1f).SetEase(Ease.Linear);
@@ -161,7 +161,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Two_tweens_on_one_property_both_run_the_later_applied_last()
+    public void TwoTweensOnOnePropertyBothRunTheLaterAppliedLast()
     {
         var first = _probe.To(_runner, 10f, 1f).SetEase(Ease.Linear).OnComplete(_probe.Note("first"));
         var second = _probe.To(_runner, 20f, 2f).SetEase(Ease.Linear).OnComplete(_probe.Note("second"));
@@ -181,7 +181,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_tween_made_in_a_callback_starts_on_the_next_tick()
+    public void ATweenMadeInACallbackStartsOnTheNextTick()
     {
         var other = new Probe();
         _probe.To(_runner, 1f, 0.5f).OnComplete(() => other.To(_runner, 10f, 1f).SetEase(Ease.Linear));
@@ -194,7 +194,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_callback_may_kill_a_tween_that_has_not_run_yet_this_tick()
+    public void ACallbackMayKillATweenThatHasNotRunYetThisTick()
     {
         var other = new Probe();
         Tween? victim = null;
@@ -210,7 +210,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_throwing_callback_reaches_the_caller_after_the_other_tweens_ran()
+    public void AThrowingCallbackReachesTheCallerAfterTheOtherTweensRan()
     {
         var other = new Probe();
         _probe.To(_runner, 1f, 0.5f).OnComplete(() => throw new InvalidOperationException("boom"));
@@ -225,7 +225,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Several_throwing_callbacks_in_one_tick_all_reach_the_caller()
+    public void SeveralThrowingCallbacksInOneTickAllReachTheCaller()
     {
         _probe.To(_runner, 1f, 0f).OnComplete(() => throw new InvalidOperationException("one"));
         _probe.To(_runner, 1f, 0f).OnComplete(() => throw new InvalidOperationException("two"));
@@ -238,7 +238,7 @@ public class TweenTests
     [Theory]
     [InlineData(0)]
     [InlineData(-2)]
-    public void Loops_count_plays(int loops)
+    public void LoopsCountPlays(int loops)
     {
         var tween = _probe.To(_runner, 1f, 1f);
 

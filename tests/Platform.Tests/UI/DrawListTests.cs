@@ -18,7 +18,7 @@ public class DrawListTests
     private IEnumerable<string?> Texts() => _scene.Commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text);
 
     [Fact]
-    public void Commands_come_in_tree_order_and_skip_inactive_objects_and_disabled_components()
+    public void CommandsComeInTreeOrderAndSkipInactiveObjectsAndDisabledComponents()
     {
         var panel = _scene.Rect("panel", Vector2.Zero, new Vector2(500f, 500f));
         var first = _scene.Rect("first", Vector2.Zero, new Vector2(100f, 100f), panel);
@@ -37,7 +37,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void An_image_is_placed_in_pixels_with_its_sprite_or_as_a_rounded_panel()
+    public void AnImageIsPlacedInPixelsWithItsSpriteOrAsARoundedPanel()
     {
         var texture = new Texture2D(8, 8);
         var icon = _scene.Image("icon", new Vector2(270f, -480f), new Vector2(200f, 100f));
@@ -64,7 +64,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void A_radial_fill_reaches_the_draw_list_and_an_empty_fill_draws_nothing()
+    public void ARadialFillReachesTheDrawListAndAnEmptyFillDrawsNothing()
     {
         var ring = _scene.Image("ring", Vector2.Zero, new Vector2(100f, 100f));
         ring.FillMethod = FillMethod.Radial360;
@@ -80,7 +80,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Canvas_group_alphas_multiply_down_the_tree()
+    public void CanvasGroupAlphasMultiplyDownTheTree()
     {
         var outer = _scene.Rect("outer", Vector2.Zero, new Vector2(500f, 500f));
         outer.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
@@ -104,7 +104,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void A_mask_clips_its_children_but_not_itself_or_its_siblings()
+    public void AMaskClipsItsChildrenButNotItselfOrItsSiblings()
     {
         var window = _scene.Image("window", Vector2.Zero, new Vector2(200f, 400f));
         window.SceneObject.AddComponent<RectMask>();
@@ -123,7 +123,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Text_carries_its_size_in_pixels_and_its_layout()
+    public void TextCarriesItsSizeInPixelsAndItsLayout()
     {
         var text = Label("hello", _scene.Root);
         text.FontSize = 60f;
@@ -142,7 +142,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Other_drawables_draw_in_tree_order_with_the_alpha_and_clip_above_them()
+    public void OtherDrawablesDrawInTreeOrderWithTheAlphaAndClipAboveThem()
     {
         var group = _scene.Rect("group", Vector2.Zero, new Vector2(200f, 200f));
         group.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.25f;
@@ -162,7 +162,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void A_label_moved_between_branches_draws_where_it_went_and_not_once_destroyed()
+    public void ALabelMovedBetweenBranchesDrawsWhereItWentAndNotOnceDestroyed()
     {
         var left = _scene.Rect("left", Vector2.Zero, new Vector2(200f, 200f));
         var empty = _scene.Rect("empty", Vector2.Zero, new Vector2(200f, 200f));

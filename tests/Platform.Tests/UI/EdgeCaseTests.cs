@@ -6,7 +6,7 @@ namespace EmojiEras.Platform.Tests.UI;
 public class EdgeCaseTests
 {
     [Fact]
-    public void A_minimised_window_draws_and_ray_casts_without_errors_or_non_numbers()
+    public void AMinimisedWindowDrawsAndRayCastsWithoutErrorsOrNonNumbers()
     {
         var scene = new UIScene(0, 0);
         var panel = scene.Image("panel", Vector2.Zero, new Vector2(100f, 100f));
@@ -20,7 +20,7 @@ public class EdgeCaseTests
     }
 
     [Fact]
-    public void The_main_camera_passes_to_another_living_camera_and_back_to_the_default_view()
+    public void TheMainCameraPassesToAnotherLivingCameraAndBackToTheDefaultView()
     {
         var scene = new UIScene(540, 960);
         var second = scene.Engine.CreateCamera("second");
@@ -38,7 +38,7 @@ public class EdgeCaseTests
     }
 
     [Fact]
-    public void A_template_clone_placed_at_a_world_point_lands_there_inside_a_laid_out_parent()
+    public void ATemplateClonePlacedAtAWorldPointLandsThereInsideALaidOutParent()
     {
         var scene = new UIScene(540, 960);
         var zone = scene.Rect("zone", new Vector2(100f, 200f), new Vector2(600f, 600f));
@@ -59,7 +59,7 @@ public class EdgeCaseTests
     }
 
     [Fact]
-    public void UI_parts_on_a_plain_transform_are_refused_with_the_object_named()
+    public void UIPartsOnAPlainTransformAreRefusedWithTheObjectNamed()
     {
         var engine = new Engine(new EngineOptions { RethrowErrors = true });
         var plain = engine.CreateObject("plain");

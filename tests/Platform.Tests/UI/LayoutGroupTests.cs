@@ -27,7 +27,7 @@ public class LayoutGroupTests
     [InlineData(ChildAlignment.UpperLeft, -140f, 95f, -75f, 105f)]
     [InlineData(ChildAlignment.MiddleCenter, -17.5f, 5f, 47.5f, 5f)]
     [InlineData(ChildAlignment.LowerRight, 105f, -85f, 170f, -95f)]
-    public void A_horizontal_group_lines_children_up_with_padding_spacing_and_alignment(
+    public void AHorizontalGroupLinesChildrenUpWithPaddingSpacingAndAlignment(
         ChildAlignment alignment, float firstX, float firstY, float secondX, float secondY)
     {
         var (group, children) = Group<HorizontalLayoutGroup>(new Vector2(100f, 50f), new Vector2(20f, 30f));
@@ -43,7 +43,7 @@ public class LayoutGroupTests
     [Theory]
     [InlineData(ChildAlignment.UpperLeft, -140f, 95f, -180f, 52.5f)]
     [InlineData(ChildAlignment.LowerCenter, -5f, -55f, -5f, -97.5f)]
-    public void A_vertical_group_stacks_children_top_to_bottom(
+    public void AVerticalGroupStacksChildrenTopToBottom(
         ChildAlignment alignment, float firstX, float firstY, float secondX, float secondY)
     {
         var (group, children) = Group<VerticalLayoutGroup>(new Vector2(100f, 50f), new Vector2(20f, 25f));
@@ -56,7 +56,7 @@ public class LayoutGroupTests
     }
 
     [Fact]
-    public void Groups_lay_out_after_late_update_skipping_inactive_children()
+    public void GroupsLayOutAfterLateUpdateSkippingInactiveChildren()
     {
         var (_, children) = Group<HorizontalLayoutGroup>(new Vector2(100f, 50f), new Vector2(20f, 30f), new Vector2(40f, 40f));
         children[1].SceneObject.SetActive(false);
@@ -68,7 +68,7 @@ public class LayoutGroupTests
     }
 
     [Fact]
-    public void A_child_moved_by_hand_stays_until_the_group_is_re_enabled()
+    public void AChildMovedByHandStaysUntilTheGroupIsReEnabled()
     {
         var (group, children) = Group<HorizontalLayoutGroup>(new Vector2(100f, 50f), new Vector2(20f, 30f));
         _scene.Frame();
@@ -83,7 +83,7 @@ public class LayoutGroupTests
     }
 
     [Fact]
-    public void A_new_child_or_a_resized_one_is_laid_out_in_the_next_frame()
+    public void ANewChildOrAResizedOneIsLaidOutInTheNextFrame()
     {
         var (group, children) = Group<HorizontalLayoutGroup>(new Vector2(100f, 50f));
         _scene.Frame();

@@ -18,7 +18,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Press_drag_and_release_go_to_the_pressed_handler_and_a_release_elsewhere_does_not_click()
+    public void PressDragAndReleaseGoToThePressedHandlerAndAReleaseElsewhereDoesNotClick()
     {
         var item = Handler("item", Vector2.Zero, new Vector2(100f, 100f));
         Handler("other", new Vector2(300f, 0f), new Vector2(100f, 100f));
@@ -38,7 +38,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_press_and_release_on_the_same_handler_clicks_and_a_still_pointer_sends_no_drag()
+    public void APressAndReleaseOnTheSameHandlerClicksAndAStillPointerSendsNoDrag()
     {
         Handler("item", Vector2.Zero, new Vector2(100f, 100f));
 
@@ -51,7 +51,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void The_press_goes_to_the_nearest_handling_ancestor_of_the_front_most_graphic()
+    public void ThePressGoesToTheNearestHandlingAncestorOfTheFrontMostGraphic()
     {
         var card = Handler("card", Vector2.Zero, new Vector2(300f, 300f));
         _scene.Image("icon", Vector2.Zero, new Vector2(100f, 100f), card.Transform);
@@ -71,7 +71,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void An_ancestor_drag_handler_gets_the_drags_past_its_threshold_and_the_click_is_cancelled()
+    public void AnAncestorDragHandlerGetsTheDragsPastItsThresholdAndTheClickIsCancelled()
     {
         var list = _scene.Image("list", Vector2.Zero, new Vector2(400f, 400f));
         list.SceneObject.AddComponent<DragOnly>().Log = _log;
@@ -93,7 +93,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_lost_release_ends_the_press_without_a_click_when_the_button_is_no_longer_held()
+    public void ALostReleaseEndsThePressWithoutAClickWhenTheButtonIsNoLongerHeld()
     {
         Handler("item", Vector2.Zero, new Vector2(100f, 100f));
         _scene.Down(Vector2.Zero);
@@ -106,7 +106,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_handler_disabled_during_the_press_gets_nothing_more_and_a_failing_handler_does_not_stop_the_frame()
+    public void AHandlerDisabledDuringThePressGetsNothingMoreAndAFailingHandlerDoesNotStopTheFrame()
     {
         var errors = new List<string>();
         var engine = new Engine(new EngineOptions { Log = errors.Add });

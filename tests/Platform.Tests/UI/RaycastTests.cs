@@ -11,7 +11,7 @@ public class RaycastTests
         _scene.Engine.RaycastUI(_scene.Pixel(canvasPoint)).Select(r => r.SceneObject.Name).ToArray();
 
     [Fact]
-    public void Overlapping_graphics_are_hit_front_most_first()
+    public void OverlappingGraphicsAreHitFrontMostFirst()
     {
         var back = _scene.Image("back", Vector2.Zero, new Vector2(400f, 400f));
         _scene.Image("child", new Vector2(50f, 0f), new Vector2(100f, 100f), back.Transform);
@@ -23,7 +23,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void Hidden_disabled_and_non_target_graphics_are_not_hit_but_transparent_images_are()
+    public void HiddenDisabledAndNonTargetGraphicsAreNotHitButTransparentImagesAre()
     {
         _scene.Image("inactive", Vector2.Zero, new Vector2(100f, 100f)).SceneObject.SetActive(false);
         _scene.Image("disabled", Vector2.Zero, new Vector2(100f, 100f)).Enabled = false;
@@ -40,7 +40,7 @@ public class RaycastTests
     [InlineData(0f, true, true, true)]
     [InlineData(1f, false, false, false)]
     [InlineData(0f, false, true, false)]
-    public void Canvas_groups_decide_whether_the_graphics_below_take_ray_casts(float alpha, bool blocks, bool whenTransparent, bool hit)
+    public void CanvasGroupsDecideWhetherTheGraphicsBelowTakeRayCasts(float alpha, bool blocks, bool whenTransparent, bool hit)
     {
         var panel = _scene.Rect("panel", Vector2.Zero, new Vector2(200f, 200f));
         var group = panel.SceneObject.AddComponent<CanvasGroup>();
@@ -53,7 +53,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void A_mask_cuts_ray_casts_to_its_rectangle()
+    public void AMaskCutsRayCastsToItsRectangle()
     {
         var window = _scene.Rect("window", Vector2.Zero, new Vector2(100f, 100f));
         window.SceneObject.AddComponent<RectMask>();
@@ -64,7 +64,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void Turned_and_scaled_rectangles_are_hit_where_they_show()
+    public void TurnedAndScaledRectanglesAreHitWhereTheyShow()
     {
         var bar = _scene.Image("bar", Vector2.Zero, new Vector2(200f, 20f));
         bar.Transform.LocalRotation = 90f;

@@ -38,7 +38,7 @@ public class RectTransformTests
     [InlineData(0.5f, 0.5f, 0f, 1f, 1f, 1f, 0.5f, 1f, 0f, 30f, 0f, 0f, -100f, -30f, 200f, 30f, 0f, 50f)]
     [InlineData(0f, 0f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 10f, 10f, 0f, 0f, -5f, -5f, 10f, 10f, 100f, 50f)]
     [InlineData(1f, 1f, 0f, 0f, 0f, 0f, 0f, 0f, 10f, 10f, 0f, 0f, 0f, 0f, 10f, 10f, -200f, -100f)]
-    public void Rectangles_are_laid_out_from_anchors_pivot_and_size(
+    public void RectanglesAreLaidOutFromAnchorsPivotAndSize(
         float parentPivotX, float parentPivotY,
         float minX, float minY, float maxX, float maxY,
         float pivotX, float pivotY, float sizeX, float sizeY, float apX, float apY,
@@ -52,7 +52,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void A_corner_anchored_child_has_its_centre_and_corners_where_the_layout_helpers_expect()
+    public void ACornerAnchoredChildHasItsCentreAndCornersWhereTheLayoutHelpersExpect()
     {
         var parent = Parent(200f, 100f);
         var child = Child(parent, Vector4.Zero, Vector2.Zero, new Vector2(20f, 20f), new Vector2(10f, 10f));
@@ -67,7 +67,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void A_stretched_child_follows_its_parent_when_the_parent_is_resized()
+    public void AStretchedChildFollowsItsParentWhenTheParentIsResized()
     {
         var parent = Parent(200f, 100f);
         var child = Child(parent, new Vector4(0f, 0f, 1f, 0f), new Vector2(0.5f, 0f), new Vector2(-10f, 20f), Vector2.Zero);
@@ -79,7 +79,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Writing_the_local_or_world_position_writes_the_anchored_position_and_keeps_z()
+    public void WritingTheLocalOrWorldPositionWritesTheAnchoredPositionAndKeepsZ()
     {
         var parent = Parent(200f, 100f);
         parent.LocalPosition = new Vector3(1000f, 0f, 0f);
@@ -97,7 +97,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Reparenting_with_the_world_position_kept_keeps_the_world_position()
+    public void ReparentingWithTheWorldPositionKeptKeepsTheWorldPosition()
     {
         var (child, second) = ChildToMove();
         var world = child.Position;
@@ -109,7 +109,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Reparenting_without_the_world_position_kept_keeps_the_anchored_position()
+    public void ReparentingWithoutTheWorldPositionKeptKeepsTheAnchoredPosition()
     {
         var (child, second) = ChildToMove();
 
@@ -130,7 +130,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Setting_the_laid_out_size_accounts_for_stretched_anchors()
+    public void SettingTheLaidOutSizeAccountsForStretchedAnchors()
     {
         var parent = Parent(200f, 100f);
         var child = Child(parent, new Vector4(0f, 0f, 1f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);

@@ -13,7 +13,7 @@ public class SpaceConversionTests
     [InlineData(1280, 720, 0f, 1080f, 607.5f)]
     [InlineData(1280, 720, 1f, 3413.333f, 1920f)]
     [InlineData(1280, 720, 0.5f, 1920f, 1080f)]
-    public void The_canvas_covers_the_screen_in_canvas_units(int width, int height, float match, float canvasWidth, float canvasHeight)
+    public void TheCanvasCoversTheScreenInCanvasUnits(int width, int height, float match, float canvasWidth, float canvasHeight)
     {
         var scene = new UIScene(width, height, match);
 
@@ -27,7 +27,7 @@ public class SpaceConversionTests
     [InlineData(1080, 1920)]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
-    public void The_screen_maps_to_ten_world_units_of_height_on_the_plane_z0(int width, int height)
+    public void TheScreenMapsToTenWorldUnitsOfHeightOnThePlaneZ0(int width, int height)
     {
         var scene = new UIScene(width, height);
         var halfWidth = 5f * width / height;
@@ -40,7 +40,7 @@ public class SpaceConversionTests
     }
 
     [Fact]
-    public void Canvas_points_land_on_the_same_world_points_as_the_pixels_under_them()
+    public void CanvasPointsLandOnTheSameWorldPointsAsThePixelsUnderThem()
     {
         foreach (var (width, height) in new[] { (1080, 1920), (540, 960), (1280, 720) })
         {
@@ -55,7 +55,7 @@ public class SpaceConversionTests
     }
 
     [Fact]
-    public void A_moved_camera_moves_the_world_under_the_screen_and_the_canvas_with_it()
+    public void AMovedCameraMovesTheWorldUnderTheScreenAndTheCanvasWithIt()
     {
         var scene = new UIScene(540, 960);
         scene.Camera.Transform.Position = new Vector3(3f, -2f, -10f);
@@ -67,7 +67,7 @@ public class SpaceConversionTests
     }
 
     [Fact]
-    public void A_resized_window_resizes_the_canvas_by_the_next_draw()
+    public void AResizedWindowResizesTheCanvasByTheNextDraw()
     {
         var scene = new UIScene(1080, 1920, 1f);
         scene.Engine.Screen.Width = 1280;
@@ -79,7 +79,7 @@ public class SpaceConversionTests
     }
 
     [Fact]
-    public void Without_a_camera_the_view_is_the_default_camera_s()
+    public void WithoutACameraTheViewIsTheDefaultCameraS()
     {
         var engine = new Engine();
         engine.Screen.Width = 540;

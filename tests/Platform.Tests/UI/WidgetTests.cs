@@ -17,7 +17,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void A_button_shrinks_while_held_and_clicks_on_release_over_it()
+    public void AButtonShrinksWhileHeldAndClicksOnReleaseOverIt()
     {
         var button = ClickCounter(Vector2.Zero);
 
@@ -30,7 +30,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void A_release_outside_the_button_restores_it_without_a_click()
+    public void AReleaseOutsideTheButtonRestoresItWithoutAClick()
     {
         var button = ClickCounter(Vector2.Zero);
 
@@ -46,7 +46,7 @@ public class WidgetTests
 
     [Theory]
     [MemberData(nameof(Blocks))]
-    public void A_button_that_cannot_be_used_never_clicks_nor_shrinks(string block)
+    public void AButtonThatCannotBeUsedNeverClicksNorShrinks(string block)
     {
         var panel = _scene.Rect("panel", Vector2.Zero, new Vector2(500f, 500f));
         var button = ClickCounter(Vector2.Zero, panel);
@@ -77,7 +77,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void A_non_interactable_button_still_takes_the_press_from_what_lies_under_it()
+    public void ANonInteractableButtonStillTakesThePressFromWhatLiesUnderIt()
     {
         var under = ClickCounter(Vector2.Zero);
         var over = _scene.Image("over", Vector2.Zero, new Vector2(100f, 100f)).SceneObject.AddComponent<Button>();
@@ -90,7 +90,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void A_button_disabled_while_held_lets_go_of_its_scale()
+    public void AButtonDisabledWhileHeldLetsGoOfItsScale()
     {
         var button = ClickCounter(Vector2.Zero);
         _scene.Down(Vector2.Zero);
@@ -103,7 +103,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void A_toggle_shows_its_graphic_while_on_and_reports_changes()
+    public void AToggleShowsItsGraphicWhileOnAndReportsChanges()
     {
         var toggle = _scene.Image("toggle", Vector2.Zero, new Vector2(100f, 100f)).SceneObject.AddComponent<Toggle>();
         var check = _scene.Image("check", Vector2.Zero, new Vector2(50f, 50f), toggle.Transform);
@@ -125,7 +125,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void A_slider_reveals_its_fill_by_its_share_of_the_range_and_clamps()
+    public void ASliderRevealsItsFillByItsShareOfTheRangeAndClamps()
     {
         var slider = _scene.Rect("slider", Vector2.Zero, new Vector2(400f, 40f)).SceneObject.AddComponent<Slider>();
         var fill = _scene.Image("fill", Vector2.Zero, new Vector2(400f, 40f), slider.Transform);

@@ -17,7 +17,7 @@ public class WidgetTweensTests
     }
 
     [Fact]
-    public void Widget_tweens_reach_their_end_values()
+    public void WidgetTweensReachTheirEndValues()
     {
         var image = _scene.Image("image", Vector2.Zero, new Vector2(100f, 100f));
         var label = _scene.Rect("label", Vector2.Zero, new Vector2(100f, 100f)).SceneObject.AddComponent<Text>();
@@ -41,7 +41,7 @@ public class WidgetTweensTests
     }
 
     [Fact]
-    public void A_fade_keeps_the_colour_and_passes_through_the_middle()
+    public void AFadeKeepsTheColourAndPassesThroughTheMiddle()
     {
         var image = _scene.Image("image", Vector2.Zero, new Vector2(100f, 100f));
         image.Color = new Color(0.2f, 0.4f, 0.6f);
@@ -54,7 +54,7 @@ public class WidgetTweensTests
     }
 
     [Fact]
-    public void A_widget_tween_is_dropped_with_its_object()
+    public void AWidgetTweenIsDroppedWithItsObject()
     {
         var image = _scene.Image("image", Vector2.Zero, new Vector2(100f, 100f));
         var completed = false;

@@ -16,10 +16,10 @@ public class PageSnapTests
     [InlineData(2100f, 900f, 2)]
     [InlineData(-300f, -900f, 0)]
     [InlineData(5000f, 0f, 2)]
-    public void A_slow_release_settles_on_the_nearest_page_and_a_flick_goes_on_in_its_direction(float scroll, float velocity, int page) =>
+    public void ASlowReleaseSettlesOnTheNearestPageAndAFlickGoesOnInItsDirection(float scroll, float velocity, int page) =>
         Assert.Equal(page, PageSnap.Target(scroll, velocity, pageWidth: 1000f, pageCount: 3, flickSpeed: 500f));
 
     [Fact]
-    public void Without_pages_the_target_is_page_zero() =>
+    public void WithoutPagesTheTargetIsPageZero() =>
         Assert.Equal(0, PageSnap.Target(800f, 900f, 1000f, 0, 500f));
 }

@@ -8,7 +8,7 @@ public class PagedScrollViewTests
     private readonly PagerFixture _fixture = new();
 
     [Fact]
-    public void Pages_are_laid_out_side_by_side_each_the_size_of_the_viewport()
+    public void PagesAreLaidOutSideBySideEachTheSizeOfTheViewport()
     {
         _fixture.AddPages(3);
 
@@ -22,7 +22,7 @@ public class PagedScrollViewTests
     }
 
     [Fact]
-    public void GoToPage_slides_there_in_about_a_third_of_a_second_and_tells_once()
+    public void GoToPageSlidesThereInAboutAThirdOfASecondAndTellsOnce()
     {
         _fixture.AddPages(4);
 
@@ -38,7 +38,7 @@ public class PagedScrollViewTests
     }
 
     [Fact]
-    public void GoToPage_keeps_within_the_pages_and_going_to_the_current_page_tells_nothing()
+    public void GoToPageKeepsWithinThePagesAndGoingToTheCurrentPageTellsNothing()
     {
         _fixture.Pager.GoToPage(2);
         _fixture.AddPages(2);
@@ -53,7 +53,7 @@ public class PagedScrollViewTests
     }
 
     [Fact]
-    public void Removing_pages_destroys_them_keeps_the_current_index_in_range_and_tells_nothing()
+    public void RemovingPagesDestroysThemKeepsTheCurrentIndexInRangeAndTellsNothing()
     {
         _fixture.AddPages(3);
         _fixture.Pager.GoToPage(2);
@@ -72,7 +72,7 @@ public class PagedScrollViewTests
     }
 
     [Fact]
-    public void A_cleared_pager_starts_again_at_page_zero()
+    public void AClearedPagerStartsAgainAtPageZero()
     {
         _fixture.AddPages(2);
         _fixture.Pager.GoToPage(1);

@@ -41,7 +41,7 @@ public class PagerPointerTests
     }
 
     [Fact]
-    public void A_swipe_that_starts_on_a_button_turns_the_page_without_clicking_it()
+    public void ASwipeThatStartsOnAButtonTurnsThePageWithoutClickingIt()
     {
         Swipe(from: new Vector2(0f, -600f), by: -600f, frames: 12);
         Settle();
@@ -53,7 +53,7 @@ public class PagerPointerTests
     }
 
     [Fact]
-    public void A_tap_that_moves_less_than_the_threshold_clicks_the_button_and_scrolls_nothing()
+    public void ATapThatMovesLessThanTheThresholdClicksTheButtonAndScrollsNothing()
     {
         _scene.Down(new Vector2(0f, -600f));
         _scene.Move(new Vector2(-2f, -600f));
@@ -66,7 +66,7 @@ public class PagerPointerTests
     }
 
     [Fact]
-    public void Swipes_back_and_forth_tell_each_page_change_once()
+    public void SwipesBackAndForthTellEachPageChangeOnce()
     {
         Swipe(from: new Vector2(300f, -600f), by: -100f, frames: 3);
         Settle();

@@ -12,7 +12,7 @@ public class PagerSwipeTests
     [InlineData(-40f, 14, 1)]
     [InlineData(-20f, 10, 0)]
     [InlineData(-40f, 30, 1)]
-    public void A_slow_swipe_settles_on_the_nearest_page(float perFrame, int frames, int page)
+    public void ASlowSwipeSettlesOnTheNearestPage(float perFrame, int frames, int page)
     {
         Swipe(perFrame, frames, pauseFrames: 20);
         _fixture.Run(0.4f);
@@ -22,7 +22,7 @@ public class PagerSwipeTests
     }
 
     [Fact]
-    public void A_short_flick_turns_one_page_and_tells_once()
+    public void AShortFlickTurnsOnePageAndTellsOnce()
     {
         Swipe(perFrame: -30f, frames: 5, pauseFrames: 0);
         _fixture.Run(0.4f);
@@ -33,7 +33,7 @@ public class PagerSwipeTests
     }
 
     [Fact]
-    public void A_flick_back_returns_to_the_page_before_and_past_the_last_page_it_stays()
+    public void AFlickBackReturnsToThePageBeforeAndPastTheLastPageItStays()
     {
         _fixture.Pager.GoToPage(2);
         _fixture.Run(0.4f);
@@ -50,7 +50,7 @@ public class PagerSwipeTests
     }
 
     [Fact]
-    public void A_drag_during_a_slide_takes_the_content_over()
+    public void ADragDuringASlideTakesTheContentOver()
     {
         _fixture.Pager.GoToPage(2);
         _fixture.Run(0.1f);
@@ -63,7 +63,7 @@ public class PagerSwipeTests
     }
 
     [Fact]
-    public void A_disabled_scroll_view_ignores_swipes()
+    public void ADisabledScrollViewIgnoresSwipes()
     {
         _fixture.Scroll.Enabled = false;
 

@@ -8,7 +8,7 @@ public class ScrollMotionTests
     private readonly ScrollMotion _motion = new() { Min = -2000f, Max = 0f, ViewSize = 1000f };
 
     [Fact]
-    public void A_drag_moves_the_content_with_the_pointer_and_measures_its_speed()
+    public void ADragMovesTheContentWithThePointerAndMeasuresItsSpeed()
     {
         Swipe(from: 500f, perFrame: -10f, frames: 30);
 
@@ -17,7 +17,7 @@ public class ScrollMotionTests
     }
 
     [Fact]
-    public void After_release_the_content_glides_on_slowing_down_until_it_rests()
+    public void AfterReleaseTheContentGlidesOnSlowingDownUntilItRests()
     {
         Swipe(from: 500f, perFrame: -10f, frames: 30);
         _motion.EndDrag();
@@ -33,7 +33,7 @@ public class ScrollMotionTests
     }
 
     [Fact]
-    public void Without_inertia_or_after_a_stop_the_content_stays_where_it_was_let_go()
+    public void WithoutInertiaOrAfterAStopTheContentStaysWhereItWasLetGo()
     {
         _motion.Inertia = false;
         Swipe(from: 500f, perFrame: -10f, frames: 30);
@@ -52,7 +52,7 @@ public class ScrollMotionTests
     }
 
     [Fact]
-    public void Past_a_bound_the_content_stretches_less_than_the_finger_and_springs_back_on_release()
+    public void PastABoundTheContentStretchesLessThanTheFingerAndSpringsBackOnRelease()
     {
         Swipe(from: 0f, perFrame: 20f, frames: 30);
         var stretched = _motion.Position;
@@ -66,7 +66,7 @@ public class ScrollMotionTests
     }
 
     [Fact]
-    public void A_hard_content_stops_at_its_bounds_while_dragged_and_while_gliding()
+    public void AHardContentStopsAtItsBoundsWhileDraggedAndWhileGliding()
     {
         _motion.Elastic = false;
         Swipe(from: 0f, perFrame: 20f, frames: 10);

@@ -29,7 +29,7 @@ public class ScrollRectTests
     [InlineData(0f, 1f)]
     [InlineData(300f, 0.5f)]
     [InlineData(600f, 0f)]
-    public void The_normalized_position_reads_1_at_the_top_and_0_at_the_bottom(float scrolled, float normalized)
+    public void TheNormalizedPositionReads1AtTheTopAnd0AtTheBottom(float scrolled, float normalized)
     {
         _content.AnchoredPosition = new Vector2(0f, scrolled);
 
@@ -39,7 +39,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void A_fling_up_glides_on_within_the_list_and_StopMovement_halts_it()
+    public void AFlingUpGlidesOnWithinTheListAndStopMovementHaltsIt()
     {
         _scroll.BeginDragAt(new Vector3(200f, 0f, 0f));
         for (var i = 1; i <= 10; i++)
