@@ -77,20 +77,28 @@ internal static class LineParts
         return overlap;
     }
 
-    private static Template<Line> LineTemplate(Engine engine, Transform layer, Color color, float width, bool pulse) => new(engine, e =>
+    private static Template<Line> LineTemplate(Engine engine, Transform layer, Color color, float width, bool pulse)
+    {
+        var clock = pulse ? LineBreath.On(layer) : null;
+        return new(engine, e => Line(e, layer, color, width, clock));
+    }
+
+    private static Line Line(Engine e, Transform layer, Color color, float width, LineBreath? clock)
     {
         var renderer = e.CreateObject("Line", layer).AddComponent<LineRenderer>();
         renderer.Color = color;
         renderer.Width = width;
-        if (pulse)
+        if (clock is not null)
         {
-            renderer.SceneObject.AddComponent<LinePulse>()._renderer = renderer;
+            var breathing = renderer.SceneObject.AddComponent<LinePulse>();
+            breathing._renderer = renderer;
+            breathing._clock = clock;
         }
 
         var line = e.CreateObject("Line end").AddComponent<Line>();
         line._lineRenderer = renderer;
         return line;
-    });
+    }
 
     private static FlyingParticle Mote(Engine engine, RectTransform layer, Vector2 place)
     {

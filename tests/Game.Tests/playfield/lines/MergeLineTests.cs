@@ -2,6 +2,7 @@ using System.Numerics;
 using Content;
 using EmojiEras.Platform;
 using Items;
+using Items.LineSystem;
 
 namespace EmojiEras.Game.Tests.Playfield.Lines;
 
@@ -218,5 +219,31 @@ public class MergeLineTests : StaticsReset
         }).ToList();
         Assert.True(alphas.Max(a => a.Merge) - alphas.Min(a => a.Merge) > 0.2f);
         Assert.Single(alphas.Select(a => a.Mote).Distinct());
+    }
+
+    [Fact]
+    public void LinesLeftAfterOthersEndKeepBreathingOnTheLayersOneClock()
+    {
+        var scene = new LinesScene();
+        var fire = scene.Place(Emoji.Fire, Here);
+        var water = scene.Place(Emoji.Water, Near);
+        var sun = scene.Place(Emoji.Fire, Here + new Vector2(0f, 0.6f));
+        var clock = scene.LineLayer.SceneObject.GetComponent<LineBreath>()!;
+        Assert.Equal(scene.LineLayer.ChildCount, clock.Count);
+
+        // The first lines made end, so the clock refills their places from its tail.
+        water.Transform.Position = new Vector3(Far, 0f);
+        scene.Step();
+        scene.Step();
+        var left = LinesScene.LinesOf(fire).ItemLines[sun]._lineRenderer;
+        Assert.Equal(2, scene.LineLayer.ChildCount);
+        Assert.Equal(2, clock.Count);
+
+        var alphas = Enumerable.Range(0, 80).Select(_ =>
+        {
+            scene.Step();
+            return left.Color.A;
+        }).ToList();
+        Assert.True(alphas.Max() - alphas.Min() > 0.2f);
     }
 }
