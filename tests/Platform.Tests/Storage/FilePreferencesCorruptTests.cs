@@ -85,26 +85,28 @@ public sealed class FilePreferencesCorruptTests : IDisposable
         Assert.Null(store.LostCopyPath);
     }
 
-    public static TheoryData<string, bool, string?> Fallbacks => new()
+    [Fact]
+    public void WithStoreAndBackupDamagedTheLostCopyIsTheStoreMovedAside()
     {
-        { "store and backup damaged", true, ".corrupt-20261206T101112345Z" },
-        { "only a damaged backup", false, ".bak.corrupt-20261206T101112345Z" },
-    };
-
-    [Theory]
-    [MemberData(nameof(Fallbacks))]
-    public void AStoreThatStartsFromNothingSaysWhereTheLostCopyIs(string fault, bool withStore, string? lostSuffix)
-    {
-        if (withStore)
-        {
-            WriteStore("not json");
-        }
+        WriteStore("not json");
         WriteBytes(_folder.BackupPath, "nor this");
 
-        FilePreferences store = Create();
+        AssertStartsFromNothingWithLostCopy(Create(), ".corrupt-20261206T101112345Z");
+    }
 
+    [Fact]
+    public void WithOnlyADamagedBackupTheLostCopyIsTheBackupMovedAside()
+    {
+        WriteBytes(_folder.BackupPath, "nor this");
+
+        AssertStartsFromNothingWithLostCopy(Create(), ".bak.corrupt-20261206T101112345Z");
+    }
+
+    // A store that starts from nothing says where the lost copy is.
+    private void AssertStartsFromNothingWithLostCopy(FilePreferences store, string lostSuffix)
+    {
         Assert.Equal(_folder.StorePath + lostSuffix, store.LostCopyPath);
-        Assert.True(File.Exists(_folder.BackupPath + ".corrupt-20261206T101112345Z"), fault);
+        Assert.True(File.Exists(_folder.BackupPath + ".corrupt-20261206T101112345Z"));
         Assert.Contains("starting empty", Assert.Single(_warnings.Lines));
     }
 
