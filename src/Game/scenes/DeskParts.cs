@@ -22,13 +22,14 @@ internal static class DeskParts
     private const float ListNotch = 130f;
     private const float BarWidth = 14f;
 
-    public static DeskCommands Compose(SceneObject systems, GameSettings settings, SoundSystem sound, RectTransform bin, PanelController panel, Encyclopedia encyclopedia, MergeHelper helper, LevelView view)
+    public static DeskCommands Compose(SceneObject systems, GameSettings settings, SoundSystem sound, PauseComponent pause, RectTransform bin, PanelController panel, Encyclopedia encyclopedia, MergeHelper helper, LevelView view)
     {
         var commands = systems.AddComponent<DeskCommands>();
         commands._sound = sound;
         commands._settings = settings;
         commands._bin = bin.SceneObject.GetComponent<GarbageButton>()!;
         commands._pager = panel._scroll;
+        commands._pause = pause;
         var list = encyclopedia.SceneObject.GetComponentInChildren<ScrollRect>(includeInactive: true)!;
         commands._lists = [(list, ListNotch)];
         Bar(systems.Engine, list);

@@ -70,7 +70,8 @@ public static class MainScene
         var systems = engine.CreateObject("Systems");
         systems.AddComponent<ScreenAnalyzer>();
         systems.AddComponent<MouseData>()._camera = camera;
-        systems.AddComponent<PauseComponent>()._pauseFrame = pauseFrame;
+        var pause = systems.AddComponent<PauseComponent>();
+        pause._pauseFrame = pauseFrame;
         var sound = SoundParts.Compose(systems);
         var spawner = systems.AddComponent<ItemSpawner>();
         spawner._rules = content.RulesOfMerge;
@@ -102,7 +103,7 @@ public static class MainScene
         });
         CampaignParts.Build(engine, root, systems, content.Levels, encyclopedia, flow.Iq);
 
-        var commands = DeskParts.Compose(systems, settings, sound, bin, panel, encyclopedia, helper, view);
+        var commands = DeskParts.Compose(systems, settings, sound, pause, bin, panel, encyclopedia, helper, view);
         SettingsParts.Panel(engine, root, gear, settings, sound, commands);
         AddSaveNotice(engine, root, systems);
 

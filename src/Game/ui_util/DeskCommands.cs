@@ -22,6 +22,7 @@ public sealed class DeskCommands : Component
     internal GameSettings _settings = null!;
     internal GarbageButton _bin = null!;
     internal PagedScrollView _pager = null!;
+    internal PauseComponent _pause = null!;
 
     /// <summary>Scroll views the wheel turns while they show, with the distance of one notch; first found wins.</summary>
     internal (ScrollRect Scroll, float Notch)[] _lists = [];
@@ -143,7 +144,7 @@ public sealed class DeskCommands : Component
             }
         }
 
-        if (Engine.FindAll<PauseComponent>().Any(pause => pause.IsPaused))
+        if (_pause.IsPaused)
         {
             return;
         }

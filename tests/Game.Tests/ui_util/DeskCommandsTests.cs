@@ -142,6 +142,30 @@ public sealed class DeskCommandsTests : StaticsReset
     [Fact]
     public void TheWheelPagesTheButtonPanelWhenNoListIsOpen()
     {
+        var pager = FillTheButtonPanel();
+        var last = pager.CurrentPage;
+
+        Wheel(1f);
+        Assert.Equal(last - 1, pager.CurrentPage);
+        Wheel(-1f);
+        Assert.Equal(last, pager.CurrentPage);
+    }
+
+    [Fact]
+    public void WhilePausedTheWheelLeavesTheButtonPanelOnItsPage()
+    {
+        var pager = FillTheButtonPanel();
+        var last = pager.CurrentPage;
+        _game.Single<PauseComponent>()._pauseFrame.SetActive(true);
+
+        Wheel(1f);
+
+        Assert.Equal(last, pager.CurrentPage);
+    }
+
+    // Enough buttons for the panel to need more than one page.
+    private PagedScrollView FillTheButtonPanel()
+    {
         var cheats = _game.Single<Cheats>();
         for (var i = 0; i < 14; i++)
         {
@@ -151,12 +175,7 @@ public sealed class DeskCommandsTests : StaticsReset
 
         var pager = _game.Panel._scroll;
         Assert.True(pager.PageCount > 1);
-        var last = pager.CurrentPage;
-
-        Wheel(1f);
-        Assert.Equal(last - 1, pager.CurrentPage);
-        Wheel(-1f);
-        Assert.Equal(last, pager.CurrentPage);
+        return pager;
     }
 
     [Fact]
