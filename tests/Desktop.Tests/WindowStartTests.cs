@@ -3,10 +3,27 @@ namespace EmojiEras.Desktop.Tests;
 public class WindowStartTests
 {
     [Theory]
-    [InlineData(new[] { true }, 0, true)]
-    [InlineData(new[] { false, true }, 1, true)]
-    [InlineData(new[] { false, false }, 1, false)]
-    public void ARefusedWindowIsTriedOnceMoreAndASecondRefusalIsOneLine(bool[] answers, int pauses, bool opens)
+    [InlineData(new[] { true }, 0)]
+    [InlineData(new[] { false, true }, 1)]
+    public void AWindowOpenedAtTheFirstOrSecondTryReportsNoProblem(bool[] answers, int pauses)
+    {
+        var problem = Open(answers, pauses);
+
+        Assert.Null(problem);
+    }
+
+    [Fact]
+    public void ASecondRefusalIsOneLine()
+    {
+        var problem = Open([false, false], pauses: 1);
+
+        Assert.NotNull(problem);
+        Assert.StartsWith("error: the window could not be opened", problem);
+        Assert.DoesNotContain('\n', problem);
+    }
+
+    // A refused window is tried once more after a pause, and never a third time.
+    private static string? Open(bool[] answers, int pauses)
     {
         var tries = 0;
         var paused = new List<TimeSpan>();
@@ -14,14 +31,6 @@ public class WindowStartTests
         var problem = WindowStart.Open(() => answers[tries++], paused.Add);
 
         Assert.Equal((answers.Length, pauses), (tries, paused.Count));
-        if (opens)
-        {
-            Assert.Null(problem);
-            return;
-        }
-
-        Assert.NotNull(problem);
-        Assert.StartsWith("error: the window could not be opened", problem);
-        Assert.DoesNotContain('\n', problem);
+        return problem;
     }
 }

@@ -72,18 +72,22 @@ public sealed class FreePlayTests : StaticsReset, IDisposable
         Assert.StartsWith($"{_authored + 3}:", second.Engine.Preferences.GetString(FreePlay.LevelKey, ""), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AStoreWithNoKeptLevelDrawsOneAndKeepsIt() => AssertDrawsAndKeeps(MainSceneDriver.StoreAt(_authored));
+
     [Theory]
-    [InlineData("")]
     [InlineData("7:not a place")]
     [InlineData("-1:5")]
-    public void AStoreWithoutAKeptLevelForThisIndexDrawsOneAndKeepsIt(string kept)
+    public void AStoreWhoseKeptLevelIsNotForThisIndexDrawsOneAndKeepsIt(string kept)
     {
         var store = MainSceneDriver.StoreAt(_authored);
-        if (kept.Length > 0)
-        {
-            store.SetString(FreePlay.LevelKey, kept);
-        }
+        store.SetString(FreePlay.LevelKey, kept);
 
+        AssertDrawsAndKeeps(store);
+    }
+
+    private void AssertDrawsAndKeeps(MemoryPreferences store)
+    {
         var game = new MainSceneDriver(store);
         game.Run(0.5f);
 

@@ -39,21 +39,26 @@ public class ItemSpawnerTests : StaticsReset
         Assert.Empty(_created);
     }
 
-    [Theory]
-    [InlineData(Emoji.Fire, Emoji.Sky, false, new string[0])]
-    [InlineData(Emoji.Fire, Emoji.Water, true, new[] { "Fire + Water = Steam" })]
-    [InlineData(Emoji.Water, Emoji.Fire, true, new[] { "Water + Fire = Steam" })]
-    public void AMergeIsMadeOnlyWhereARuleAllowsIt(Emoji first, Emoji second, bool merges, string[] created)
+    [Fact]
+    public void NoMergeIsMadeWhereNoRuleAllowsIt()
     {
-        Assert.Equal(merges, _scene.Spawner.TryMergeItems(first, second));
+        Assert.False(_scene.Spawner.TryMergeItems(Emoji.Fire, Emoji.Sky));
 
-        Assert.Equal(created, _created);
-        Assert.Equal(merges ? 1 : 0, _scene.Spawner.GameZoneItems.Count);
-        if (merges)
-        {
-            Assert.Equal(Emoji.Steam, _scene.Spawner.NewItem!.Emoji);
-            Assert.True(Vector3.Distance(_scene.Mouse.GetMouseWorldPosition(), _scene.Spawner.NewItem.Transform.Position) < 1e-4f);
-        }
+        Assert.Empty(_created);
+        Assert.Empty(_scene.Spawner.GameZoneItems);
+    }
+
+    [Theory]
+    [InlineData(Emoji.Fire, Emoji.Water, "Fire + Water = Steam")]
+    [InlineData(Emoji.Water, Emoji.Fire, "Water + Fire = Steam")]
+    public void AMergeARuleAllowsMakesItsResultUnderThePointer(Emoji first, Emoji second, string created)
+    {
+        Assert.True(_scene.Spawner.TryMergeItems(first, second));
+
+        Assert.Equal([created], _created);
+        Assert.Single(_scene.Spawner.GameZoneItems);
+        Assert.Equal(Emoji.Steam, _scene.Spawner.NewItem!.Emoji);
+        Assert.True(Vector3.Distance(_scene.Mouse.GetMouseWorldPosition(), _scene.Spawner.NewItem.Transform.Position) < 1e-4f);
     }
 
     [Fact]

@@ -51,9 +51,33 @@ public class PaginationAndSnappingTests
     [InlineData(65f, 130f)]
     [InlineData(200f, 260f)]
     [InlineData(-65f, 0f)]
-    [InlineData(-70f, -70f)]
-    [InlineData(-200f, -200f)]
-    public void SnappingSettlesOnTheNearestNonNegativeStep(float y, float settled)
+    public void SnappingSlidesOverHalfASecondOntoTheNearestNonNegativeStep(float y, float settled)
+    {
+        var (snapping, content) = PlaceSnappingList(y);
+
+        snapping.ChooseNewPosition();
+        _engine.Step(0.25f);
+        Assert.InRange(content.LocalPosition.Y, ((y + settled) / 2f) - 1f, ((y + settled) / 2f) + 1f);
+        Assert.Equal(MathF.Truncate(content.LocalPosition.Y), content.LocalPosition.Y);
+
+        _engine.Step(0.25f);
+        Assert.Equal(new Vector3(3f, settled, 0f), content.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(-70f)]
+    [InlineData(-200f)]
+    public void ContentMoreThanHalfAStepBeforeTheFirstStepIsNotSnapped(float y)
+    {
+        var (snapping, content) = PlaceSnappingList(y);
+
+        snapping.ChooseNewPosition();
+        _engine.Step(0.5f);
+
+        Assert.Equal(new Vector3(3f, y, 0f), content.LocalPosition);
+    }
+
+    private (Snapping Snapping, RectTransform Content) PlaceSnappingList(float y)
     {
         var list = _engine.CreateObject<RectTransform>("List");
         var content = (RectTransform)_engine.CreateObject<RectTransform>("Content", list.Transform).Transform;
@@ -71,17 +95,7 @@ public class PaginationAndSnappingTests
         // The list's own bounds would pull the content back; only the settling slide is looked at here.
         list.GetComponent<ScrollRect>()!.Enabled = false;
         content.LocalPosition = new Vector3(3f, y, 0f);
-
-        snapping.ChooseNewPosition();
-        _engine.Step(0.25f);
-        if (settled != y)
-        {
-            Assert.InRange(content.LocalPosition.Y, ((y + settled) / 2f) - 1f, ((y + settled) / 2f) + 1f);
-            Assert.Equal(MathF.Truncate(content.LocalPosition.Y), content.LocalPosition.Y);
-        }
-
-        _engine.Step(0.25f);
-        Assert.Equal(new Vector3(3f, settled, 0f), content.LocalPosition);
+        return (snapping, content);
     }
 
     private (PaginationController Pagination, PagedScrollView Pager) Indicator()

@@ -125,39 +125,46 @@ public sealed class LevelProgressTests : StaticsReset, IDisposable
         Assert.Equal(LevelState.Fresh(4), LevelStateJson.Read(scene.Store.GetString("level-state"), []));
     }
 
-    public static TheoryData<string, string, string?> SavedStates => new()
+    public static TheoryData<string, string, string> SavedStates => new()
     {
-        { "an old store without the key", "", null },
         { "another level's state", """{"level":2,"goals":["Cloud"],"buttons":[],"items":[],"tutorial":0}""", "belongs to level index 2, not 3" },
         { "broken text", """{"level":3,"goals":[""", "cannot be read" },
         { "a list that is not a list", """{"level":3,"goals":"Rain","buttons":[],"items":[],"tutorial":0}""", "cannot be read" },
     };
 
-    [Theory]
-    [MemberData(nameof(SavedStates))]
-    public void AStateThatIsNotThisLevelsStartsItFreshWithOneWarningAndIsKeptAside(string fault, string text, string? warning)
+    [Fact]
+    public void AnOldStoreWithoutTheKeyStartsTheLevelFreshWithoutAWord()
     {
         var store = SavedAt(3);
-        var log = new StringWriter();
-        if (text.Length > 0)
-        {
-            store.SetString("level-state", text);
-        }
 
+        var lines = StartFresh(store, "an old store without the key");
+
+        Assert.Empty(lines);
+        Assert.Empty(store.KeptAside);
+    }
+
+    [Theory]
+    [MemberData(nameof(SavedStates))]
+    public void AStateThatIsNotThisLevelsStartsItFreshWithOneWarningAndIsKeptAside(string fault, string text, string warning)
+    {
+        var store = SavedAt(3);
+        store.SetString("level-state", text);
+
+        var lines = StartFresh(store, fault);
+
+        Assert.Contains(warning, Assert.Single(lines), StringComparison.Ordinal);
+        Assert.Equal(text, store.KeptAside["level-state"]);
+    }
+
+    // Launches on the store and checks the level came up as it starts: no goal reached, no free item.
+    private static string[] StartFresh(MemoryPreferences store, string fault)
+    {
+        var log = new StringWriter();
         var scene = new GameScene(store, log: log);
 
         Assert.False(scene.Presenter.CurrentLevelPoints!.Stickers[0].IsItShown, fault);
         Assert.Empty(FreeItems(scene));
-        var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        if (warning is null)
-        {
-            Assert.Empty(lines);
-            Assert.Empty(store.KeptAside);
-            return;
-        }
-
-        Assert.Contains(warning, Assert.Single(lines), StringComparison.Ordinal);
-        Assert.Equal(text, store.KeptAside["level-state"]);
+        return log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
     [Fact]

@@ -18,27 +18,35 @@ public sealed class SaveNoticeTests : StaticsReset, IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    [Theory]
-    [InlineData("{ half a store", true)]
-    [InlineData("""{ "version": 1, "ints": { "restart": 2, "level": 1 }, "strings": {} }""", false)]
-    public void AStoreThatStartedFromNothingShowsWhereItsCopyWasKeptForAFewSeconds(string file, bool lost)
+    [Fact]
+    public void AStoreThatStartedFromNothingShowsWhereItsCopyWasKeptForAFewSeconds()
+    {
+        var (game, store, path) = Launch("{ half a store");
+        var notice = game.Single<SaveNotice>();
+
+        Assert.True(notice._panel.ActiveSelf);
+        Assert.Equal(SaveNotice.Message(store.LostCopyPath!), notice._text.Value);
+        Assert.StartsWith("Your saved progress could not be read; a copy was kept in " + path + ".corrupt-", notice._text.Value, StringComparison.Ordinal);
+        game.Run(SaveNotice.ShowSeconds);
+        Assert.False(notice._panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void AStoreReadWholeShowsNoNotice()
+    {
+        var (game, _, _) = Launch("""{ "version": 1, "ints": { "restart": 2, "level": 1 }, "strings": {} }""");
+
+        Assert.False(game.Single<SaveNotice>()._panel.ActiveSelf);
+    }
+
+    private (MainSceneDriver Game, FilePreferences Store, string Path) Launch(string file)
     {
         var path = Path.Combine(_folder, FilePreferences.FileName);
         File.WriteAllText(path, file);
         var store = new FilePreferences(path, _ => { });
         var game = new MainSceneDriver(preferences: store);
-
         game.Run(1f);
-        var notice = game.Single<SaveNotice>();
-
-        Assert.Equal(lost, notice._panel.ActiveSelf);
-        if (lost)
-        {
-            Assert.Equal(SaveNotice.Message(store.LostCopyPath!), notice._text.Value);
-            Assert.StartsWith("Your saved progress could not be read; a copy was kept in " + path + ".corrupt-", notice._text.Value, StringComparison.Ordinal);
-            game.Run(SaveNotice.ShowSeconds);
-            Assert.False(notice._panel.ActiveSelf);
-        }
+        return (game, store, path);
     }
 
     [Theory]
