@@ -20,8 +20,12 @@ public sealed unsafe partial class AudioBackendTests : IDisposable
     private const float Frame = 1f / 60f;
     private const float Heard = 0.01f;
 
-    // Written by the mixer thread, read by the test.
+    // A moment is judged on this many whole buffers the mixer handed the device after the change.
+    private const int MixesPerMoment = 4;
+
+    // Written by the mixer thread, read and reset by the test.
     private static float _loudest;
+    private static long _mixes;
     private readonly RaylibAudioDevice _device;
     private readonly Engine _engine;
     private readonly SoundSystem _sound;
@@ -141,31 +145,59 @@ public sealed unsafe partial class AudioBackendTests : IDisposable
 
     private RaylibVoice Voice(string clip) => _device.Voices.Single(voice => voice.Clip?.Name == clip);
 
-    // The loudest sample the device is handed while the game runs a few frames.
+    // The loudest sample the device is handed while the game runs a few frames. The mixer runs on its own
+    // thread at its own pace, so the moment is counted in the buffers it mixed, not in time: the buffer
+    // in flight when the moment starts may still carry the sound from before, so it is left out.
     private float LoudestOverAMoment()
     {
         Run(Frame);
         Volatile.Write(ref _loudest, 0f);
-        for (var i = 0; i < 8; i++)
-        {
-            Run(Frame);
-            Thread.Sleep(15);
-        }
-
+        var inFlight = Interlocked.Read(ref _mixes) + 1;
+        FeedUntil(() => Interlocked.Read(ref _mixes) >= inFlight, 0);
+        Volatile.Write(ref _loudest, 0f);
+        var first = Interlocked.Read(ref _mixes);
+        FeedUntil(() => Interlocked.Read(ref _mixes) >= first + MixesPerMoment, 8);
         return Volatile.Read(ref _loudest);
     }
 
+    // Runs the game frame by frame, keeping the music stream fed, for at least the given frames and until
+    // the condition holds; a mixer that stops mixing altogether is a fault, not a quiet moment.
+    private void FeedUntil(Func<bool> done, int frames)
+    {
+        var clock = Stopwatch.StartNew();
+        for (var fed = 0; fed < frames || !done(); fed++)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "the device stopped mixing");
+            Run(Frame);
+            Thread.Sleep(15);
+        }
+    }
+
+    // The buffer's loudest sample is merged in with a compare-and-swap: a plain read and write back could
+    // overwrite the test's reset with a loudness measured before it.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Listen(void* buffer, uint frames)
     {
         var samples = new ReadOnlySpan<float>(buffer, (int)frames * 2);
-        var loudest = Volatile.Read(ref _loudest);
+        var local = 0f;
         foreach (var sample in samples)
         {
-            loudest = Math.Max(loudest, Math.Abs(sample));
+            local = Math.Max(local, Math.Abs(sample));
         }
 
-        Volatile.Write(ref _loudest, loudest);
+        var seen = Volatile.Read(ref _loudest);
+        while (local > seen)
+        {
+            var was = Interlocked.CompareExchange(ref _loudest, local, seen);
+            if (was == seen)
+            {
+                break;
+            }
+
+            seen = was;
+        }
+
+        Interlocked.Increment(ref _mixes);
     }
 
     private void Run(float seconds)
