@@ -6,11 +6,13 @@ internal static class Program
     // The stress bench takes its own options: `-- stress 300 [--headless] [--frames 600] [--moving 10]`;
     // `-- window F` is the raw window that start-up and memory are measured against;
     // `-- sweep FOLDER` runs it for several item counts and writes the figures and their plot there.
+    // `-- content` times reading and checking the content as a start does.
     private static readonly IReadOnlyDictionary<string, Action> Benches = new Dictionary<string, Action>(StringComparer.Ordinal)
     {
         ["store"] = StoreFlushBench.Run,
         ["physics"] = PhysicsStepBench.Run,
         ["frame"] = FrameStepBench.Run,
+        ["content"] = ContentCheckBench.Run,
     };
 
     private static int Main(string[] args)

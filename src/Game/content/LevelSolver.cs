@@ -10,6 +10,8 @@ internal static class LevelSolver
 {
     private const int Unmakeable = int.MaxValue / 4;
 
+    private static readonly int EmojiSlots = (int)Enum.GetValues<Emoji>().Max() + 1;
+
     /// <summary>Null when some goal cannot be made from the level's buttons at all, or is a button itself.</summary>
     public static LevelFigures? Solve(
         IReadOnlyCollection<Emoji> buttons, IReadOnlyCollection<Emoji> available, IReadOnlyList<Emoji> goals, RulesOfMerge rules)
@@ -72,6 +74,12 @@ internal static class LevelSolver
         var best = new Dictionary<int, int> { [0] = 0 };
         var queue = new PriorityQueue<int, int>();
         queue.Enqueue(0, 0);
+
+        // Emoji-indexed tables reused for every state: the search visits many states, and sets and
+        // dictionaries made anew for each were most of its cost.
+        var buttoned = new bool[EmojiSlots];
+        var blocked = new bool[EmojiSlots];
+        var prices = new int[EmojiSlots];
         while (queue.TryDequeue(out var state, out var cost))
         {
             if ((state & allGoals) == allGoals)
@@ -84,11 +92,13 @@ internal static class LevelSolver
                 continue;
             }
 
-            var prices = TreeCosts(Buttoned(buttons, available, steps, state), Blocked(goals, steps, state), rules);
+            Buttoned(buttons, available, steps, state, buttoned);
+            Blocked(goals, steps, state, blocked);
+            TreeCosts(buttoned, blocked, rules, prices);
             for (var i = 0; i < steps.Count; i++)
             {
                 var next = state | (1 << i);
-                var price = prices.GetValueOrDefault(steps[i], Unmakeable);
+                var price = prices[(int)steps[i]];
                 if (next == state || price >= Unmakeable || cost + price >= best.GetValueOrDefault(next, Unmakeable))
                 {
                     continue;
@@ -105,21 +115,47 @@ internal static class LevelSolver
     private static int Mask(List<Emoji> steps, IEnumerable<Emoji> members) =>
         members.Aggregate(0, (mask, emoji) => mask | (1 << steps.IndexOf(emoji)));
 
-    private static HashSet<Emoji> Buttoned(HashSet<Emoji> buttons, HashSet<Emoji> available, List<Emoji> steps, int state)
+    private static void Buttoned(HashSet<Emoji> buttons, HashSet<Emoji> available, List<Emoji> steps, int state, bool[] buttoned)
     {
-        var buttoned = new HashSet<Emoji>(buttons);
-        buttoned.UnionWith(steps.Where((emoji, i) => (state & (1 << i)) != 0 && available.Contains(emoji)));
-        return buttoned;
+        Array.Clear(buttoned);
+        foreach (var emoji in buttons)
+        {
+            buttoned[(int)emoji] = true;
+        }
+
+        for (var i = 0; i < steps.Count; i++)
+        {
+            if ((state & (1 << i)) != 0 && available.Contains(steps[i]))
+            {
+                buttoned[(int)steps[i]] = true;
+            }
+        }
     }
 
     // A goal not yet reached vanishes as it is made, so it cannot sit inside anyone's merge tree.
-    private static HashSet<Emoji> Blocked(IReadOnlyList<Emoji> goals, List<Emoji> steps, int state) =>
-        [.. goals.Where(goal => (state & (1 << steps.IndexOf(goal))) == 0)];
-
-    /// <summary>The cheapest number of merges that puts one item of each emoji on the field.</summary>
-    private static Dictionary<Emoji, int> TreeCosts(HashSet<Emoji> buttoned, HashSet<Emoji> blocked, List<Rules> rules)
+    private static void Blocked(IReadOnlyList<Emoji> goals, List<Emoji> steps, int state, bool[] blocked)
     {
-        var costs = buttoned.ToDictionary(emoji => emoji, _ => 0);
+        Array.Clear(blocked);
+        foreach (var goal in goals)
+        {
+            if ((state & (1 << steps.IndexOf(goal))) == 0)
+            {
+                blocked[(int)goal] = true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The cheapest number of merges that puts one item of each emoji on the field, by emoji number;
+    /// <see cref="Unmakeable"/> for one that cannot be made.
+    /// </summary>
+    private static void TreeCosts(bool[] buttoned, bool[] blocked, List<Rules> rules, int[] costs)
+    {
+        for (var i = 0; i < costs.Length; i++)
+        {
+            costs[i] = buttoned[i] ? 0 : Unmakeable;
+        }
+
         var lowered = true;
         while (lowered)
         {
@@ -133,19 +169,20 @@ internal static class LevelSolver
                 }
 
                 var cost = 1 + first + second;
-                if (cost < costs.GetValueOrDefault(rule.Result, Unmakeable))
+                if (cost < costs[(int)rule.Result])
                 {
-                    costs[rule.Result] = cost;
+                    costs[(int)rule.Result] = cost;
                     lowered = true;
                 }
             }
         }
-
-        return costs;
     }
 
-    private static int? IngredientCost(Emoji emoji, Dictionary<Emoji, int> costs, HashSet<Emoji> buttoned, HashSet<Emoji> blocked) =>
-        (buttoned.Contains(emoji) || !blocked.Contains(emoji)) && costs.TryGetValue(emoji, out var cost) ? cost : null;
+    private static int? IngredientCost(Emoji emoji, int[] costs, bool[] buttoned, bool[] blocked)
+    {
+        var slot = (int)emoji;
+        return (buttoned[slot] || !blocked[slot]) && costs[slot] < Unmakeable ? costs[slot] : null;
+    }
 
     /// <summary>Merges in the longest chain each emoji needs, taking its shallowest recipe.</summary>
     private static Dictionary<Emoji, int> DepthOf(IEnumerable<Emoji> buttons, List<Rules> rules)
