@@ -102,37 +102,49 @@ public class RoutineTests
     }
 
     [Theory]
-    [InlineData("deactivate")]
-    [InlineData("deactivate parent")]
-    [InlineData("destroy")]
-    [InlineData("destroy parent")]
-    [InlineData("stop")]
-    public void ARoutineEndsWhenItsObjectIsDeactivatedOrDestroyedOrItIsStopped(string how)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARoutineEndsWhenItsObjectOrItsParentIsDeactivatedAndStaysEndedOnceActiveAgain(bool parent)
     {
-        var parent = _engine.CreateObject("parent");
-        _host.Transform.SetParent(parent.Transform);
+        var (routine, target) = StartUnderAParent(parent);
+
+        EndsWithoutAnotherTick(routine, () => target.SetActive(false), afterwards: () => target.SetActive(true));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARoutineEndsWhenItsObjectOrItsParentIsDestroyed(bool parent)
+    {
+        var (routine, target) = StartUnderAParent(parent);
+
+        EndsWithoutAnotherTick(routine, target.Destroy);
+    }
+
+    [Fact]
+    public void ARoutineEndsWhenItIsStopped()
+    {
+        var (routine, _) = StartUnderAParent(parent: false);
+
+        EndsWithoutAnotherTick(routine, () => _host.StopRoutine(routine));
+    }
+
+    // The host hangs under a parent; the object acted on is the parent or the host itself.
+    private (Routine Routine, SceneObject Target) StartUnderAParent(bool parent)
+    {
+        var above = _engine.CreateObject("parent");
+        _host.Transform.SetParent(above.Transform);
         var routine = _host.StartRoutine(Forever());
         Frames(2);
-        var target = how.EndsWith("parent", StringComparison.Ordinal) ? parent : _host.SceneObject;
-        switch (how)
-        {
-            case "deactivate" or "deactivate parent":
-                target.SetActive(false);
-                break;
-            case "destroy" or "destroy parent":
-                target.Destroy();
-                break;
-            default:
-                _host.StopRoutine(routine);
-                break;
-        }
+        return (routine, parent ? above : _host.SceneObject);
+    }
 
+    private void EndsWithoutAnotherTick(Routine routine, Action end, Action? afterwards = null)
+    {
+        end();
         Frames(1);
         var ticks = _log.Count;
-        if (how.StartsWith("deactivate", StringComparison.Ordinal))
-        {
-            target.SetActive(true);
-        }
+        afterwards?.Invoke();
 
         Frames(3);
 
