@@ -10,7 +10,7 @@ namespace SettingsSystem;
 /// <summary>
 /// The panel behind the gear: music and effects volume in steps of a tenth, mute, fullscreen, and a
 /// reset of the progress that asks first. Every change is kept in the settings at once; the reset
-/// clears only the progress and starts the play screen afresh.
+/// clears only the progress and starts the play screen afresh once its sound is heard.
 /// </summary>
 public sealed class SettingsPanel : Component
 {
@@ -37,6 +37,7 @@ public sealed class SettingsPanel : Component
     internal Button _confirmReset = null!;
     internal Button _cancelReset = null!;
     internal Text _version = null!;
+    private bool _resetting;
 
     public bool IsOpen => _content.ActiveSelf;
 
@@ -107,12 +108,38 @@ public sealed class SettingsPanel : Component
     }
 
     // The progress goes; the settings, in their own store, stay. The play screen is built anew from
-    // the empty progress, as on a first start.
+    // the empty progress, as on a first start. Building it anew ends every sound of the old one, so the
+    // reset's own sound is let finish first; meanwhile the panel stays up and still, its buttons out of
+    // reach of the pointer and of Escape, so nothing is pressed twice or played on the old board.
     private void ResetProgress()
     {
-        Close();
+        if (_resetting)
+        {
+            return;
+        }
+
+        _resetting = true;
         DataPrefs.Reset();
         EventBus.RaiseSound(AudioType.Reset);
+        foreach (var button in _content.GetComponentsInChildren<Button>())
+        {
+            button.Enabled = false;
+        }
+
+        var hold = _sound.Muted ? 0f : _sound.LengthOf(AudioType.Reset);
+        if (hold > 0f)
+        {
+            Invoke(Reload, hold);
+        }
+        else
+        {
+            Reload();
+        }
+    }
+
+    private void Reload()
+    {
+        Close();
         Engine.Scenes.Load(SDKInit.MainSceneName);
     }
 

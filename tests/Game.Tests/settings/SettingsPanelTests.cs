@@ -1,4 +1,5 @@
 using EmojiEras.Game.Tests.Scenes;
+using EmojiEras.Platform.Audio;
 using EmojiEras.Platform.Input;
 using EmojiEras.Platform.Storage;
 using SettingsSystem;
@@ -41,6 +42,8 @@ public sealed class SettingsPanelTests : StaticsReset
         var kept = new GameSettings(_settingsStore);
         Assert.Equal((0.8f, 1f, true), (kept.MusicVolume, kept.EffectsVolume, kept.Muted));
         Assert.False(_game.Store.HasKey("music") || _game.Store.HasKey("muted"));
+        // The file keeps the slider's place in whole percent, whatever curve it is heard through.
+        Assert.Equal((80, 100), (_settingsStore.GetInt("music"), _settingsStore.GetInt("effects")));
     }
 
     [Fact]
@@ -74,5 +77,58 @@ public sealed class SettingsPanelTests : StaticsReset
         Assert.Equal(0.3f, new GameSettings(_settingsStore).MusicVolume);
         Assert.Equal(0.3f, _game.Single<SoundSystem>().MusicVolume);
         Assert.False(_game.Single<SettingsPanel>().IsOpen);
+    }
+
+    // The reload takes the old screen's sources with it; the reset's sound is heard out on them first.
+    [Fact]
+    public void TheResetIsHeardToItsEndBeforeThePlayScreenIsBuiltAnewAndCannotBePressedTwice()
+    {
+        _game.Click(Panel._open);
+        _game.Click(Panel._reset);
+        var panel = Panel;
+        var effects = _game.Engine.FindAll<AudioSource>().Single(source => source.SceneObject.Name == "Effects");
+        var resets = 0;
+        EventBus.Sound += type => resets += type == AudioType.Reset ? 1 : 0;
+
+        _game.Click(panel._confirmReset);
+        var started = _game.Engine.Time.Time;
+        var length = effects.Clip!.Length!.Value;
+        Assert.Equal(("reset", true), (effects.Clip.Name, effects.IsPlaying));
+        Assert.Equal(0, _game.Store.GetInt("level"));
+
+        _game.Click(panel._confirmReset);
+        _game.Engine.Keys.Set([Key.Escape]);
+        _game.Engine.Step(MainSceneDriver.Frame);
+        _game.Engine.Keys.Set([]);
+        Assert.True(panel.IsOpen && panel._confirm.ActiveSelf, "the panel let go while the reset was under way");
+        Assert.Equal(1, resets);
+
+        for (var frames = 0; !effects.IsDestroyed && frames < 600; frames++)
+        {
+            var heard = _game.Engine.Time.Time - started;
+            Assert.True(effects.IsPlaying || heard >= length - MainSceneDriver.Frame, $"the reset stopped after {heard} s of {length} s");
+            _game.Engine.Step(MainSceneDriver.Frame);
+        }
+
+        Assert.True(effects.IsDestroyed, "the play screen was never built anew");
+        Assert.InRange(_game.Engine.Time.Time - started, length, length + 0.1f);
+        Assert.Equal("LEVEL 1", _game.Single<LevelView>()._label!.Value);
+        Assert.False(Panel.IsOpen);
+        Assert.Equal(0, _game.Store.GetInt("level"));
+    }
+
+    [Fact]
+    public void AMutedResetBuildsThePlayScreenAnewAtOnce()
+    {
+        _game.Click(Panel._open);
+        _game.Click(Panel._mute);
+        _game.Click(Panel._reset);
+        var panel = Panel;
+
+        _game.Click(panel._confirmReset);
+        _game.Engine.Step(MainSceneDriver.Frame);
+
+        Assert.True(panel.IsDestroyed);
+        Assert.Equal("LEVEL 1", _game.Single<LevelView>()._label!.Value);
     }
 }
