@@ -122,14 +122,15 @@ public sealed unsafe partial class AudioBackendTests : IDisposable
 
         _sound.MusicVolume = 0.5f;
         _sound.EffectsVolume = 0.25f;
-        Assert.Equal((0.5f, 0.25f), (Voice("music").Volume, merge.Volume));
+        var (music, effects) = (SoundSystem.Loudness(0.5f), SoundSystem.Loudness(0.25f));
+        Assert.Equal((music, effects), (Voice("music").Volume, merge.Volume));
 
         _sound.Muted = true;
         Assert.All(_device.Voices, voice => Assert.Equal(0f, voice.Volume));
         Assert.True(Voice("music").IsPlaying);
 
         _sound.Muted = false;
-        Assert.Equal(0.5f, Voice("music").Volume);
+        Assert.Equal(music, Voice("music").Volume);
     }
 
     [SkippableFact]

@@ -120,9 +120,36 @@ public sealed class SoundSystem : Component
         EventBus.Sound -= FindAndPlaySound;
     }
 
-    private float MusicGain => _muted ? 0f : _musicVolume * _duck;
+    private float MusicGain => _muted ? 0f : Loudness(_musicVolume) * _duck;
 
-    private float EffectsGain => _muted ? 0f : _effectsVolume;
+    private float EffectsGain => _muted ? 0f : Loudness(_effectsVolume);
+
+    /// <summary>The level the slider's first step above nothing plays at, in decibels below full.</summary>
+    internal const float QuietestDecibels = -40f;
+
+    /// <summary>The slider's first step above nothing.</summary>
+    internal const float QuietestVolume = 0.1f;
+
+    /// <summary>
+    /// The gain a player's volume, 0 to 1, plays at. The ear hears loudness in decibels, so the slider's
+    /// steps are spread evenly over them, from the quietest level at the first step to full at the top; a
+    /// straight scale would spend the slider's lower half on changes hardly heard. Below the first step
+    /// the gain fades straight to silence at 0.
+    /// </summary>
+    internal static float Loudness(float volume)
+    {
+        volume = Math.Clamp(volume, 0f, 1f);
+        if (volume < QuietestVolume)
+        {
+            return Loudness(QuietestVolume) * volume / QuietestVolume;
+        }
+
+        var decibels = (1f - volume) / (1f - QuietestVolume) * QuietestDecibels;
+        return MathF.Pow(10f, decibels / 20f);
+    }
+
+    /// <summary>How long the sound raised for a type lasts, in seconds; 0 with no sound or no known length.</summary>
+    public float LengthOf(AudioType type) => Find(type)?.AudioClip?.Length ?? 0f;
 
     private void PlayError() => FindAndPlaySound(AudioType.Error);
 

@@ -131,15 +131,31 @@ public class SoundSystemTests : StaticsReset
         scene.System.MusicVolume = 0.5f;
         scene.System.EffectsVolume = 0.25f;
 
-        Assert.Equal(SoundScene.MusicVolume * 0.5f, scene.Music.Volume, 5);
-        Assert.Equal(SoundScene.EffectVolume * 0.25f, scene.Effects.Volume, 5);
-        Assert.Equal(SoundScene.EffectVolume * 0.25f, scene.Moments.Volume, 5);
+        Assert.Equal(SoundScene.MusicVolume * SoundSystem.Loudness(0.5f), scene.Music.Volume, 5);
+        Assert.Equal(SoundScene.EffectVolume * SoundSystem.Loudness(0.25f), scene.Effects.Volume, 5);
+        Assert.Equal(SoundScene.EffectVolume * SoundSystem.Loudness(0.25f), scene.Moments.Volume, 5);
 
         scene.System.MusicVolume = 7f;
         EventBus.RaiseSoundError();
         Assert.Equal(1f, scene.System.MusicVolume);
         Assert.Equal(SoundScene.MusicVolume, scene.Music.Volume, 5);
-        Assert.Equal(SoundScene.EffectVolume * 0.25f, scene.Effects.Volume, 5);
+        Assert.Equal(SoundScene.EffectVolume * SoundSystem.Loudness(0.25f), scene.Effects.Volume, 5);
+    }
+
+    [Fact]
+    public void TheSlidersTenthsAreEvenStepsInDecibelsFromSilenceThroughTheQuietestLevelToFull()
+    {
+        var gains = Enumerable.Range(0, 11).Select(tenth => SoundSystem.Loudness(tenth / 10f)).ToArray();
+        var decibels = gains.Skip(1).Select(gain => 20f * MathF.Log10(gain)).ToArray();
+
+        Assert.Equal(0f, gains[0]);
+        Assert.Equal(SoundSystem.QuietestDecibels, decibels[0], 3);
+        Assert.Equal(1f, gains[10], 5);
+        Assert.All(decibels.Zip(decibels.Skip(1)), pair => Assert.Equal(40f / 9f, pair.Second - pair.First, 3));
+        // Between the tenths, below the first and past the ends, more never sounds quieter.
+        var fine = Enumerable.Range(-5, 111).Select(step => SoundSystem.Loudness(step / 100f)).ToArray();
+        Assert.All(fine.Zip(fine.Skip(1)), pair => Assert.True(pair.Second >= pair.First, $"{pair.Second} after {pair.First}"));
+        Assert.Equal((0f, 1f), (fine[0], fine[^1]));
     }
 
     [Fact]
@@ -161,7 +177,7 @@ public class SoundSystemTests : StaticsReset
         Assert.Equal(HapticPreset.LightImpact, scene.Haptics.LastPlayed);
 
         scene.System.Muted = false;
-        Assert.Equal(SoundScene.MusicVolume * 0.5f, scene.Music.Volume, 5);
+        Assert.Equal(SoundScene.MusicVolume * SoundSystem.Loudness(0.5f), scene.Music.Volume, 5);
         Assert.Equal("MainMenu", scene.Music.Clip?.Name);
         Assert.True(scene.Music.IsPlaying);
     }
@@ -195,7 +211,7 @@ public class SoundSystemTests : StaticsReset
         EventBus.RaiseSoundWin();
         scene.Run(0.5f);
 
-        Assert.Equal(SoundScene.MusicVolume * 0.5f * scene.System._duckVolume, scene.Music.Volume, 4);
+        Assert.Equal(SoundScene.MusicVolume * SoundSystem.Loudness(0.5f) * scene.System._duckVolume, scene.Music.Volume, 4);
         scene.System.Muted = true;
         scene.Run(2f);
         Assert.Equal(0f, scene.Music.Volume);
