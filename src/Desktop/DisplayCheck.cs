@@ -10,6 +10,11 @@ internal static partial class DisplayCheck
     private const int Attempts = 5;
     private static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(50);
 
+    // The connection that answered stays open until the window is up. A virtual display server resets
+    // when its last client leaves and refuses everyone while it does, so closing the check's connection
+    // would make the window library's own connection, a moment later, the one refused.
+    private static nint _held;
+
     /// <summary>
     /// Tells, before any window code runs, why no window could open; null when one may. On Linux the
     /// window library speaks X11 only (Wayland desktops serve it through their X server, which sets
@@ -63,8 +68,19 @@ internal static partial class DisplayCheck
             return false;
         }
 
-        _ = CloseDisplay(connection);
+        LetGo();
+        _held = connection;
         return true;
+    }
+
+    /// <summary>Closes the connection the check kept open, once the window has its own.</summary>
+    public static void LetGo()
+    {
+        if (_held != 0)
+        {
+            _ = CloseDisplay(_held);
+            _held = 0;
+        }
     }
 
     [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]

@@ -89,7 +89,9 @@ internal static class Program
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-            if (WindowCrashGuard.Run(() => WindowStart.Open(() => TryInitWindow(options), Thread.Sleep)) is { } refused)
+            var refused = WindowCrashGuard.Run(() => WindowStart.Open(() => TryInitWindow(options), Thread.Sleep));
+            DisplayCheck.LetGo();
+            if (refused is not null)
             {
                 Console.Error.WriteLine(refused);
                 return false;
