@@ -29,7 +29,7 @@ fi
 shot="$place/shot.png"
 status=0
 env -i PATH="$place/bin" HOME="$place/home" LANG=C.UTF-8 \
-  xvfb-run -a -s "-screen 0 1280x1024x24" \
+  xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" \
   "$game" --frames 60 --seed 1 --data-dir "$place/data" --screenshot "$shot" || status=$?
 if [ "$status" -ne 0 ]; then
   echo "smoke: the packed game exited with $status" >&2

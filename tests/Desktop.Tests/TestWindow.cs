@@ -14,8 +14,13 @@ internal static class TestWindow
 
         var xvfb = GameProcess.OnPath("xvfb-run");
         Skip.If(xvfb is null, "no DISPLAY is set and xvfb-run is not installed, so no window can be opened");
-        return [xvfb!, "-a", "-s", "-screen 0 1280x1024x24"];
+        return VirtualDisplay(xvfb!, "-screen 0 1280x1024x24");
     }
+
+    // The virtual display never resets. At each reset (whenever the game's last connection closes) the
+    // server signals xvfb-run again as if newly ready, and a signal landing while xvfb-run tidies up
+    // after the game makes it exit with 5 in place of the game's own exit code.
+    public static List<string> VirtualDisplay(string xvfb, string serverArgs) => [xvfb, "-a", "-s", serverArgs + " -noreset"];
 
     // An ALSA output that swallows the sound, so the audio path really runs on machines without a card.
     public static Dictionary<string, string?> NullAudio(string folder)

@@ -48,7 +48,7 @@ public sealed class WindowRunTests : IDisposable
         // A display without GLX makes the window library fault inside its start, every time.
         var result = GameProcess.Run(
             ["--frames", "3", "--data-dir", Path.Combine(_folder, "data")],
-            [xvfb!, "-a", "-s", "-screen 0 1280x1024x24 -extension GLX"],
+            TestWindow.VirtualDisplay(xvfb!, "-screen 0 1280x1024x24 -extension GLX"),
             TestWindow.NullAudio(_folder));
 
         Assert.Equal(2, result.ExitCode);
