@@ -14,6 +14,8 @@ public sealed class MergeLine : Component
 {
     private readonly Dictionary<Item, Line> _itemLines = [];
     private readonly Dictionary<FlyingParticle, Line> _particleLines = [];
+    private readonly Stack<Line> _spareMoteLines = [];
+    private Transform? _moteLayer;
     internal bool _isActive = true;
     internal Item _parentItem = null!;
     internal Template<Line> _lineTemplate = null!;
@@ -85,10 +87,36 @@ public sealed class MergeLine : Component
             return;
         }
 
-        _particleLines.Add(particle, Spawn(_lineParticleTemplate, particle.Transform));
+        _particleLines.Add(particle, SpawnMoteLine(particle.Transform));
     }
 
-    private void RemoveParticle(FlyingParticle particle) => RemoveLine(_particleLines, particle);
+    // Motes drift through the circle all the time, so their lines are parked for the next mote rather
+    // than made and destroyed at every pass; a parked line's renderer leaves the layer.
+    private void RemoveParticle(FlyingParticle particle)
+    {
+        if (_parentItem.IsButton || !_particleLines.Remove(particle, out var line))
+        {
+            return;
+        }
+
+        _moteLayer = line._lineRenderer.Transform.Parent;
+        line.SceneObject.SetActive(false);
+        line._lineRenderer.Transform.SetParent(null, worldPositionStays: false);
+        _spareMoteLines.Push(line);
+    }
+
+    private Line SpawnMoteLine(Transform end)
+    {
+        if (!_spareMoteLines.TryPop(out var line))
+        {
+            return Spawn(_lineParticleTemplate, end);
+        }
+
+        line._lineRenderer.Transform.SetParent(_moteLayer, worldPositionStays: false);
+        line.SceneObject.SetActive(true);
+        line.SetPosition(_parentItem.Transform, end);
+        return line;
+    }
 
     private void RemoveLine<T>(Dictionary<T, Line> lines, T other) where T : notnull
     {

@@ -200,6 +200,34 @@ public class MergeLineTests : StaticsReset
     }
 
     [Fact]
+    public void AMoteLineIsParkedOffTheLayerForTheNextMoteAndGoesWithItsItem()
+    {
+        var scene = new LinesScene();
+        var sky = scene.Place(Emoji.Sky, Here);
+        var first = scene.Mote(Here + new Vector2(0.5f, 0.7f));
+        scene.Step();
+        var line = LinesScene.LinesOf(sky).ParticleLines[first];
+
+        first.SceneObject.Destroy();
+        scene.Step();
+        Assert.Equal(0, scene.LineLayer.ChildCount);
+        Assert.False(line._lineRenderer.Enabled);
+
+        var second = scene.Mote(Here + new Vector2(-0.4f, 0.5f));
+        scene.Step();
+        Assert.Same(line, LinesScene.LinesOf(sky).ParticleLines[second]);
+        Assert.Same(scene.LineLayer, line._lineRenderer.Transform.Parent);
+        Assert.True(line._lineRenderer.IsActiveAndEnabled);
+        Assert.Equal(second.Transform.Position, line._lineRenderer.GetPosition(1));
+
+        second.SceneObject.Destroy();
+        scene.Step();
+        sky.SceneObject.Destroy();
+        scene.Step();
+        Assert.False(SceneObject.IsAlive(line._lineRenderer.SceneObject));
+    }
+
+    [Fact]
     public void AMergeLineIsThickerDarkerAndBreathesWhileAMoteLineStaysAFaintHair()
     {
         var scene = new LinesScene();
