@@ -28,6 +28,23 @@ internal static class GameProcess
     public static Result Run(
         IEnumerable<string> args, IReadOnlyList<string>? wrapper = null, IReadOnlyDictionary<string, string?>? environment = null, string? program = null)
     {
+        var start = StartInfo(args, wrapper, environment, program);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish within {Limit}: {start.FileName} {string.Join(' ', start.ArgumentList)}");
+        }
+
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>How to start the game with both its outputs redirected; the parameters are those of <see cref="Run"/>.</summary>
+    public static ProcessStartInfo StartInfo(
+        IEnumerable<string> args, IReadOnlyList<string>? wrapper = null, IReadOnlyDictionary<string, string?>? environment = null, string? program = null)
+    {
         var command = new List<string>(wrapper ?? []) { "dotnet", program ?? ProgramPath() };
         command.AddRange(args);
         var start = new ProcessStartInfo(command[0])
@@ -52,16 +69,7 @@ internal static class GameProcess
             start.Environment[name] = value;
         }
 
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not finish within {Limit}: {string.Join(' ', command)}");
-        }
-
-        return new Result(process.ExitCode, output.Result, error.Result);
+        return start;
     }
 
     /// <summary>Finds a program on PATH; null when there is none.</summary>

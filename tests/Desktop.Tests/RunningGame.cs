@@ -13,16 +13,7 @@ internal sealed class RunningGame : IDisposable
 
     public RunningGame(List<string> wrapper, string folder, params string[] args)
     {
-        var command = new List<string>(wrapper) { "dotnet", GameProcess.ProgramPath() };
-        command.AddRange(args);
-        var start = new ProcessStartInfo(command[0]) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        command.Skip(1).ToList().ForEach(start.ArgumentList.Add);
-        foreach (var (name, value) in TestWindow.NullAudio(folder))
-        {
-            start.Environment[name] = value;
-        }
-
-        _process = Process.Start(start)!;
+        _process = Process.Start(GameProcess.StartInfo(args, wrapper, TestWindow.NullAudio(folder)))!;
         _error = _process.StandardError.ReadToEndAsync();
         _ = _process.StandardOutput.ReadToEndAsync();
     }
