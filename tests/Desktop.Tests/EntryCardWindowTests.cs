@@ -33,13 +33,13 @@ public sealed class EntryCardWindowTests : IDisposable
 
         // Only the card is undimmed paper; its rows are those whose margin, just inside its left edge, shows it.
         var margin = (picture.Width / 2) - 205;
-        var rows = Enumerable.Range(0, picture.Height).Where(y => Near(picture.Pixels[(y * picture.Width) + margin], Paper)).ToList();
+        var rows = Enumerable.Range(0, picture.Height).Where(y => PngPicture.Near(picture.Pixels[(y * picture.Width) + margin], Paper)).ToList();
         Assert.True(rows.Count > 200, $"the card shows in the window ({rows.Count} rows of paper down its margin)");
         var longest = 0;
         var run = 0;
         for (var y = rows[0]; y <= rows[^1]; y++)
         {
-            var blank = Enumerable.Range(picture.Width / 4, picture.Width / 2).All(x => Near(picture.Pixels[(y * picture.Width) + x], Paper));
+            var blank = Enumerable.Range(picture.Width / 4, picture.Width / 2).All(x => PngPicture.Near(picture.Pixels[(y * picture.Width) + x], Paper));
             run = blank ? run + 1 : 0;
             longest = Math.Max(longest, run);
         }
@@ -58,7 +58,4 @@ public sealed class EntryCardWindowTests : IDisposable
             strings = new Dictionary<string, string> { ["emoji"] = xml },
         });
     }
-
-    private static bool Near(uint a, uint b) =>
-        Enumerable.Range(1, 3).All(i => Math.Abs((int)((a >> (i * 8)) & 0xff) - (int)((b >> (i * 8)) & 0xff)) <= 8);
 }

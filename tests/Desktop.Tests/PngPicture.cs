@@ -20,6 +20,10 @@ internal sealed class PngPicture
     /// <summary>0xRRGGBBAA per pixel, rows top to bottom.</summary>
     public uint[] Pixels { get; }
 
+    /// <summary>True when two pixels' red, green and blue each differ by at most 8; alpha is ignored.</summary>
+    public static bool Near(uint a, uint b) =>
+        Enumerable.Range(1, 3).All(i => Math.Abs((int)((a >> (i * 8)) & 0xff) - (int)((b >> (i * 8)) & 0xff)) <= 8);
+
     public static PngPicture Read(byte[] file)
     {
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A], file[..8]);

@@ -32,7 +32,7 @@ public sealed partial class WindowLayoutTests : IDisposable
         var picture = PngPicture.Read(File.ReadAllBytes(shot));
         Assert.Equal((width, height), (picture.Width, picture.Height));
         var tray = picture.Pixels[((int)(height * trayY) * width) + (int)(width * trayX)];
-        Assert.True(Near(tray, Tray), $"the button panel's tray is not where the {layout} layout puts it (found 0x{tray:x8})");
+        Assert.True(PngPicture.Near(tray, Tray), $"the button panel's tray is not where the {layout} layout puts it (found 0x{tray:x8})");
     }
 
     [SkippableFact]
@@ -85,9 +85,6 @@ public sealed partial class WindowLayoutTests : IDisposable
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), $"xdotool {string.Join(' ', args)} did not finish");
         return output.Trim();
     }
-
-    private static bool Near(uint a, uint b) =>
-        Enumerable.Range(1, 3).All(i => Math.Abs((int)((a >> (i * 8)) & 0xff) - (int)((b >> (i * 8)) & 0xff)) <= 8);
 
     private static List<(string Layout, int Width, int Height, double ZoneShare, int FreeItems)> Layouts(string log) =>
         [.. LayoutLine().Matches(log).Select(match => (
