@@ -24,10 +24,9 @@ public sealed class EncyclopediaShelves : Component
     internal Text[] _headings = [];
     internal Dictionary<Emoji, InfoItem> _entries = [];
     internal Color _silhouette = new(0.16f, 0.13f, 0.26f, 0.85f);
-    private readonly Silhouettes _silhouettes = new();
 
     /// <summary>The silhouettes the shelves draw, shared with the entry card so that each is made once.</summary>
-    internal Silhouettes Silhouettes => _silhouettes;
+    internal Silhouettes Silhouettes { get; } = new();
 
     public void Refresh()
     {
@@ -71,7 +70,7 @@ public sealed class EncyclopediaShelves : Component
     private void ShowSilhouette(Emoji emoji, InfoItem entry)
     {
         var picture = SpriteAssets.Emoji(Engine, _emojiData.GetData(emoji).Icon);
-        var silhouette = _silhouettes.Of(picture);
+        var silhouette = Silhouettes.Of(picture);
         entry._icon.Sprite = silhouette ?? picture;
         entry._icon.Color = silhouette is null ? _silhouette : Color.White;
         entry._name.Value = Hidden;
