@@ -130,7 +130,7 @@ public sealed class EntryCard : Component
         }
         else
         {
-            tile.ShowUnknown(_silhouettes.Of(picture), Unknown);
+            tile.ShowUnknown(_silhouettes.Of(picture));
         }
     }
 

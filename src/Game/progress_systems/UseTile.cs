@@ -36,13 +36,13 @@ public sealed class UseTile
         _mark.Value = "";
     }
 
-    public void ShowUnknown(RenderSprite? silhouette, string unknown)
+    public void ShowUnknown(RenderSprite? silhouette)
     {
         Look(filled: false);
         _icon!.Enabled = false;
         _shadow.Enabled = silhouette is not null;
         _shadow.Sprite = silhouette;
-        _name!.Value = unknown;
+        _name!.Value = EntryCard.Unknown;
         _mark.Value = "";
     }
 
