@@ -50,8 +50,7 @@ public static class DataPrefs
     public static void SaveIndexLevel(int value)
     {
         Preferences.SetInt(LevelKey, value);
-        Preferences.SetString(LevelStateKey, LevelStateJson.Write(LevelState.Fresh(value)));
-        Preferences.Flush();
+        SaveLevelState(LevelState.Fresh(value));
     }
 
     public static int GetHintTimer() => Preferences.GetInt(HintTimerKey, -1);
