@@ -21,7 +21,7 @@ internal static class ContentCheckBench
         ContentChecker.Check(read);
         var firstCheck = clock.Elapsed.TotalMilliseconds;
         clock.Restart();
-        var content = ContentChecker.ReadChecked(assets);
+        var (content, _) = ContentChecker.ReadChecked(assets);
         var first = clock.Elapsed.TotalMilliseconds;
 
         var reads = new List<double>();

@@ -19,7 +19,7 @@ public static class ContentChecker
         AuthoredContent content;
         try
         {
-            (content, faults) = ReadAndCheck(assetsDir);
+            (content, _, faults) = ReadAndCheck(assetsDir);
         }
         catch (ContentException ex)
         {
@@ -46,23 +46,22 @@ public static class ContentChecker
 
     /// <summary>The content as the game starts on it, refused with every fault's line when it is broken.</summary>
     /// <exception cref="ContentException">A file cannot be read, or the content has faults (one per line).</exception>
-    internal static AuthoredContent ReadChecked(string assetsDir)
+    internal static (AuthoredContent Content, IqTitles Titles) ReadChecked(string assetsDir)
     {
-        var (content, faults) = ReadAndCheck(assetsDir);
-        return faults.Count == 0 ? content : throw new ContentException(string.Join(Environment.NewLine, faults));
+        var (content, titles, faults) = ReadAndCheck(assetsDir);
+        return faults.Count == 0 ? (content, titles) : throw new ContentException(string.Join(Environment.NewLine, faults));
     }
 
-    private static (AuthoredContent Content, List<string> Faults) ReadAndCheck(string assetsDir)
+    // The titles file is read once: its entries go to the checks, its titles to the game.
+    private static (AuthoredContent Content, IqTitles Titles, List<string> Faults) ReadAndCheck(string assetsDir)
     {
         var faults = new List<string>();
-        var content = ContentReader.Read(assetsDir, faults) with
-        {
-            Titles = ContentReader.ParseFile<IqFile>(Path.Combine(assetsDir, "content"), IqTitlesReader.FileName).Titles,
-            Pictures = AtlasPictures(assetsDir),
-        };
-        IqTitlesReader.Read(assetsDir);
+        var content = ContentReader.Read(assetsDir, faults);
+        var iq = IqTitlesReader.Parse(assetsDir);
+        content = content with { Titles = iq.Titles, Pictures = AtlasPictures(assetsDir) };
+        var titles = IqTitlesReader.FromFile(iq);
         faults.AddRange(Check(content));
-        return (content, faults);
+        return (content, titles, faults);
     }
 
     private static HashSet<string> AtlasPictures(string assetsDir)

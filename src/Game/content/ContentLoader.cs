@@ -9,11 +9,6 @@ public static class ContentLoader
     public static string AssetsDirectory => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <exception cref="ContentException">A content file is missing or malformed, or the checker finds faults in it (one line each).</exception>
-    internal static (AuthoredContent Files, IqTitles Titles) Read(string? assetsDir = null)
-    {
-        var folder = assetsDir ?? AssetsDirectory;
-        var authored = ContentChecker.ReadChecked(folder);
-
-        return (authored, IqTitlesReader.Read(folder));
-    }
+    internal static (AuthoredContent Files, IqTitles Titles) Read(string? assetsDir = null) =>
+        ContentChecker.ReadChecked(assetsDir ?? AssetsDirectory);
 }

@@ -5,9 +5,13 @@ internal static class IqTitlesReader
 {
     internal const string FileName = "iq.json";
 
-    public static IqTitles Read(string assetsDir)
+    public static IqTitles Read(string assetsDir) => FromFile(Parse(assetsDir));
+
+    /// <summary>The file as written, before its titles are checked.</summary>
+    internal static IqFile Parse(string assetsDir) => ContentReader.ParseFile<IqFile>(Path.Combine(assetsDir, "content"), FileName);
+
+    internal static IqTitles FromFile(IqFile file)
     {
-        var file = ContentReader.ParseFile<IqFile>(Path.Combine(assetsDir, "content"), FileName);
         if (file.Titles.Count == 0)
         {
             throw new ContentException($"{FileName}: $.titles: there is no title to earn");
