@@ -180,14 +180,7 @@ public sealed class PhysicsWorld
             }
         }
 
-        _ended.Sort(static (a, b) => a.Pair.CompareTo(b.Pair));
-        foreach (var contact in _ended)
-        {
-            if (!contact.Ended)
-            {
-                EndContact(contact);
-            }
-        }
+        EndListed();
     }
 
     // Both lists are in pair order, so walking them side by side reports in pair order too.
@@ -250,6 +243,12 @@ public sealed class PhysicsWorld
             }
         }
 
+        EndListed();
+    }
+
+    // Ends the listed contacts in pair order.
+    private void EndListed()
+    {
         _ended.Sort(static (a, b) => a.Pair.CompareTo(b.Pair));
         foreach (var contact in _ended)
         {
