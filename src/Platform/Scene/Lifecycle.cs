@@ -19,7 +19,6 @@ internal sealed class Lifecycle
     private readonly List<Component> _pendingCreate = [];
     private readonly List<Component> _pendingStart = [];
     private readonly List<Component> _starting = [];
-    private readonly List<Component> _created = [];
     private readonly List<SceneObject> _destroyQueue = [];
     private readonly List<SceneObject> _destroying = [];
     private int _composeDepth;
