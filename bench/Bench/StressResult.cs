@@ -73,11 +73,8 @@ internal sealed class StressResult(StressOptions options)
 
     public static double Median(double[] values) => Percentile(values, 0.5);
 
-    public static double Percentile(double[] values, double fraction)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted[Math.Max(0, (int)Math.Ceiling(fraction * sorted.Length) - 1)];
-    }
+    public static double Percentile(double[] values, double fraction) =>
+        TimingSummary.Percentile(values.Order().ToArray(), fraction);
 
     private static void Row(TextWriter output, string name, double[] values) =>
         output.WriteLine(string.Create(

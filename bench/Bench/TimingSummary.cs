@@ -28,7 +28,7 @@ internal static class TimingSummary
         Console.WriteLine($"  min    {sorted[0]:F3} ms, max {sorted[^1]:F3} ms");
     }
 
-    // Nearest rank on sorted figures.
-    private static double Percentile(double[] sorted, double fraction) =>
+    /// <summary>Nearest rank on sorted figures.</summary>
+    public static double Percentile(double[] sorted, double fraction) =>
         sorted[Math.Max(0, (int)Math.Ceiling(fraction * sorted.Length) - 1)];
 }
