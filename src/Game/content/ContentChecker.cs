@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Content;
 
 /// <summary>
-/// Checks that the authored content can be played through: every goal has its one recipe and can be
+/// Checks that the authored content can be played through: every goal has a recipe and can be
 /// made from the level's buttons, the eras cover the levels, every sticker sits on its board, and
 /// every level stays within the campaign's difficulty. Run at every start, from the command line and by CI.
 /// </summary>

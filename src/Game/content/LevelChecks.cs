@@ -89,9 +89,9 @@ internal static class LevelChecks
             }
 
             var recipes = rules.FindRules(goal);
-            if (recipes.Count != 1)
+            if (recipes.Count == 0)
             {
-                faults.Add($"{where}: goal {goal} has {recipes.Count} recipes without itself as an ingredient; it needs exactly one");
+                faults.Add($"{where}: goal {goal} has no recipe without itself as an ingredient");
             }
 
             if (recipes.Count > 0 && !reachable.Contains(goal))
@@ -100,9 +100,11 @@ internal static class LevelChecks
                 faults.Add($"{where}: goal {goal} cannot be made from the level's buttons (missing {string.Join(", ", missing)})");
             }
 
-            if (recipes.Count == 1 && recipes[0].Where(e => goals.IndexOf(e) > goals.IndexOf(goal)).ToList() is [var later, ..])
+            // One recipe free of later goals is enough: the hint picks among them.
+            var later = recipes.Select(r => r.FirstOrDefault(e => goals.IndexOf(e) > goals.IndexOf(goal), goal)).ToList();
+            if (later.Count > 0 && later.All(e => e != goal))
             {
-                faults.Add($"{where}: goal {goal} is listed before {later}, which its recipe needs; list goals in the order a player meets them");
+                faults.Add($"{where}: goal {goal} is listed before {later[0]}, which its recipe needs; list goals in the order a player meets them");
             }
         }
     }

@@ -30,26 +30,26 @@ public sealed class HintChain : Component
     internal IReadOnlyList<(Emoji First, Emoji Second, Emoji Result)> Shown => _shown;
 
     /// <summary>
-    /// The hint's recipe first, then a recipe for each ingredient not at hand, breadth first; a result
-    /// once listed counts as at hand, and an ingredient with no recipe is left as it is.
+    /// The hint's recipe first, then for each ingredient not at hand its recipe that can be made
+    /// soonest, breadth first; a result once listed counts as at hand, and an ingredient with no
+    /// recipe is left as it is.
     /// </summary>
     public static List<(Emoji First, Emoji Second, Emoji Result)> Steps(RulesOfMerge rules, (Emoji First, Emoji Second, Emoji Result) hint, IEnumerable<Emoji> atHand, int maxRows = MaxRows)
     {
-        var known = new HashSet<Emoji>(atHand) { hint.Result };
+        var hand = atHand.ToList();
+        var costs = new RecipeCosts(rules, hand);
+        var known = new HashSet<Emoji>(hand) { hint.Result };
         var steps = new List<(Emoji, Emoji, Emoji)> { hint };
         var missing = new Queue<Emoji>();
         Need(hint.First, known, missing);
         Need(hint.Second, known, missing);
         while (steps.Count < maxRows && missing.TryDequeue(out var ingredient))
         {
-            var recipes = rules.FindRules(ingredient);
-            if (recipes.Count == 0)
+            if (costs.Cheapest(ingredient) is not { } recipe)
             {
                 continue;
             }
 
-            // Of several recipes, the one that needs the least that is not at hand.
-            var recipe = recipes.OrderBy(r => (known.Contains(r[0]) ? 0 : 1) + (known.Contains(r[1]) ? 0 : 1)).First();
             steps.Add((recipe[0], recipe[1], ingredient));
             Need(recipe[0], known, missing);
             Need(recipe[1], known, missing);
@@ -96,7 +96,8 @@ public sealed class HintChain : Component
         }
     }
 
-    private IEnumerable<Emoji> AtHand() =>
+    /// <summary>The emoji on the panel and on the field now.</summary>
+    internal IEnumerable<Emoji> AtHand() =>
         _spawner._buttonPanel.ItemsOnPanel.Select(item => item.Emoji)
             .Concat(_spawner.GameZoneItems.Where(item => !item.IsDestroyed).Select(item => item.Emoji));
 }

@@ -5,8 +5,9 @@ using LevelComponents;
 namespace MergeHelpers;
 
 /// <summary>
-/// Answers a hint request with the one recipe of the first goal still open, shown in the hint panel.
-/// With every goal done it shows the game's first recipe, Water + Fire = Steam.
+/// Answers a hint request with a recipe of the first goal still open, shown in the hint panel: of
+/// several recipes, the one that can be made soonest from what is at hand. With every goal done it
+/// shows the game's first recipe, Water + Fire = Steam.
 /// </summary>
 public sealed class MergeHelper : Component
 {
@@ -69,17 +70,8 @@ public sealed class MergeHelper : Component
             return (Emoji.Water, Emoji.Fire, Emoji.Steam);
         }
 
-        var recipes = _rules.FindRules(open.Type);
-        if (recipes.Count > 1)
-        {
-            throw new InvalidOperationException($"There are too many elements for a hint: {open.Type}");
-        }
-
-        if (recipes.Count == 0)
-        {
-            throw new InvalidOperationException($"We didn't find the emoji for the hint: {open.Type}");
-        }
-
-        return (recipes[0][0], recipes[0][1], open.Type);
+        var recipe = new RecipeCosts(_rules, _chain?.AtHand() ?? []).Cheapest(open.Type)
+            ?? throw new InvalidOperationException($"We didn't find the emoji for the hint: {open.Type}");
+        return (recipe[0], recipe[1], open.Type);
     }
 }

@@ -107,12 +107,18 @@ public class ContentCheckerTests
     }
 
     [Theory]
-    [InlineData("Rainbow", "levels.json: $.levels[5] \"L\": goal Rainbow has 0 recipes without itself as an ingredient; it needs exactly one")]
-    [InlineData("Cloud", "levels.json: $.levels[5] \"L\": goal Cloud has 2 recipes without itself as an ingredient; it needs exactly one")]
-    [InlineData("Fire", "levels.json: $.levels[5] \"L\": goal Fire has 0 recipes without itself as an ingredient; it needs exactly one")]
-    public void AGoalNeedsExactlyOneRecipe(string goal, string expected)
+    [InlineData("Rainbow", "levels.json: $.levels[5] \"L\": goal Rainbow has no recipe without itself as an ingredient")]
+    [InlineData("Fire", "levels.json: $.levels[5] \"L\": goal Fire has no recipe without itself as an ingredient")]
+    public void AGoalNeedsARecipe(string goal, string expected)
     {
         Assert.Equal([expected], ContentChecker.Check(Content(last: Level(Goal(goal), buttons: AllButtons))));
+    }
+
+    [Fact]
+    public void AGoalWithTwoRecipesIsSoundAndOneRecipeFreeOfLaterGoalsKeepsItsOrder()
+    {
+        // Cloud comes from Steam + Sky or from Sky + Water: listing Steam after it leaves one recipe that needs no later goal.
+        Assert.Empty(ContentChecker.Check(Content(last: Level($"{Goal("Cloud")}, {Goal("Steam", 200)}", buttons: AllButtons))));
     }
 
     [Fact]
@@ -122,7 +128,7 @@ public class ContentCheckerTests
 
         Assert.Equal(
             [
-                "levels.json: $.levels[5] \"L\": goal Rainbow has 0 recipes without itself as an ingredient; it needs exactly one",
+                "levels.json: $.levels[5] \"L\": goal Rainbow has no recipe without itself as an ingredient",
                 "levels.json: $.levels[5] \"L\": goal Rainbow is listed twice",
             ],
             ContentChecker.Check(content));

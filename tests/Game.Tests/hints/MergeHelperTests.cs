@@ -34,10 +34,9 @@ public class MergeHelperTests : StaticsReset
     }
 
     [Theory]
-    [InlineData(Emoji.Cloud, "There are too many elements for a hint: Cloud")]
     [InlineData(Emoji.Sea, "We didn't find the emoji for the hint: Sea")]
     [InlineData(Emoji.Gold, "We didn't find the emoji for the hint: Gold")]
-    public void AGoalWithoutExactlyOneRecipeFailsTheRequestEvenWhenALaterGoalHasOne(Emoji goal, string message)
+    public void AGoalWithoutARecipeFailsTheRequestEvenWhenALaterGoalHasOne(Emoji goal, string message)
     {
         var scene = SceneFor([goal, Emoji.Steam], reached: 0);
 
@@ -45,6 +44,16 @@ public class MergeHelperTests : StaticsReset
 
         Assert.Equal(message, error.Message);
         Assert.False(scene.PauseFrame.ActiveSelf);
+    }
+
+    [Fact]
+    public void AGoalWithTwoRecipesGetsAHintAndWithNothingAtHandItIsTheFirstInTheTable()
+    {
+        var scene = SceneFor([Emoji.Cloud], reached: 0);
+
+        EventBus.RaiseShowHint();
+
+        Assert.Equal((Emoji.Steam, Emoji.Sky, Emoji.Cloud), scene.Helper.Hint);
     }
 
     private static HintScene SceneFor(Emoji[] goals, int reached) => new(new MemoryPreferences(), goals, reached, Table);
