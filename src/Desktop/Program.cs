@@ -41,13 +41,13 @@ internal static class Program
         var options = CommandLine.Parse(args, out var error);
         if (error is not null)
         {
-            Console.Error.WriteLine($"error: {error}; {CommandLine.Usage}");
+            Console.Error.WriteLine($"error: {error}; {CommandHelp.Usage}");
             return ExitUsage;
         }
 
         if (options.ShowHelp || options.ShowVersion)
         {
-            Console.Out.WriteLine(options.ShowHelp ? CommandLine.Help : $"Emoji Eras {GameVersion.Current}");
+            Console.Out.WriteLine(options.ShowHelp ? CommandHelp.Text : $"Emoji Eras {GameVersion.Current}");
             return 0;
         }
 

@@ -11,7 +11,8 @@ namespace EmojiEras.Desktop;
 internal sealed class WindowState(GameSettings settings)
 {
     // Room for a title bar and a task bar, which the monitor's size does not leave out.
-    private const float FirstStartShare = 0.9f;
+    public const int FirstStartPercent = 90;
+    private const float FirstStartShare = FirstStartPercent / 100f;
     private const float PortraitAspect = 9f / 16f;
 
     private WindowPlacement? _windowed;

@@ -56,10 +56,55 @@ public class CommandLineTests
     [InlineData("bad value '540' for --windowed: give WxH from 360x600 up to 16384x16384", "--windowed", "540")]
     [InlineData("bad value '20000x960' for --windowed: give WxH from 360x600 up to 16384x16384", "--windowed", "20000x960")]
     [InlineData("bad value '540x960x2' for --windowed: give WxH from 360x600 up to 16384x16384", "--windowed", "540x960x2")]
+    [InlineData("--screenshot needs --frames", "--screenshot", "s.png")]
+    [InlineData("--screenshot needs --frames", "--seed", "1", "--screenshot", "s.png", "--windowed", "540x960")]
+    [InlineData("--report needs --check-content", "--report")]
+    [InlineData("--report needs --check-content", "--frames", "3", "--report")]
     public void AMistakeIsNamedInOneMessage(string expected, params string[] args)
     {
         CommandLine.Parse(args, out var error);
 
         Assert.Equal(expected, error);
+    }
+
+    [Theory]
+    [InlineData("--screenshot", "s.png", "--help")]
+    [InlineData("--report", "--version")]
+    public void AskingForHelpOrTheVersionIsNoMistakeWhateverComesWithIt(params string[] args)
+    {
+        CommandLine.Parse(args, out var error);
+
+        Assert.Null(error);
+    }
+
+    [Fact]
+    public void TheReadmeTableIsTheOptionTable()
+    {
+        var readme = File.ReadAllLines(Path.Combine(RepoRoot.Folder, "README.md"));
+        var header = Array.IndexOf(readme, "| option | what it does |");
+        Assert.True(header >= 0, "the README has no command-line table");
+
+        var rows = readme.Skip(header + 2).TakeWhile(line => line.StartsWith('|')).ToList();
+
+        Assert.Equal(CommandOptions.All.Select(option => option.ReadmeRow), rows);
+    }
+
+    [Fact]
+    public void HelpAndUsageNameEveryOptionWithItsArgumentAndCompanions()
+    {
+        var words = string.Join(' ', CommandHelp.Text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        foreach (var option in CommandOptions.All)
+        {
+            Assert.Contains($"\n  {option.Spelled} ", CommandHelp.Text, StringComparison.Ordinal);
+            Assert.Contains(option.Argument is null ? $"[{option.Name}" : $"[{option.Name} {option.Argument}", CommandHelp.Usage, StringComparison.Ordinal);
+        }
+
+        Assert.Contains("[--frames N [--screenshot PATH]]", CommandHelp.Usage, StringComparison.Ordinal);
+        Assert.Contains("[--check-content [--report]]", CommandHelp.Usage, StringComparison.Ordinal);
+        Assert.Contains("down|up|move|right|wheelup|wheeldown", CommandHelp.Text, StringComparison.Ordinal);
+        Assert.Contains("EMOJI_ERAS_DATA_DIR", CommandHelp.Text, StringComparison.Ordinal);
+        Assert.Contains("the first start opens a tall window at most 90 % of the screen's height", words, StringComparison.Ordinal);
+        Assert.DoesNotContain("`", CommandHelp.Text, StringComparison.Ordinal);
+        Assert.All(CommandHelp.Text.Split('\n'), line => Assert.True(line.Length <= 100, line));
     }
 }

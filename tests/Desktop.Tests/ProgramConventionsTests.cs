@@ -13,17 +13,23 @@ public sealed partial class ProgramConventionsTests : IDisposable
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("--frames", "3", "--help")]
-    public void HelpListsEveryOptionOfTheReadmeAndExitsWithZero(params string[] args)
+    public void HelpPrintsTheOptionTableAndExitsWithZero(params string[] args)
     {
         var result = GameProcess.Run(args);
 
-        Assert.Equal((0, ""), (result.ExitCode, result.StandardError));
-        var readme = File.ReadAllText(Path.Combine(RepoRoot.Folder, "README.md"));
-        var documented = ReadmeOption().Matches(readme).Select(match => match.Groups[1].Value).ToList();
-        Assert.Contains("--no-analytics", documented);
-        Assert.All(documented, option => Assert.Contains(option, result.StandardOutput));
-        var offered = HelpOption().Matches(result.StandardOutput).Select(match => match.Groups[1].Value);
-        Assert.All(offered, option => Assert.Contains(option, documented));
+        Assert.Equal((0, CommandHelp.Text + "\n", ""), (result.ExitCode, result.StandardOutput.ReplaceLineEndings("\n"), result.StandardError));
+    }
+
+    [Theory]
+    [InlineData("--screenshot needs --frames", "--screenshot", "{dir}/shot.png")]
+    [InlineData("--report needs --check-content", "--report")]
+    public void AnOptionWithoutTheOneItNeedsIsOneLineAndExitTwo(string expected, params string[] args)
+    {
+        var result = GameProcess.Run(args.Select(arg => arg.Replace("{dir}", _folder)), environment: new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal($"error: {expected}; {CommandHelp.Usage}", Assert.Single(result.ErrorLines));
+        Assert.False(File.Exists(Path.Combine(_folder, "shot.png")));
     }
 
     [Fact]
@@ -80,12 +86,6 @@ public sealed partial class ProgramConventionsTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(data));
         Assert.Empty(Directory.EnumerateFileSystemEntries(Path.Combine(_folder, "shots")));
     }
-
-    [GeneratedRegex(@"^\| `(-[-\w]+)", RegexOptions.Multiline)]
-    private static partial Regex ReadmeOption();
-
-    [GeneratedRegex(@"^\s+(-h|--[\w-]+)", RegexOptions.Multiline)]
-    private static partial Regex HelpOption();
 
     [GeneratedRegex(@"<Version>([^<]+)</Version>")]
     private static partial Regex VersionElement();

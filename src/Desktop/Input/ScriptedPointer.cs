@@ -11,6 +11,8 @@ namespace EmojiEras.Desktop.Input;
 /// </summary>
 internal sealed class ScriptedPointer : IPointerSource
 {
+    public const string LineShape = "frame x y down|up|move|right|wheelup|wheeldown";
+
     private readonly IReadOnlyList<PointerScriptEvent> _events;
     private int _next;
     private Vector2 _position;
@@ -35,7 +37,7 @@ internal sealed class ScriptedPointer : IPointerSource
                 continue;
             }
 
-            events.Add(ParseLine(line) ?? throw new FormatException($"{path}:{number}: expected 'frame x y down|up|move|right|wheelup|wheeldown', got '{line}'"));
+            events.Add(ParseLine(line) ?? throw new FormatException($"{path}:{number}: expected '{LineShape}', got '{line}'"));
         }
 
         return new ScriptedPointer([.. events.OrderBy(e => e.Frame)]);

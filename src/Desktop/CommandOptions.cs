@@ -1,0 +1,66 @@
+using System.Globalization;
+using EmojiEras.Desktop.Input;
+
+namespace EmojiEras.Desktop;
+
+/// <summary>
+/// Every option the game takes, in the order help lists them. A new option is one row here and the same row in
+/// the README's command-line table (a test compares the two).
+/// </summary>
+internal static class CommandOptions
+{
+    public static IReadOnlyList<CommandOption> All { get; } =
+    [
+        Valued("--data-dir", "DIR", "keep the progress file in `DIR` instead of the user's data folder", (o, v) => o with { DataDir = v }),
+        Valued("--seed", "N", "seed the random source, for a repeatable run", (o, v) => Integer(v, int.MinValue) is { } seed ? o with { Seed = seed } : null),
+        Valued("--frames", "N", "run `N` frames, then quit with exit code 0", (o, v) => Integer(v, 1) is { } frames ? o with { Frames = frames } : null),
+        Valued("--screenshot", "PATH", "write a PNG of the last frame to `PATH` before quitting (needs `--frames`)", (o, v) => o with { ScreenshotPath = v })
+            with { Requires = "--frames" },
+        Valued("--windowed", "WxH", WindowedText, Windowed) with { Hint = WindowedHint },
+        Valued("--script", "FILE", ScriptText, (o, v) => o with { ScriptPath = v }),
+        Switch("--no-analytics", "write no `analytics.ndjson` log of the level events in the data folder", o => o with { NoAnalytics = true }),
+        Switch("--check-content", "check the content files and exit", o => o with { CheckContent = true }),
+        Switch("--report", "with `--check-content` (and only with it), print each level's difficulty: fewest merges, deepest chain, dead ends", o => o with { Report = true })
+            with { Requires = "--check-content" },
+        Switch("--dev", "developer shortcuts: F5 completes the current level, F6 adds a button for a random emoji; developer log lines, among them every sound as it starts (off by default)", o => o with { Dev = true }),
+        Switch("--version", "print the game's version and exit", o => o with { ShowVersion = true }),
+        new(["-h", "--help"], null, "print every option and exit", (o, _) => o with { ShowHelp = true }),
+    ];
+
+    private static string WindowedText =>
+        $"open the window at `W` × `H` pixels (from {DesktopOptions.MinWidth} × {DesktopOptions.MinHeight} up to {DesktopOptions.MaxSide} × {DesktopOptions.MaxSide}), "
+        + $"over the size and place it had last time; without it the first start opens a tall window at most {WindowState.FirstStartPercent} % of the screen's height";
+
+    private static string WindowedHint => $"give WxH from {DesktopOptions.MinWidth}x{DesktopOptions.MinHeight} up to {DesktopOptions.MaxSide}x{DesktopOptions.MaxSide}";
+
+    private static string ScriptText =>
+        $"replay pointer input from `FILE` instead of the mouse: lines of `{ScriptedPointer.LineShape.Replace("|", "\\|", StringComparison.Ordinal)}` in window pixels "
+        + "(`right` is a right click, the wheel turns one notch), `#` for comments";
+
+    public static CommandOption? Find(string name) => All.FirstOrDefault(option => option.Names.Contains(name));
+
+    private static CommandOption Valued(string name, string argument, string description, Func<DesktopOptions, string, DesktopOptions?> apply) =>
+        new([name], argument, description, apply);
+
+    private static CommandOption Switch(string name, string description, Func<DesktopOptions, DesktopOptions> apply) =>
+        new([name], null, description, (options, _) => apply(options));
+
+    private static int? Integer(string text, int least)
+    {
+        var style = least < 0 ? NumberStyles.Integer : NumberStyles.None;
+        return int.TryParse(text, style, CultureInfo.InvariantCulture, out var value) && value >= least ? value : null;
+    }
+
+    private static DesktopOptions? Windowed(DesktopOptions options, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2 || Side(parts[0], DesktopOptions.MinWidth) is not { } width || Side(parts[1], DesktopOptions.MinHeight) is not { } height)
+        {
+            return null;
+        }
+
+        return options with { Width = width, Height = height, SizeGiven = true };
+    }
+
+    private static int? Side(string text, int least) => Integer(text, least) is { } side && side <= DesktopOptions.MaxSide ? side : null;
+}
