@@ -1,5 +1,6 @@
 using System.Globalization;
 using EmojiEras.Desktop.Input;
+using Modes;
 
 namespace EmojiEras.Desktop;
 
@@ -18,6 +19,7 @@ internal static class CommandOptions
             with { Requires = "--frames" },
         Valued("--windowed", "WxH", WindowedText, Windowed) with { Hint = WindowedHint },
         Valued("--script", "FILE", ScriptText, (o, v) => o with { ScriptPath = v }),
+        Valued("--open", "SCREEN", OpenText, (o, v) => StartScreens.IsKnown(v) ? o with { Open = v } : null) with { Hint = OpenHint },
         Switch("--no-analytics", "write no `analytics.ndjson` log of the level events in the data folder", o => o with { NoAnalytics = true }),
         Switch("--check-content", "check the content files and exit", o => o with { CheckContent = true }),
         Switch("--report", "with `--check-content` (and only with it), print each level's difficulty: fewest merges, deepest chain, dead ends", o => o with { Report = true })
@@ -32,6 +34,11 @@ internal static class CommandOptions
         + $"over the size and place it had last time; without it the first start opens a tall window at most {WindowState.FirstStartPercent} % of the screen's height";
 
     private static string WindowedHint => $"give WxH from {DesktopOptions.MinWidth}x{DesktopOptions.MinHeight} up to {DesktopOptions.MaxSide}x{DesktopOptions.MaxSide}";
+
+    private static string OpenText =>
+        $"start with a screen open over the play field, one of {string.Join(", ", StartScreens.Names.Select(name => $"`{name}`"))} (the encyclopedia)";
+
+    private static string OpenHint => $"give one of {string.Join(", ", StartScreens.Names)}";
 
     private static string ScriptText =>
         $"replay pointer input from `FILE` instead of the mouse: lines of `{ScriptedPointer.LineShape.Replace("|", "\\|", StringComparison.Ordinal)}` in window pixels "

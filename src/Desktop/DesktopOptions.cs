@@ -44,6 +44,9 @@ internal sealed record DesktopOptions
     /// <summary>Keeps the level events out of the analytics log in the data folder.</summary>
     public bool NoAnalytics { get; init; }
 
+    /// <summary>The screen to open over the play screen at start; null opens none.</summary>
+    public string? Open { get; init; }
+
     public bool ShowVersion { get; init; }
 
     public bool ShowHelp { get; init; }

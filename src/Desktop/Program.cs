@@ -177,7 +177,7 @@ internal static class Program
         {
             font = UiFont.Load(Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"), Path.Combine(dataDir, "cache"));
             var analytics = options.NoAnalytics ? null : new AnalyticsLog(Path.Combine(dataDir, AnalyticsLog.FileName), warn: engine.Log);
-            GameScenes.Start(engine, assets, analytics: analytics, settings: settings);
+            GameScenes.Start(engine, assets, analytics: analytics, settings: settings, open: options.Open);
             return true;
         }
         catch (Exception failure) when (failure is ContentException or InvalidDataException or IOException or FormatException)

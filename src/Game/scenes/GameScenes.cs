@@ -20,7 +20,8 @@ public static class GameScenes
     /// <exception cref="ContentException">A content file is missing or malformed.</exception>
     /// <exception cref="InvalidDataException">A picture or sound cannot be read.</exception>
     /// <param name="analytics">Where the publisher SDK's stand-in writes the game's calls; null keeps no log.</param>
-    public static GameContent Start(Engine engine, string? assetsDir = null, AnalyticsLog? analytics = null, GameSettings? settings = null)
+    /// <param name="open">One of <see cref="Modes.StartScreens.Names"/> to open once the play screen stands; null opens none.</param>
+    public static GameContent Start(Engine engine, string? assetsDir = null, AnalyticsLog? analytics = null, GameSettings? settings = null, string? open = null)
     {
         var assets = assetsDir ?? ContentLoader.AssetsDirectory;
         var content = LoadContent(engine, assets);
@@ -30,7 +31,7 @@ public static class GameScenes
         engine.Scenes.Register(FirstScene.Name, e => FirstScene.Compose(e, new LocalPublisherSdk(e.Tasks, analytics)));
         engine.Scenes.Register(SDKInit.MainSceneName, e =>
         {
-            MainScene.Compose(e, content, settings ?? new GameSettings(new MemoryPreferences()));
+            MainScene.Compose(e, content, settings ?? new GameSettings(new MemoryPreferences()), open);
             ButtonClicks.Compose(e);
         });
         engine.Scenes.Load(FirstScene.Name);

@@ -35,7 +35,7 @@ public static class MainScene
     private const float PillHeight = 96f;
     private const float PillMargin = (TopBarHeight - PillHeight) / 2f;
 
-    public static void Compose(Engine engine, GameContent content, GameSettings settings)
+    public static void Compose(Engine engine, GameContent content, GameSettings settings, string? open = null)
     {
         var camera = engine.CreateCamera();
         var canvasObject = engine.CreateObject<RectTransform>("Canvas");
@@ -106,6 +106,7 @@ public static class MainScene
         var commands = DeskParts.Compose(systems, settings, sound, pause, bin, panel, encyclopedia, helper, view);
         SettingsParts.Panel(engine, root, gear, settings, sound, commands);
         AddSaveNotice(engine, root, systems);
+        ModeParts.Compose(systems, encyclopedia, open);
 
         layout._reach = reach;
         layout._buttonPanel = (RectTransform)panel.Transform;

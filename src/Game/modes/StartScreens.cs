@@ -1,0 +1,14 @@
+namespace Modes;
+
+/// <summary>
+/// The screens a run may open on, by the name the command line gives; a screen joins this list when it
+/// is built, so the command line never accepts a name that opens nothing.
+/// </summary>
+public static class StartScreens
+{
+    public const string Book = "book";
+
+    public static IReadOnlyList<string> Names { get; } = [Book];
+
+    public static bool IsKnown(string name) => Names.Contains(name);
+}
