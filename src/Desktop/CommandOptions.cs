@@ -36,7 +36,7 @@ internal static class CommandOptions
     private static string WindowedHint => $"give WxH from {DesktopOptions.MinWidth}x{DesktopOptions.MinHeight} up to {DesktopOptions.MaxSide}x{DesktopOptions.MaxSide}";
 
     private static string OpenText =>
-        $"start with a screen open over the play field, one of {string.Join(", ", StartScreens.Names.Select(name => $"`{name}`"))} (the encyclopedia)";
+        $"start with a screen open over the play field: {string.Join(", ", StartScreens.Names.Select(name => $"`{name}`"))}";
 
     private static string OpenHint => $"give one of {string.Join(", ", StartScreens.Names)}";
 
