@@ -16,7 +16,7 @@ using UI;
 /// resumes at the next level.
 /// </summary>
 [SuppressMessage("Design", "CA1050", Justification = "The game's flow stands outside every feature namespace.")]
-public sealed class LevelPresenter : Component
+public sealed class LevelPresenter : Component, ILevelOnField
 {
     internal ItemSpawner _spawner = null!;
     internal Levels _levels = null!;
@@ -40,6 +40,10 @@ public sealed class LevelPresenter : Component
 
     /// <summary>False from a level's completion until the next level is built: that field is not worth keeping.</summary>
     internal bool IsPlayingSavedLevel => _currentLevelPoints is not null && _levelOnField == _currentLevel;
+
+    LevelPoints? ILevelOnField.CurrentLevelPoints => _currentLevelPoints;
+
+    int ILevelOnField.LevelOnField => _levelOnField;
 
     internal int ReachedGoalCount => _numberOfCompletedGoal;
 

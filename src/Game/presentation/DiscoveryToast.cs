@@ -4,6 +4,7 @@ using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
+using LevelComponents;
 using SoundComponents;
 using Utils;
 
@@ -20,7 +21,7 @@ public sealed class DiscoveryToast : Component
     private static readonly CompositeFormat CountComposite = CompositeFormat.Parse(CountFormat);
 
     internal Encyclopedia _encyclopedia = null!;
-    internal LevelPresenter _presenter = null!;
+    internal ILevelOnField _presenter = null!;
     internal ListOfEmojiData _emojiData = null!;
     internal NoticeCard _notices = null!;
     internal Image _icon = null!;

@@ -22,7 +22,7 @@ public sealed class TutorCaption : Component
     private static readonly CompositeFormat FirstComposite = CompositeFormat.Parse(FirstFormat);
     private static readonly CompositeFormat NextComposite = CompositeFormat.Parse(NextFormat);
 
-    internal LevelPresenter _presenter = null!;
+    internal ILevelOnField _presenter = null!;
     internal Tutor _tutor = null!;
     internal RulesOfMerge _rules = null!;
     internal ListOfEmojiData _emojiData = null!;
