@@ -3,6 +3,7 @@ using Content;
 using EmojiEras.Platform;
 using Items;
 using Items.LineSystem;
+using Items.LineSystem.FlyingParticles;
 
 namespace EmojiEras.Game.Tests.Playfield.Lines;
 
@@ -27,6 +28,43 @@ public class MergeLineTests : StaticsReset
         Assert.Equal(merge ? [other] : [], LinesScene.LinesOf(one).ItemLines.Keys);
         Assert.Equal(merge ? [one] : [], LinesScene.LinesOf(other).ItemLines.Keys);
         Assert.Equal(merge ? 2 : 0, scene.LineLayer.ChildCount);
+    }
+
+    [Fact]
+    public void OnlyTheThreeNearestPartnersGetLinesAndOneComingCloserTakesTheFarthestLine()
+    {
+        var scene = new LinesScene();
+        var fire = scene.Place(Emoji.Fire, new Vector2(0f, 2.5f));
+        var near = scene.Place(Emoji.Water, new Vector2(0.4f, 2.5f));
+        var middle = scene.Place(Emoji.Water, new Vector2(-0.7f, 2.5f));
+        var farther = scene.Place(Emoji.Water, new Vector2(0f, 3.5f));
+        var farthest = scene.Place(Emoji.Water, new Vector2(1.3f, 2.5f));
+        var lines = LinesScene.LinesOf(fire);
+
+        Assert.Equal(4, lines.ItemsInReach.Count);
+        Assert.Equal([near, middle, farther], lines.ItemLines.Keys.OrderBy(Distance));
+
+        farthest.Transform.Position = new Vector3(0.1f, 2.3f, 0f);
+        scene.Step();
+        Assert.Equal([farthest, near, middle], lines.ItemLines.Keys.OrderBy(Distance));
+        Assert.Equal(3 + 4, scene.LineLayer.ChildCount);
+
+        float Distance(Item item) => Vector3.Distance(item.Transform.Position, fire.Transform.Position);
+    }
+
+    [Fact]
+    public void OnlyTheTwoNearestMotesGetLines()
+    {
+        var scene = new LinesScene();
+        var sky = scene.Place(Emoji.Sky, Here);
+        FlyingParticle[] motes = [scene.Mote(Here + new Vector2(0.2f, 0f)), scene.Mote(Here + new Vector2(-0.2f, 0.2f)), scene.Mote(Here + new Vector2(1.3f, 0f))];
+        scene.Step();
+
+        Assert.Equal(2, LinesScene.LinesOf(sky).ParticleLines.Count);
+        Assert.Equal(2, scene.LineLayer.ChildCount);
+        // Motes loop around where they were put, so the farthest is whichever is farthest now.
+        var farthest = motes.MaxBy(mote => Vector3.Distance(mote.Transform.Position, sky.Transform.Position))!;
+        Assert.DoesNotContain(farthest, LinesScene.LinesOf(sky).ParticleLines.Keys);
     }
 
     [Fact]
