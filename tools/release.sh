@@ -24,7 +24,14 @@ fi
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
+# Only this run's archives stand in dist/, so SHA256SUMS and an upload cannot take an older one along.
 mkdir -p dist
+rm -f dist/EmojiEras-* dist/SHA256SUMS
+
+# Every file in an archive carries the time of the commit it was packed from, and archives list their files
+# in name order, so packing one commit twice gives the same bytes and the same checksums.
+epoch=${SOURCE_DATE_EPOCH:-$(git log -1 --format=%ct 2>/dev/null || echo 0)}
+export TZ=UTC
 
 packages=$(dotnet nuget locals global-packages -l | sed 's/^global-packages: *//')
 
@@ -76,9 +83,21 @@ common=(NOTICE licenses/OFL-Comfortaa.txt licenses/CC-BY-4.0.txt licenses/twemoj
 game=(assets/content/levels.json assets/emoji/atlas.png assets/fonts/Comfortaa-Bold.ttf assets/icon/icon-256.png
   EmojiEras.Desktop.dll EmojiEras.Game.dll EmojiEras.Platform.dll)
 
+settle() {
+  find "$1" -exec touch -h -d "@$epoch" {} +
+}
+
 pack_tar() {
   local folder=$1 name=$2
-  tar --owner=0 --group=0 --numeric-owner -czf "$repo/dist/$name.tar.gz" -C "$folder" "$name"
+  settle "$folder/$name"
+  tar --format=gnu --sort=name --mtime="@$epoch" --owner=0 --group=0 --numeric-owner -cf - -C "$folder" "$name" \
+    | gzip -n -9 > "$repo/dist/$name.tar.gz"
+}
+
+pack_zip() {
+  local folder=$1 name=$2
+  settle "$folder/$name"
+  (cd "$folder" && find "$name" -print | LC_ALL=C sort | zip -q -X -D -@ "$repo/dist/$name.zip")
 }
 
 for rid in "${rids[@]}"; do
@@ -105,7 +124,8 @@ for rid in "${rids[@]}"; do
       publish "$rid" "$top"
       add_licences "$top" "$top"
       require "$top" "${common[@]}" "${game[@]}" EmojiEras.exe raylib.dll
-      (cd "$stage" && zip -q -r -X "$repo/dist/$name.zip" "$name")
+      python3 tools/windows_subsystem.py "$top/EmojiEras.exe" >/dev/null
+      pack_zip "$stage" "$name"
       ;;
     osx-*)
       app="$top/Emoji Eras.app/Contents"

@@ -1,12 +1,14 @@
 #!/usr/bin/env bash
-# Proves the Linux release runs as a player gets it: packs linux-x64, unpacks the archive into an empty
-# folder and runs the packed program there under a virtual display, with a clean environment and no
-# dotnet anywhere on the PATH, for 60 frames and a screenshot. Fails unless the run exits 0 and the
-# picture shows a drawn frame.
+# Proves the Linux release runs as a player gets it: packs linux-x64 (and win-x64, whose packing checks that
+# its program is a window program), unpacks the Linux archive into an empty folder and runs the packed
+# program there under a virtual display, with a clean environment and no dotnet anywhere on the PATH, for
+# 60 frames and a screenshot. Fails unless the run exits 0, the picture shows a drawn frame, and a second
+# pack of the same commit gives archives with the same checksums.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-tools/release.sh linux-x64
+tools/release.sh linux-x64 win-x64
+first_sums=$(cat dist/SHA256SUMS)
 version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' Directory.Build.props | head -n 1)
 archive="dist/EmojiEras-$version-linux-x64.tar.gz"
 
@@ -37,3 +39,11 @@ if [ "$status" -ne 0 ]; then
 fi
 python3 tools/picture_check.py "$shot"
 echo "smoke: the packed linux-x64 build ran 60 frames from $archive with no SDK"
+
+tools/release.sh linux-x64 win-x64 >/dev/null
+if [ "$first_sums" != "$(cat dist/SHA256SUMS)" ]; then
+  echo "smoke: a second pack of the same commit gave other archives:" >&2
+  diff <(echo "$first_sums") dist/SHA256SUMS >&2 || true
+  exit 1
+fi
+echo "smoke: a second pack gave the same checksums"

@@ -25,6 +25,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        ParentConsole.Attach();
         var crash = CrashGuard.Install();
         try
         {
