@@ -50,4 +50,38 @@ public sealed class KillDuringSaveTests : IDisposable
         // Kills that all came before the first real save would have proved nothing.
         Assert.True(keptProgress > 0, "no run lived to save the level");
     }
+
+    // Water dragged onto the lesson's fire reaches the first goal, and the next press holds the pointer down; the kill comes the moment
+    // the IQ is on disk. Whatever the kill leaves must hold the goal with its IQ, or neither: never a goal to pay twice.
+    [SkippableFact]
+    public void AKillRightAfterAGoalWithThePointerHeldKeepsTheGoalWithItsIq()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the game is ended with a signal");
+        var script = Path.Combine(_folder, "goal-then-hold.txt");
+        File.WriteAllLines(script, [
+            "60 165 625 down", "64 165 580 move", "68 167 520 move", "72 168 460 move", "76 169 440 move", "84 169 440 up",
+            "94 270 660 down", "98 270 560 move"]);
+        var store = Path.Combine(Data, FilePreferences.FileName);
+
+        using var game = new RunningGame(TestWindow.DisplayWrapper(), _folder, "--data-dir", Data, "--script", script);
+        Assert.True(game.WaitUntil(() => Iq(store) > 0), "the goal was never paid");
+        Assert.True(game.Signal("KILL"));
+        game.Finish();
+
+        var left = new FilePreferences(store);
+        Assert.Equal(1, left.GetInt("iq"));
+        Assert.Contains("\"goals\":[\"Steam\"]", left.GetString("level-state"), StringComparison.Ordinal);
+    }
+
+    private static int Iq(string store)
+    {
+        try
+        {
+            return File.Exists(store) ? new FilePreferences(store, _ => { }).GetInt("iq") : 0;
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
 }

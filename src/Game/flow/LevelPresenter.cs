@@ -162,7 +162,7 @@ public sealed class LevelPresenter : Component, ILevelOnField
 
         SDKEvents.LevelCompleted(_currentLevel);
         _currentLevel++;
-        DataPrefs.SaveIndexLevel(_currentLevel);
+        DataPrefs.SaveIndexLevel(_currentLevel, _iqComponent.PlayerPoints);
         SDKEvents.LevelStarted(_currentLevel);
         _view.ShowEndLevelPanel();
     }

@@ -23,6 +23,8 @@ public sealed class LevelProgress : Component
     private float _sinceCheck;
     private int _savedFingerprint;
     private LevelState? _saved;
+    private int _savedGoals;
+    private int _savedIq;
 
     /// <summary>The saved state of <paramref name="level"/>, or null when the level starts fresh.</summary>
     public LevelState? Load(int level) => DataPrefs.LoadLevelState(level);
@@ -49,7 +51,7 @@ public sealed class LevelProgress : Component
 
         _presenter.RestoreGoals(state.Goals);
         _saved = state;
-        _savedFingerprint = Fingerprint();
+        Remember();
     }
 
     /// <summary>Saves the state now if it changed; the game calls it before it quits.</summary>
@@ -62,18 +64,28 @@ public sealed class LevelProgress : Component
         }
 
         var state = Capture();
-        _savedFingerprint = Fingerprint();
-        if (state.Equals(_saved))
+        var iq = _presenter._iqComponent.PlayerPoints;
+        var unchanged = state.Equals(_saved) && iq == _savedIq;
+        Remember();
+        if (unchanged)
         {
             return;
         }
 
-        DataPrefs.SaveLevelState(state);
+        DataPrefs.SaveLevelState(state, iq);
         _saved = state;
     }
 
     protected override void OnUpdate()
     {
+        // A goal just paid goes to disk in this frame, held pointer or not: until it does, the store holds
+        // neither the goal nor its IQ, and a kill costs the player only the merge.
+        if (_presenter.IsPlayingSavedLevel && _presenter.ReachedGoalCount != _savedGoals)
+        {
+            SaveNow();
+            return;
+        }
+
         _sinceCheck += Engine.Time.DeltaTime;
         if (_sinceCheck < CheckInterval)
         {
@@ -125,6 +137,13 @@ public sealed class LevelProgress : Component
     private static bool IsFree(Item item) => SceneObject.IsAlive(item.SceneObject) && !item.IsButton && !item.IsLeaving;
 
     private IEnumerable<Emoji> AddedButtons() => _spawner.ButtonEmojis.Skip(_presenter.LevelButtonCount);
+
+    private void Remember()
+    {
+        _savedFingerprint = Fingerprint();
+        _savedGoals = _presenter.ReachedGoalCount;
+        _savedIq = _presenter._iqComponent.PlayerPoints;
+    }
 
     // Walks what a state is made of without building one, so an unchanged field costs nothing but the walk.
     private int Fingerprint()

@@ -53,6 +53,13 @@ public static class DataPrefs
         SaveLevelState(LevelState.Fresh(value));
     }
 
+    /// <summary>The next level, with the IQ the finished one paid, in one flush.</summary>
+    public static void SaveIndexLevel(int value, int iq)
+    {
+        Preferences.SetInt(IQKey, iq);
+        SaveIndexLevel(value);
+    }
+
     public static int GetHintTimer() => Preferences.GetInt(HintTimerKey, -1);
 
     public static void SaveHintTimer(int value) => SaveInt(HintTimerKey, value);
@@ -81,6 +88,16 @@ public static class DataPrefs
 
     private static string KeptAside(string key, string text) =>
         Preferences.KeepAside(key, text) is { } path ? $" (the saved text is kept in {path})" : "";
+
+    /// <summary>
+    /// The level in progress with the IQ its goals paid, in the store's one atomic replace: a kill leaves
+    /// both or neither, so no goal is paid twice and none is lost.
+    /// </summary>
+    public static void SaveLevelState(LevelState state, int iq)
+    {
+        Preferences.SetInt(IQKey, iq);
+        SaveLevelState(state);
+    }
 
     public static void SaveLevelState(LevelState state)
     {

@@ -37,12 +37,9 @@ public sealed class IQComponent : Component
         }
     }
 
-    // Saved at every point, not only at a new title: a quit between two titles would lose the points.
-    public void UpdateIq()
-    {
-        _playerPoints = Math.Min(_playerPoints + _addPoint, _maxCap);
-        DataPrefs.SaveIq(_playerPoints);
-    }
+    // Not saved here: the level's progress writes the points with the goal that paid them, in one flush, so
+    // that a kill between two writes cannot keep the points and lose the goal (which would then pay again).
+    public void UpdateIq() => _playerPoints = Math.Min(_playerPoints + _addPoint, _maxCap);
 
     /// <summary>Runs <paramref name="func"/> at once, or, when the score has just reached a new title, once its pop-up is closed.</summary>
     public void CheckUpdate(Action func)

@@ -72,6 +72,22 @@ public sealed class LevelProgressTests : StaticsReset, IDisposable
         Assert.True(second.Tutor.HandSequence is { IsActive: true });
     }
 
+    // A kill may end the game after any flush; each flush must therefore hold a goal and the IQ it paid, or neither.
+    [Fact]
+    public void AGoalAndItsIqAreWrittenInOneFlushWhileThePointerIsStillHeld()
+    {
+        var store = new FlushLog();
+        store.SetInt("restart", 2);
+        var scene = new GameScene(store);
+
+        scene.Engine.Pointer.Set(Vector2.Zero, wentDown: true, wentUp: false, held: true);
+        Create(Emoji.Steam);
+        scene.Engine.Step(0.02f);
+
+        Assert.All(store.Flushed, flushed => Assert.Contains(flushed, new[] { (0, ""), (1, "Steam") }));
+        Assert.Equal((1, "Steam"), store.Flushed[^1]);
+    }
+
     [Fact]
     public void ChangesAreSavedAtMostFourTimesASecond()
     {

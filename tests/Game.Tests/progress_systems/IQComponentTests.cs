@@ -37,7 +37,7 @@ public class IQComponentTests : StaticsReset
     private bool Shown => _view._context!.ActiveSelf;
 
     [Fact]
-    public void ReachingAStepShowsTheNextTitleSavesAndHoldsTheFlowUntilTheCloseButton()
+    public void ReachingAStepShowsTheNextTitleAndHoldsTheFlowUntilTheCloseButton()
     {
         Start(iq: 14);
         _iq.UpdateIq();
@@ -45,7 +45,7 @@ public class IQComponentTests : StaticsReset
         CheckUpdate();
 
         Assert.True(Shown);
-        Assert.Equal(("Title 1", 15, 0), (ShownTitle, _store.GetInt("iq"), _held));
+        Assert.Equal(("Title 1", 15, 0), (ShownTitle, _iq.PlayerPoints, _held));
         var percent = int.Parse(_view._labelPercent!.Value.Split('%')[0], System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(percent, 91, 96);
         Assert.Equal($"{percent}% of players, {percent}% of the time", _view._labelPercent.Value);
@@ -78,19 +78,19 @@ public class IQComponentTests : StaticsReset
     }
 
     [Fact]
-    public void EveryPointIsSavedBetweenStepsAndTheScoreStopsAtTheCap()
+    public void TheScoreStopsAtTheCap()
     {
         Start(iq: 231);
 
         _iq.UpdateIq();
         CheckUpdate();
-        Assert.Equal(232, _store.GetInt("iq"));
+        Assert.Equal(232, _iq.PlayerPoints);
         _iq.UpdateIq();
         CheckUpdate();
         _iq.UpdateIq();
         CheckUpdate();
 
-        Assert.Equal((233, 233, 3), (_iq.PlayerPoints, _store.GetInt("iq"), _held));
+        Assert.Equal((233, 3), (_iq.PlayerPoints, _held));
         Assert.False(Shown);
     }
 
