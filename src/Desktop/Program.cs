@@ -75,6 +75,12 @@ internal static class Program
             return ContentChecker.Run(assets, Console.Out, options.Report);
         }
 
+        if (CLibraryCheck.Problem(CLibraryCheck.Installed) is { } old)
+        {
+            Console.Error.WriteLine(old);
+            return ExitUsage;
+        }
+
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -100,7 +106,7 @@ internal static class Program
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
-            Console.Error.WriteLine($"error: the window library could not be loaded: {failure.Message}");
+            Console.Error.WriteLine($"error: the window library could not be loaded: {failure.Message.ReplaceLineEndings(" ")}");
             return false;
         }
 
