@@ -45,19 +45,17 @@ public sealed unsafe partial class AudioBackendTests : IDisposable
         Raylib.AttachAudioMixedProcessor(&Listen);
     }
 
-    public static TheoryData<AudioType, string> Effects => new()
+    // Every moment but the music, straight from the game's one table of them.
+    public static TheoryData<AudioType, string> Effects()
     {
-        { AudioType.Win, "win" },
-        { AudioType.Error, "error" },
-        { AudioType.Merge, "merge" },
-        { AudioType.Discovery, "discovery" },
-        { AudioType.EraReached, "era" },
-        { AudioType.CampaignComplete, "campaign" },
-        { AudioType.ButtonPress, "click" },
-        { AudioType.Bin, "bin" },
-        { AudioType.Reset, "reset" },
-        { AudioType.HintOpen, "hint" },
-    };
+        var effects = new TheoryData<AudioType, string>();
+        foreach (var moment in SoundMoments.All.Where(moment => moment.Voice != SoundVoice.Music))
+        {
+            effects.Add(moment.Type, moment.Clip);
+        }
+
+        return effects;
+    }
 
     public void Dispose()
     {

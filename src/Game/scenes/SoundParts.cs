@@ -4,7 +4,7 @@ using SoundComponents;
 
 namespace Scenes;
 
-/// <summary>The sound system on the scene's systems object, and the game's sound setups: one per moment that sounds.</summary>
+/// <summary>The sound system on the scene's systems object, and the game's sound setups: one per row of <see cref="SoundMoments"/>.</summary>
 internal static class SoundParts
 {
     public static SoundSystem Compose(SceneObject systems) => AddSystem(systems, Setups(systems.Engine));
@@ -21,28 +21,15 @@ internal static class SoundParts
         return sound;
     }
 
-    public static AudioClipSetup[] Setups(Engine engine) =>
-    [
-        Setup(engine, AudioType.MainMenu, "music", loop: true, HapticPreset.None),
-        Setup(engine, AudioType.Win, "win", loop: false, HapticPreset.Success),
-        Setup(engine, AudioType.Error, "error", loop: false, HapticPreset.Failure),
-        Setup(engine, AudioType.Merge, "merge", loop: false, HapticPreset.LightImpact),
-        Setup(engine, AudioType.Discovery, "discovery", loop: false, HapticPreset.Success),
-        Setup(engine, AudioType.EraReached, "era", loop: false, HapticPreset.Success),
-        Setup(engine, AudioType.CampaignComplete, "campaign", loop: false, HapticPreset.Success),
-        Setup(engine, AudioType.ButtonPress, "click", loop: false, HapticPreset.Selection),
-        Setup(engine, AudioType.Bin, "bin", loop: false, HapticPreset.LightImpact),
-        Setup(engine, AudioType.Reset, "reset", loop: false, HapticPreset.MediumImpact),
-        Setup(engine, AudioType.HintOpen, "hint", loop: false, HapticPreset.Selection),
-    ];
+    public static AudioClipSetup[] Setups(Engine engine) => [.. SoundMoments.All.Select(moment => Setup(engine, moment))];
 
     // Every setup plays at full volume: the balance between the sounds is set in the files themselves,
     // each made to its loudness target by the sound generator.
-    private static AudioClipSetup Setup(Engine engine, AudioType type, string clip, bool loop, HapticPreset haptics) => new()
+    private static AudioClipSetup Setup(Engine engine, SoundMoment moment) => new()
     {
-        _type = type,
-        _audioClip = GameSounds.Find(engine, clip),
-        _loop = loop,
-        _hapticTypes = haptics,
+        _type = moment.Type,
+        _audioClip = GameSounds.Find(engine, moment.Clip),
+        _loop = moment.Voice == SoundVoice.Music,
+        _hapticTypes = moment.Haptic,
     };
 }

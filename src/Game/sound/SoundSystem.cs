@@ -264,11 +264,9 @@ public sealed class SoundSystem : Component
 
     private AudioClipSetup? Find(AudioType type) => _audioClips.FirstOrDefault(setup => setup.Type == type);
 
-    private static bool IsMoment(AudioType type) =>
-        type is AudioType.Discovery or AudioType.EraReached or AudioType.CampaignComplete;
+    private static bool IsMoment(AudioType type) => SoundMoments.Of(type)?.Voice == SoundVoice.Moment;
 
-    private static bool IsDucking(AudioType type) =>
-        type is AudioType.Win or AudioType.EraReached or AudioType.CampaignComplete;
+    private static bool IsDucking(AudioType type) => SoundMoments.Of(type)?.Ducks ?? false;
 
     private static void Play(AudioSource source, AudioClipSetup setup, float gain)
     {
