@@ -4,7 +4,7 @@
 #
 #   tools/release.sh [RID...]      (default: linux-x64 win-x64 osx-x64 osx-arm64)
 #
-# Linux: EmojiEras-<version>-linux-x64.tar.gz with the desktop entry and PNG icons.
+# Linux: EmojiEras-<version>-linux-x64.tar.gz; the program makes its own menu entry (--install-desktop-entry).
 # Windows: EmojiEras-<version>-win-x64.zip; the executable carries the icon.
 # macOS: EmojiEras-<version>-osx-<arch>.tar.gz holding an unsigned "Emoji Eras.app" bundle.
 set -euo pipefail
@@ -109,13 +109,8 @@ for rid in "${rids[@]}"; do
     linux-*)
       publish "$rid" "$top"
       add_licences "$top" "$top"
-      cp packaging/linux/emoji-eras.desktop "$top/"
-      for size in 48 128 256; do
-        mkdir -p "$top/icons/hicolor/${size}x${size}/apps"
-        cp "assets/icon/icon-$size.png" "$top/icons/hicolor/${size}x${size}/apps/emoji-eras.png"
-      done
-      require "$top" "${common[@]}" "${game[@]}" EmojiEras libraylib.so emoji-eras.desktop \
-        icons/hicolor/48x48/apps/emoji-eras.png icons/hicolor/128x128/apps/emoji-eras.png icons/hicolor/256x256/apps/emoji-eras.png
+      # The menu entry and its icons are written by the program itself (--install-desktop-entry).
+      require "$top" "${common[@]}" "${game[@]}" EmojiEras libraylib.so assets/icon/icon-48.png assets/icon/icon-128.png
       [ -x "$top/EmojiEras" ] || { echo "release: $name/EmojiEras is not executable" >&2; exit 1; }
       pack_tar "$stage" "$name"
       ;;

@@ -25,6 +25,8 @@ internal static class CommandOptions
         Switch("--report", "with `--check-content` (and only with it), print each level's difficulty: fewest merges, deepest chain, dead ends", o => o with { Report = true })
             with { Requires = "--check-content" },
         Switch("--dev", "developer shortcuts: F5 completes the current level, F6 adds a button for a random emoji; developer log lines, among them every sound as it starts (off by default)", o => o with { Dev = true }),
+        Switch("--install-desktop-entry", "Linux: put the game in the desktop's menu (its entry and icons in `~/.local/share`, or `$XDG_DATA_HOME`), starting this program where it is, and exit", o => o with { DesktopEntry = DesktopEntryAction.Install }),
+        Switch("--uninstall-desktop-entry", "Linux: take the game's entry and icons out of the desktop's menu again, and exit", o => o with { DesktopEntry = DesktopEntryAction.Uninstall }),
         Switch("--version", "print the game's version and exit", o => o with { ShowVersion = true }),
         new(["-h", "--help"], null, "print every option and exit", (o, _) => o with { ShowHelp = true }),
     ];

@@ -47,6 +47,9 @@ internal sealed record DesktopOptions
     /// <summary>The screen to open over the play screen at start; null opens none.</summary>
     public string? Open { get; init; }
 
+    /// <summary>Puts the game into the desktop's menu or takes it out, instead of playing.</summary>
+    public DesktopEntryAction DesktopEntry { get; init; }
+
     public bool ShowVersion { get; init; }
 
     public bool ShowHelp { get; init; }

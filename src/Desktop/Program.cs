@@ -70,6 +70,11 @@ internal static class Program
             return ExitFailure;
         }
 
+        if (options.DesktopEntry != DesktopEntryAction.None)
+        {
+            return ChangeDesktopEntry(options.DesktopEntry, assets);
+        }
+
         if (options.CheckContent)
         {
             return ContentChecker.Run(assets, Console.Out, options.Report);
@@ -192,6 +197,44 @@ internal static class Program
             engine.Log($"error: {failure.Message}");
             return false;
         }
+    }
+
+    private static int ChangeDesktopEntry(DesktopEntryAction action, string assets)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Console.Error.WriteLine("error: the desktop's menu entry is made on Linux only; on this system start the game from its folder");
+            return ExitUsage;
+        }
+
+        var entry = new DesktopEntry(DesktopEntry.DataHome(Environment.GetEnvironmentVariable), assets);
+        try
+        {
+            if (action == DesktopEntryAction.Install)
+            {
+                entry.Install(StartCommand(), Console.Out);
+            }
+            else
+            {
+                entry.Uninstall(Console.Out);
+            }
+
+            return 0;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: the menu entry could not be changed: {failure.Message.ReplaceLineEndings(" ")}");
+            return ExitFailure;
+        }
+    }
+
+    // The packed game is its own program; a build run through the dotnet host needs the host and the game's file.
+    private static string[] StartCommand()
+    {
+        var program = Environment.ProcessPath ?? Path.Combine(AppContext.BaseDirectory, "EmojiEras");
+        return Path.GetFileNameWithoutExtension(program) == "dotnet"
+            ? [program, Path.Combine(AppContext.BaseDirectory, "EmojiEras.Desktop.dll")]
+            : [program];
     }
 
     /// <returns>The line naming a script that does not read as pointer events; null when the source is ready.</returns>
