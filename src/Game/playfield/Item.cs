@@ -8,9 +8,11 @@ namespace Items;
 
 /// <summary>
 /// One emoji tile. A button item sits on the panel and hands presses and drags to the free item it
-/// makes; a free item is dragged around the game zone and dropped on another to try a merge. Contacts
-/// tell a free item its merge partner (the last free item it entered) and whether it is over the
-/// start zone, where a drop throws it away.
+/// makes; a free item is dragged around the game zone and dropped on another to try a merge. What a
+/// drop does follows the pointer, not the tile's edges: it throws the item away only when the pointer
+/// is over the button panel, and the partner is the item under the pointer (else the one covered most),
+/// the same one the highlight shows while dragging. Contacts still say whether the tile touches the
+/// panel at all.
 /// </summary>
 public sealed class Item : Component
 {
@@ -30,6 +32,9 @@ public sealed class Item : Component
 
     /// <summary>True once the item is on its way off the field, while its hide animation still plays.</summary>
     internal bool IsLeaving { get; private set; }
+
+    /// <summary>True from a failed merge until the item is back where its drag began.</summary>
+    internal bool IsGoingBack { get; private set; }
 
     public UIBoxCollider BoxCollider => _boxCollider;
 
@@ -76,8 +81,18 @@ public sealed class Item : Component
             return;
         }
 
-        Transform.Position = MouseData.Instanse.GetMouseWorldPosition();
+        FollowPointer();
     }
+
+    /// <summary>Puts the item under the pointer and lets the highlight show the partner a drop there would use.</summary>
+    internal void FollowPointer()
+    {
+        Transform.Position = MouseData.Instanse.GetMouseWorldPosition();
+        ChoosePartner();
+    }
+
+    internal void ChoosePartner() =>
+        SetPartner(DropPartner.Choose(this, MouseData.Instanse.GetMouseWorldPosition(), _itemSpawner.GameZoneItems));
 
     public void OnDownItem()
     {
@@ -88,12 +103,13 @@ public sealed class Item : Component
             return;
         }
 
-        if (_isTouchStartZone)
+        if (_itemSpawner.IsOverStartZone(MouseData.Instanse.GetMouseWorldPosition()))
         {
             DestroySelf();
             return;
         }
 
+        ChoosePartner();
         if (_mergeItem is null)
         {
             return;
@@ -107,6 +123,7 @@ public sealed class Item : Component
     public void DestroySelf()
     {
         IsLeaving = true;
+        SetPartner(null);
         _animation.Hide(OnHidden);
     }
 
@@ -117,13 +134,10 @@ public sealed class Item : Component
             return;
         }
 
-        if (other.GetComponent<Item>() is { } item)
+        if (other.GetComponent<Item>() is null)
         {
-            Enter(item);
-            return;
+            MarkStartZone(other);
         }
-
-        MarkStartZone(other);
     }
 
     protected override void OnTriggerStay(Collider2D other)
@@ -133,17 +147,10 @@ public sealed class Item : Component
             return;
         }
 
-        if (other.GetComponent<Item>() is { } item)
+        if (other.GetComponent<Item>() is null)
         {
-            if (!item.IsButton)
-            {
-                _mergeItem = item;
-            }
-
-            return;
+            MarkStartZone(other);
         }
-
-        MarkStartZone(other);
     }
 
     protected override void OnTriggerExit(Collider2D other)
@@ -151,13 +158,6 @@ public sealed class Item : Component
         if (IsButton)
         {
             return;
-        }
-
-        var item = other.GetComponent<Item>();
-        if (item is not null && item == _mergeItem)
-        {
-            item.Animation.HideMerge();
-            _mergeItem = null;
         }
 
         if (other.GetComponent<UIBoxCollider>() is not null)
@@ -171,7 +171,8 @@ public sealed class Item : Component
         if (!_itemSpawner.TryMergeItems(Emoji, partner.Emoji))
         {
             EventBus.RaiseSoundError();
-            _animation.ErrorMerge(Transform, _lastPosition, DestroyIfOnStartZone);
+            IsGoingBack = true;
+            _animation.ErrorMerge(Transform, _lastPosition, OnBack);
             return;
         }
 
@@ -180,24 +181,32 @@ public sealed class Item : Component
         DestroySelf();
     }
 
-    private void DestroyIfOnStartZone()
+    // One taken from a button went back into it; one from the field stays where it was.
+    private void OnBack()
     {
-        if (_isTouchStartZone)
+        IsGoingBack = false;
+        SetPartner(null);
+        if (_itemSpawner.IsOverStartZone(Transform.Position))
         {
             DestroySelf();
         }
     }
 
-    private void Enter(Item item)
+    private void SetPartner(Item? partner)
     {
-        if (item.IsButton)
+        if (partner == _mergeItem)
         {
             return;
         }
 
-        _mergeItem?.Animation.HideMerge();
-        _mergeItem = item;
-        item.Animation.ShowMerge();
+        // A partner already on its way out keeps shrinking; its swell is not undone over that.
+        if (_mergeItem is not null && SceneObject.IsAlive(_mergeItem.SceneObject) && !_mergeItem.IsLeaving)
+        {
+            _mergeItem.Animation.HideMerge();
+        }
+
+        _mergeItem = partner;
+        partner?.Animation.ShowMerge();
     }
 
     private void MarkStartZone(Collider2D other)
@@ -208,13 +217,5 @@ public sealed class Item : Component
         }
     }
 
-    private void OnHidden()
-    {
-        if (_mergeItem is not null && SceneObject.IsAlive(_mergeItem.SceneObject))
-        {
-            _mergeItem.Animation.HideMerge();
-        }
-
-        SceneObject.Destroy();
-    }
+    private void OnHidden() => SceneObject.Destroy();
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Content;
 using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
 using UI;
 
 namespace Items;
@@ -68,14 +70,14 @@ public sealed class ItemSpawner : Component
         return true;
     }
 
-    public void DrugItem()
-    {
-        if (_newItem is null)
-        {
-            return;
-        }
+    public void DrugItem() => NewItem?.FollowPointer();
 
-        _newItem.Transform.Position = MouseData.Instanse.GetMouseWorldPosition();
+    /// <summary>Whether a world point lies over the button panel's card, where a drop throws an item away.</summary>
+    public bool IsOverStartZone(Vector3 world)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)_buttonPanel.Transform).GetWorldCorners(corners);
+        return world.X >= corners[0].X && world.X <= corners[2].X && world.Y >= corners[0].Y && world.Y <= corners[2].Y;
     }
 
     public void CheckFirstPosition() => NewItem?.OnDownItem();

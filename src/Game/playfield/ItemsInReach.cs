@@ -53,8 +53,9 @@ public sealed class ItemsInReach : Component
         return new Vector3(x, y, position.Z);
     }
 
-    // Only items that rest: one held by the pointer, or moved by its own animation this frame (an error
-    // shake back to where the drag began), is left alone until it stops.
+    // Only items that rest: one held by the pointer, moved by its own animation this frame, on its way
+    // back after a failed merge or on its way out is left alone. One whose tile only overlaps the
+    // panel's edge rests like any other and comes in.
     protected override void OnLateUpdate()
     {
         if (Engine.Pointer.Held)
@@ -80,7 +81,7 @@ public sealed class ItemsInReach : Component
             var position = item.Transform.Position;
             var resting = _lastSeen.TryGetValue(item, out var last) && last == position;
             _seenNow[item] = position;
-            if (!resting || IsGliding(item) || item.IsTouchStartZone)
+            if (!resting || IsGliding(item) || item.IsLeaving || item.IsGoingBack)
             {
                 continue;
             }

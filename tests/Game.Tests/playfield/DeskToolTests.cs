@@ -75,7 +75,8 @@ public class DeskToolTests : StaticsReset
     {
         var bin = Bin(BinPixels);
         var second = _scene.DragOut(Emoji.Water, Elsewhere);
-        var first = _scene.DragOut(Emoji.Fire, new Vector2(300f, 300f));
+        // Clear of the Water, which a drop overlapping it would merge with.
+        var first = _scene.DragOut(Emoji.Fire, new Vector2(700f, 300f));
         Place(second, BinPixels);
         Place(first, BinPixels);
         Assert.Same(first, bin.Target);
