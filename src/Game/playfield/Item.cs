@@ -171,6 +171,7 @@ public sealed class Item : Component
         if (!_itemSpawner.TryMergeItems(Emoji, partner.Emoji))
         {
             EventBus.RaiseSoundError();
+            _itemSpawner.RefuseMerge(this, partner);
             IsGoingBack = true;
             _animation.ErrorMerge(Transform, _lastPosition, OnBack);
             return;

@@ -23,6 +23,9 @@ public sealed class ItemSpawner : Component
     internal PanelController _buttonPanel = null!;
     private SceneObject? _newItem;
 
+    /// <summary>A drop found no rule: the dropped item, then its partner, as the error sound plays.</summary>
+    internal event Action<Item, Item>? MergeRefused;
+
     internal IReadOnlyList<Emoji> ButtonEmojis => _itemOnButtonZone;
 
     internal IReadOnlyList<Item> GameZoneItems => _itemOnGameZone;
@@ -69,6 +72,8 @@ public sealed class ItemSpawner : Component
         CreateNewItem(first, second, result);
         return true;
     }
+
+    internal void RefuseMerge(Item dropped, Item partner) => MergeRefused?.Invoke(dropped, partner);
 
     public void DrugItem() => NewItem?.FollowPointer();
 

@@ -102,6 +102,7 @@ public static class MainScene
             [OneTimeTips.Reset] = reset.Transform,
         });
         CampaignParts.Build(engine, root, systems, content.Levels, encyclopedia, flow.Iq);
+        HandParts.Failure(engine, notices, systems, spawner, content.ListOfEmojiData);
 
         var commands = DeskParts.Compose(systems, settings, sound, pause, bin, panel, encyclopedia, helper, view);
         SettingsParts.Panel(engine, root, gear, settings, sound, commands);

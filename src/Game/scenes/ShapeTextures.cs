@@ -19,6 +19,21 @@ internal static class ShapeTextures
         });
     }
 
+    /// <summary>A cross of two round-ended strokes corner to corner, <paramref name="thickness"/> pixels wide.</summary>
+    public static Sprite Cross(int size, float thickness)
+    {
+        // Each stroke ends half its width short of the corners, so the round caps touch the edges.
+        var reach = (size - thickness) / 2f * MathF.Sqrt(2f);
+        var radius = thickness / 2f;
+        return Draw(size, size, "cross", (x, y) =>
+        {
+            // Each stroke in the frame turned by 45 degrees: along it, then across it.
+            var u = (x + y) / MathF.Sqrt(2f);
+            var v = (x - y) / MathF.Sqrt(2f);
+            return Math.Min(Stroke(u, v, reach, radius), Stroke(v, u, reach, radius));
+        });
+    }
+
     /// <summary>A bar with round ends filling the texture.</summary>
     public static Sprite Pill(int width, int height)
     {
@@ -42,6 +57,12 @@ internal static class ShapeTextures
             var rim = outer * (0.8f + (0.16f * tooth));
             return Math.Max(distance - rim, (outer * 0.32f) - distance);
         });
+    }
+
+    private static float Stroke(float along, float across, float reach, float radius)
+    {
+        var past = Math.Max(MathF.Abs(along) - reach, 0f);
+        return MathF.Sqrt((past * past) + (across * across)) - radius;
     }
 
     // The shape is given by its signed distance from the texture's centre: inside below zero, with a

@@ -18,7 +18,7 @@ internal static class FolderLayers
         ["levels", "playfield/lines"],
         ["progress"],
         ["desk", "progress_systems"],
-        ["presentation"],
+        ["presentation", "hand"],
         ["hints", "tutorial"],
         ["flow"],
         ["dev", "modes"],
