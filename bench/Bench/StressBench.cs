@@ -123,7 +123,7 @@ internal static class StressBench
             Collections = GC.CollectionCount(0) - collections,
             CreatedPerFrame = (engine.Lifecycle.CreatedCount - created) / (double)options.Frames,
             Stages = [.. PhaseTotals.Select(total => total / options.Frames)],
-            Lines = engine.DrawList.Commands.Count(c => c.Kind == DrawKind.Line),
+            Lines = LineEnds(engine).Length,
             Contacts = engine.Physics.ContactCount,
             Tiles = items.Select(item => ScreenOf(engine, item)).ToArray(),
             LineEnds = LineEnds(engine),
@@ -212,7 +212,10 @@ internal static class StressBench
         new(engine.MainCamera!.WorldToScreen(item.Transform.Position), item._text.Value, item._icon.Sprite?.Rect ?? default);
 
     private static (Vector2 From, Vector2 To)[] LineEnds(Engine engine) =>
-        engine.DrawList.Commands.Where(c => c.Kind == DrawKind.Line).Select(c => (c.From, c.To)).ToArray();
+        [
+            .. engine.DrawList.Commands.Where(c => c.Kind == DrawKind.Line).Select(c => (c.From, c.To)),
+            .. engine.DrawList.Commands.Where(c => c.Kind == DrawKind.Lines).SelectMany(c => c.Segments.ToArray()).Select(s => (s.From, s.To)),
+        ];
 
     // The same tiles and lines with nothing but raylib: the floor the game's frame is measured against.
     private static StressResult MeasureRaw(StressOptions options, BenchWindow window, StressResult game)

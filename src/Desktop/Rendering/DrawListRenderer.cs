@@ -43,6 +43,9 @@ internal sealed class DrawListRenderer(TextureCache textures, UiFont font)
             case DrawKind.Line:
                 ShapeRenderer.DrawLine(command);
                 break;
+            case DrawKind.Lines:
+                ShapeRenderer.DrawLines(command);
+                break;
             case DrawKind.Circle:
                 ShapeRenderer.DrawCircle(command);
                 break;

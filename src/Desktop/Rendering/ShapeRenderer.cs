@@ -44,6 +44,16 @@ internal static class ShapeRenderer
         Raylib.DrawLineEx(command.From, command.To, MathF.Max(1f, command.Width), RaylibColor.From(command.Color));
     }
 
+    // One after another with nothing in between, so the window library keeps them all in one batch.
+    public static void DrawLines(in DrawCommand command)
+    {
+        var width = MathF.Max(1f, command.Width);
+        foreach (var segment in command.Segments.Span)
+        {
+            Raylib.DrawLineEx(segment.From, segment.To, width, RaylibColor.From(segment.Color));
+        }
+    }
+
     // A solid core that fades to nothing over the blur distance, all in one mesh.
     private static void DrawShadow(in DrawCommand command, Vector2 half, float radius)
     {

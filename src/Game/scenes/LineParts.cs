@@ -28,6 +28,9 @@ internal static class LineParts
     public static readonly Color ItemLineColor = Palette.VioletDeep.WithAlpha(0.85f);
     public static readonly Color ParticleLineColor = Color.White.WithAlpha(0.5f);
 
+    /// <summary>Seconds of one breath of a merge line, from its alpha's low to its high and back.</summary>
+    public const float BreathPeriod = 1.2f;
+
     // Where the motes loop, in canvas units from the centre: over the open field, clear of the bin,
     // the reset button and the panel.
     private static readonly Vector2[] _motes =
@@ -48,12 +51,14 @@ internal static class LineParts
             Mote(engine, layer, place);
         }
 
-        var lines = UiParts.Stretch(engine, "Lines", layer);
-        return new(engine, e => AddLines(ItemTemplate.Build(e), rules, lines));
+        var lines = UiParts.Stretch(engine, "Lines", layer).SceneObject;
+        var moteLines = Batch(lines, ParticleLineColor, ParticleLineWidth, breathPeriod: 0f);
+        var itemLines = Batch(lines, ItemLineColor, ItemLineWidth, BreathPeriod);
+        return new(engine, e => AddLines(ItemTemplate.Build(e), rules, itemLines, moteLines));
     }
 
-    /// <summary>Gives an item its circle and its merge line, whose lines are drawn on <paramref name="lines"/>.</summary>
-    public static Item AddLines(Item item, RulesOfMerge rules, Transform lines)
+    /// <summary>Gives an item its circle and its merge line, whose lines join the two batches of the line layer.</summary>
+    public static Item AddLines(Item item, RulesOfMerge rules, LineBatch itemLines, LineBatch moteLines)
     {
         var engine = item.Engine;
         var holder = engine.CreateObject("Merge line", item.Transform);
@@ -61,9 +66,19 @@ internal static class LineParts
         mergeLine._parentItem = item;
         mergeLine._rules = rules;
         mergeLine._overlap = AddCircle(holder);
-        mergeLine._lineTemplate = LineTemplate(engine, lines, ItemLineColor, ItemLineWidth, pulse: true);
-        mergeLine._lineParticleTemplate = LineTemplate(engine, lines, ParticleLineColor, ParticleLineWidth, pulse: false);
+        mergeLine._itemLineBatch = itemLines;
+        mergeLine._particleLineBatch = moteLines;
         return item;
+    }
+
+    /// <summary>One look of line on <paramref name="layer"/>; batches added later draw over earlier ones.</summary>
+    public static LineBatch Batch(SceneObject layer, Color color, float width, float breathPeriod)
+    {
+        var batch = layer.AddComponent<LineBatch>();
+        batch.Color = color;
+        batch.Width = width;
+        batch.BreathPeriod = breathPeriod;
+        return batch;
     }
 
     private static CircleOverlap AddCircle(SceneObject holder)
@@ -75,29 +90,6 @@ internal static class LineParts
         var overlap = holder.AddComponent<CircleOverlap>();
         overlap._collider2D = circle;
         return overlap;
-    }
-
-    private static Template<Line> LineTemplate(Engine engine, Transform layer, Color color, float width, bool pulse)
-    {
-        var clock = pulse ? LineBreath.On(layer) : null;
-        return new(engine, e => Line(e, layer, color, width, clock));
-    }
-
-    private static Line Line(Engine e, Transform layer, Color color, float width, LineBreath? clock)
-    {
-        var renderer = e.CreateObject("Line", layer).AddComponent<LineRenderer>();
-        renderer.Color = color;
-        renderer.Width = width;
-        if (clock is not null)
-        {
-            var breathing = renderer.SceneObject.AddComponent<LinePulse>();
-            breathing._renderer = renderer;
-            breathing._clock = clock;
-        }
-
-        var line = e.CreateObject("Line end").AddComponent<Line>();
-        line._lineRenderer = renderer;
-        return line;
     }
 
     private static FlyingParticle Mote(Engine engine, RectTransform layer, Vector2 place)

@@ -69,6 +69,9 @@ public struct DrawCommand
     /// <summary>Line width in pixels.</summary>
     public float Width;
 
+    /// <summary>The lines of a <see cref="DrawKind.Lines"/> command, valid until the next frame's draw list is built.</summary>
+    public ReadOnlyMemory<LineSegment> Segments;
+
     /// <summary>Pixels outside this rectangle are not drawn (masks); null draws everywhere.</summary>
     public ScreenRect? Clip;
 }

@@ -14,6 +14,9 @@ public enum DrawKind
     /// <summary>A straight line between two points.</summary>
     Line,
 
+    /// <summary>Many straight lines of one width, each with its own colour, drawn together (<see cref="DrawCommand.Segments"/>).</summary>
+    Lines,
+
     /// <summary>A filled circle (particles without a texture, dots).</summary>
     Circle,
 }

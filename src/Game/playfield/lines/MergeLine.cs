@@ -1,6 +1,7 @@
 using System.Numerics;
 using Content;
 using EmojiEras.Platform;
+using EmojiEras.Platform.Rendering;
 using Items.LineSystem.FlyingParticles;
 
 namespace Items.LineSystem;
@@ -20,24 +21,23 @@ public sealed class MergeLine : Component
 
     private readonly List<Item> _itemsInReach = [];
     private readonly List<FlyingParticle> _motesInReach = [];
-    private readonly Dictionary<Item, Line> _itemLines = [];
-    private readonly Dictionary<FlyingParticle, Line> _particleLines = [];
-    private readonly Stack<Line> _spareMoteLines = [];
+    private readonly Dictionary<Item, int> _itemLines = [];
+    private readonly Dictionary<FlyingParticle, int> _particleLines = [];
     private float[] _distances = new float[8];
     private bool[] _shown = new bool[8];
-    private Transform? _moteLayer;
     private bool _reachChanged;
     private long _seenStamps = -1;
     internal bool _isActive = true;
     internal Item _parentItem = null!;
-    internal Template<Line> _lineTemplate = null!;
-    internal Template<Line> _lineParticleTemplate = null!;
+    internal LineBatch _itemLineBatch = null!;
+    internal LineBatch _particleLineBatch = null!;
     internal CircleOverlap _overlap = null!;
     internal RulesOfMerge _rules = null!;
 
-    internal IReadOnlyDictionary<Item, Line> ItemLines => _itemLines;
+    /// <summary>The items that have a line now, with the line's handle in the item line batch.</summary>
+    internal IReadOnlyDictionary<Item, int> ItemLines => _itemLines;
 
-    internal IReadOnlyDictionary<FlyingParticle, Line> ParticleLines => _particleLines;
+    internal IReadOnlyDictionary<FlyingParticle, int> ParticleLines => _particleLines;
 
     /// <summary>The free items in the circle that merge with this one, lines or not.</summary>
     internal IReadOnlyList<Item> ItemsInReach => _itemsInReach;
@@ -75,6 +75,25 @@ public sealed class MergeLine : Component
         _overlap.OnExitItem -= RemoveItem;
         _overlap.OnEnterParticle -= CheckParticle;
         _overlap.OnExitParticle -= RemoveParticle;
+    }
+
+    protected override void OnEnable() => _reachChanged = true;
+
+    // Lines are not children of the item, so they go when it is switched off or destroyed.
+    protected override void OnDisable()
+    {
+        foreach (var handle in _itemLines.Values)
+        {
+            _itemLineBatch.Remove(handle);
+        }
+
+        foreach (var handle in _particleLines.Values)
+        {
+            _particleLineBatch.Remove(handle);
+        }
+
+        _itemLines.Clear();
+        _particleLines.Clear();
     }
 
     // After the updates and tweens have moved things, so the choice is made on where they are drawn.
@@ -134,10 +153,7 @@ public sealed class MergeLine : Component
         }
 
         _reachChanged = true;
-        if (_itemLines.Remove(other, out var line))
-        {
-            line.SceneObject.Destroy();
-        }
+        RemoveLine(_itemLines, _itemLineBatch, other);
     }
 
     private void CheckParticle(FlyingParticle particle)
@@ -159,55 +175,53 @@ public sealed class MergeLine : Component
         }
 
         _reachChanged = true;
-        ParkMoteLine(particle);
+        RemoveLine(_particleLines, _particleLineBatch, particle);
     }
 
     private void ChooseItemLines()
     {
         Span<int> chosen = stackalloc int[MaxItemLines];
-        var count = Choose(_itemsInReach, _itemLines, chosen);
-        foreach (var item in _itemsInReach)
-        {
-            if (_itemLines.TryGetValue(item, out var line) && !IsChosen(_itemsInReach, item, chosen[..count]))
-            {
-                _itemLines.Remove(item);
-                line.SceneObject.Destroy();
-            }
-        }
-
-        foreach (var index in chosen[..count])
-        {
-            var item = _itemsInReach[index];
-            if (!_itemLines.ContainsKey(item))
-            {
-                _itemLines.Add(item, Spawn(_lineTemplate, item.Transform));
-            }
-        }
+        ShowChosen(_itemsInReach, _itemLines, _itemLineBatch, chosen);
     }
 
     private void ChooseMoteLines()
     {
         Span<int> chosen = stackalloc int[MaxMoteLines];
-        var count = Choose(_motesInReach, _particleLines, chosen);
-        foreach (var mote in _motesInReach)
+        ShowChosen(_motesInReach, _particleLines, _particleLineBatch, chosen);
+    }
+
+    private void ShowChosen<T>(List<T> inReach, Dictionary<T, int> lines, LineBatch batch, Span<int> room)
+        where T : Component
+    {
+        var chosen = room[..Choose(inReach, lines, room)];
+        foreach (var other in inReach)
         {
-            if (_particleLines.ContainsKey(mote) && !IsChosen(_motesInReach, mote, chosen[..count]))
+            if (lines.ContainsKey(other) && !IsChosen(inReach, other, chosen))
             {
-                ParkMoteLine(mote);
+                RemoveLine(lines, batch, other);
             }
         }
 
-        foreach (var index in chosen[..count])
+        foreach (var index in chosen)
         {
-            var mote = _motesInReach[index];
-            if (!_particleLines.ContainsKey(mote))
+            var other = inReach[index];
+            if (!lines.ContainsKey(other))
             {
-                _particleLines.Add(mote, SpawnMoteLine(mote.Transform));
+                lines.Add(other, batch.Add(_parentItem.Transform, other.Transform));
             }
         }
     }
 
-    private int Choose<T>(List<T> inReach, Dictionary<T, Line> lines, Span<int> chosen)
+    private static void RemoveLine<T>(Dictionary<T, int> lines, LineBatch batch, T other)
+        where T : notnull
+    {
+        if (lines.Remove(other, out var handle))
+        {
+            batch.Remove(handle);
+        }
+    }
+
+    private int Choose<T>(List<T> inReach, Dictionary<T, int> lines, Span<int> chosen)
         where T : Component
     {
         if (_distances.Length < inReach.Count)
@@ -239,41 +253,5 @@ public sealed class MergeLine : Component
         }
 
         return false;
-    }
-
-    // Motes drift through the circle all the time, so their lines are parked for the next mote rather
-    // than made and destroyed at every pass; a parked line's renderer leaves the layer.
-    private void ParkMoteLine(FlyingParticle particle)
-    {
-        if (!_particleLines.Remove(particle, out var line))
-        {
-            return;
-        }
-
-        _moteLayer = line._lineRenderer.Transform.Parent;
-        line.SceneObject.SetActive(false);
-        line._lineRenderer.Transform.SetParent(null, worldPositionStays: false);
-        _spareMoteLines.Push(line);
-    }
-
-    private Line SpawnMoteLine(Transform end)
-    {
-        if (!_spareMoteLines.TryPop(out var line))
-        {
-            return Spawn(_lineParticleTemplate, end);
-        }
-
-        line._lineRenderer.Transform.SetParent(_moteLayer, worldPositionStays: false);
-        line.SceneObject.SetActive(true);
-        line.SetPosition(_parentItem.Transform, end);
-        return line;
-    }
-
-    private Line Spawn(Template<Line> template, Transform end)
-    {
-        var line = template.Clone(Transform, Vector3.Zero);
-        line.Transform.Rotation = 0f;
-        line.SetPosition(_parentItem.Transform, end);
-        return line;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Content;
 using EmojiEras.Game.Tests.Playfield;
 using EmojiEras.Platform;
+using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.UI;
 using Items;
 using Items.LineSystem;
@@ -22,10 +23,12 @@ internal sealed class LinesScene
     public LinesScene(Action<Item>? adjust = null)
     {
         var rules = PlayfieldScene.Rules("Fire + Water = Steam", "Fire + Fire = Sun");
-        LineLayer = Engine.CreateObject<RectTransform>("Lines", Field.GameZone.Parent).Transform;
+        var layer = Engine.CreateObject<RectTransform>("Lines", Field.GameZone.Parent);
+        MoteLines = LineParts.Batch(layer, LineParts.ParticleLineColor, LineParts.ParticleLineWidth, breathPeriod: 0f);
+        ItemLines = LineParts.Batch(layer, LineParts.ItemLineColor, LineParts.ItemLineWidth, LineParts.BreathPeriod);
         var items = new Template<Item>(Engine, e =>
         {
-            var item = LineParts.AddLines(ItemTemplate.Build(e), rules, LineLayer);
+            var item = LineParts.AddLines(ItemTemplate.Build(e), rules, ItemLines, MoteLines);
             adjust?.Invoke(item);
             return item;
         });
@@ -37,7 +40,12 @@ internal sealed class LinesScene
 
     public Engine Engine => Field.Engine;
 
-    public Transform LineLayer { get; }
+    public LineBatch ItemLines { get; }
+
+    public LineBatch MoteLines { get; }
+
+    /// <summary>Every line on the layer, to items and to motes.</summary>
+    public int LineCount => ItemLines.Count + MoteLines.Count;
 
     public static MergeLine LinesOf(Item item) => item.SceneObject.GetComponentInChildren<MergeLine>()!;
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Content;
 using EmojiEras.Platform;
+using EmojiEras.Platform.Rendering;
 using Items;
 using Items.LineSystem;
 using Items.LineSystem.FlyingParticles;
+using Scenes;
 
 namespace EmojiEras.Game.Tests.Playfield.Lines;
 
@@ -27,7 +29,7 @@ public class MergeLineTests : StaticsReset
 
         Assert.Equal(merge ? [other] : [], LinesScene.LinesOf(one).ItemLines.Keys);
         Assert.Equal(merge ? [one] : [], LinesScene.LinesOf(other).ItemLines.Keys);
-        Assert.Equal(merge ? 2 : 0, scene.LineLayer.ChildCount);
+        Assert.Equal(merge ? 2 : 0, scene.LineCount);
     }
 
     [Fact]
@@ -47,7 +49,7 @@ public class MergeLineTests : StaticsReset
         farthest.Transform.Position = new Vector3(0.1f, 2.3f, 0f);
         scene.Step();
         Assert.Equal([farthest, near, middle], lines.ItemLines.Keys.OrderBy(Distance));
-        Assert.Equal(3 + 4, scene.LineLayer.ChildCount);
+        Assert.Equal(3 + 4, scene.LineCount);
 
         float Distance(Item item) => Vector3.Distance(item.Transform.Position, fire.Transform.Position);
     }
@@ -61,7 +63,7 @@ public class MergeLineTests : StaticsReset
         scene.Step();
 
         Assert.Equal(2, LinesScene.LinesOf(sky).ParticleLines.Count);
-        Assert.Equal(2, scene.LineLayer.ChildCount);
+        Assert.Equal(2, scene.LineCount);
         // Motes loop around where they were put, so the farthest is whichever is farthest now.
         var farthest = motes.MaxBy(mote => Vector3.Distance(mote.Transform.Position, sky.Transform.Position))!;
         Assert.DoesNotContain(farthest, LinesScene.LinesOf(sky).ParticleLines.Keys);
@@ -77,14 +79,16 @@ public class MergeLineTests : StaticsReset
 
         water.Transform.Position = new Vector3(0.6f, 3f, 0f);
         scene.Step();
-        Assert.Equal(fire.Transform.Position, line._lineRenderer.GetPosition(0));
-        Assert.Equal(water.Transform.Position, line._lineRenderer.GetPosition(1));
+        Assert.Equal((fire.Transform, water.Transform), scene.ItemLines.Ends(line));
+        var drawn = scene.Engine.DrawList.Commands.Single(c => c.Kind == DrawKind.Lines && c.Color.R == LineParts.ItemLineColor.R);
+        var camera = scene.Engine.MainCamera!;
+        Assert.Contains(drawn.Segments.ToArray(), s => s.From == camera.WorldToScreen(fire.Transform.Position) && s.To == camera.WorldToScreen(water.Transform.Position));
 
         water.Transform.Position = new Vector3(Far, 0f);
         scene.Step();
         Assert.Empty(LinesScene.LinesOf(fire).ItemLines);
         Assert.Empty(LinesScene.LinesOf(water).ItemLines);
-        Assert.Equal(0, scene.LineLayer.ChildCount);
+        Assert.Equal(0, scene.LineCount);
 
         // Back in, it gets a fresh line.
         water.Transform.Position = new Vector3(Near, 0f);
@@ -107,7 +111,7 @@ public class MergeLineTests : StaticsReset
 
         Assert.Equal([water], LinesScene.LinesOf(fire).ItemLines.Keys);
         Assert.Empty(LinesScene.LinesOf(sky).ItemLines);
-        Assert.Equal(2, scene.LineLayer.ChildCount);
+        Assert.Equal(2, scene.LineCount);
     }
 
     [Fact]
@@ -120,7 +124,7 @@ public class MergeLineTests : StaticsReset
 
         Assert.Single(LinesScene.LinesOf(fire).ItemLines);
         Assert.Single(LinesScene.LinesOf(water).ItemLines);
-        Assert.Equal(2, scene.LineLayer.ChildCount);
+        Assert.Equal(2, scene.LineCount);
     }
 
     [Fact]
@@ -160,7 +164,7 @@ public class MergeLineTests : StaticsReset
         var fire = scene.Place(Emoji.Fire, Here);
 
         Assert.Empty(LinesScene.LinesOf(fire).ItemLines);
-        Assert.Equal(0, scene.LineLayer.ChildCount);
+        Assert.Equal(0, scene.LineCount);
     }
 
     [Fact]
@@ -179,7 +183,7 @@ public class MergeLineTests : StaticsReset
             Assert.Empty(LinesScene.LinesOf(button).ItemLines);
         }
 
-        Assert.Equal(0, scene.LineLayer.ChildCount);
+        Assert.Equal(0, scene.LineCount);
     }
 
     [Fact]
@@ -195,7 +199,7 @@ public class MergeLineTests : StaticsReset
 
         scene.Field.Run(1.2f);
         Assert.False(SceneObject.IsAlive(water.SceneObject));
-        Assert.Equal(0, scene.LineLayer.ChildCount);
+        Assert.Equal(0, scene.LineCount);
     }
 
     [Fact]
@@ -216,7 +220,7 @@ public class MergeLineTests : StaticsReset
         Assert.False(LinesScene.CircleOf(fire).IsActive);
         Assert.Empty(LinesScene.LinesOf(fire).ItemLines);
         Assert.Empty(LinesScene.LinesOf(water).ParticleLines);
-        Assert.Equal(0, scene.LineLayer.ChildCount);
+        Assert.Equal(0, scene.LineCount);
     }
 
     [Fact]
@@ -229,40 +233,36 @@ public class MergeLineTests : StaticsReset
 
         var line = Assert.Single(LinesScene.LinesOf(sky).ParticleLines);
         Assert.Same(mote, line.Key);
-        Assert.Equal(mote.Transform.Position, line.Value._lineRenderer.GetPosition(1));
+        Assert.Equal(mote.Transform, scene.MoteLines.Ends(line.Value).End);
 
         mote.SceneObject.Destroy();
         scene.Step();
         Assert.Empty(LinesScene.LinesOf(sky).ParticleLines);
-        Assert.Equal(0, scene.LineLayer.ChildCount);
+        Assert.Equal(0, scene.LineCount);
     }
 
     [Fact]
-    public void AMoteLineIsParkedOffTheLayerForTheNextMoteAndGoesWithItsItem()
+    public void AnItemSwitchedOffOrDestroyedTakesItsLinesOffTheLayerAndGetsThemBackWhenOnAgain()
     {
         var scene = new LinesScene();
-        var sky = scene.Place(Emoji.Sky, Here);
-        var first = scene.Mote(Here + new Vector2(0.5f, 0.7f));
+        var fire = scene.Place(Emoji.Fire, Here);
+        scene.Place(Emoji.Water, Near);
+        // Out of the water's reach however it loops.
+        scene.Mote(Here + new Vector2(-0.9f, 0f));
         scene.Step();
-        var line = LinesScene.LinesOf(sky).ParticleLines[first];
+        Assert.Equal(3, scene.LineCount);
 
-        first.SceneObject.Destroy();
+        fire.SceneObject.SetActive(false);
         scene.Step();
-        Assert.Equal(0, scene.LineLayer.ChildCount);
-        Assert.False(line._lineRenderer.Enabled);
+        Assert.Equal(0, scene.LineCount);
 
-        var second = scene.Mote(Here + new Vector2(-0.4f, 0.5f));
+        fire.SceneObject.SetActive(true);
         scene.Step();
-        Assert.Same(line, LinesScene.LinesOf(sky).ParticleLines[second]);
-        Assert.Same(scene.LineLayer, line._lineRenderer.Transform.Parent);
-        Assert.True(line._lineRenderer.IsActiveAndEnabled);
-        Assert.Equal(second.Transform.Position, line._lineRenderer.GetPosition(1));
+        Assert.Equal(3, scene.LineCount);
 
-        second.SceneObject.Destroy();
+        fire.SceneObject.Destroy();
         scene.Step();
-        sky.SceneObject.Destroy();
-        scene.Step();
-        Assert.False(SceneObject.IsAlive(line._lineRenderer.SceneObject));
+        Assert.Equal(0, scene.LineCount);
     }
 
     [Fact]
@@ -273,42 +273,41 @@ public class MergeLineTests : StaticsReset
         scene.Place(Emoji.Water, Near);
         scene.Mote(Here + new Vector2(0.5f, 0.7f));
         scene.Step();
-        var merge = LinesScene.LinesOf(fire).ItemLines.Values.Single()._lineRenderer;
-        var mote = LinesScene.LinesOf(fire).ParticleLines.Values.Single()._lineRenderer;
+        var merge = LinesScene.LinesOf(fire).ItemLines.Values.Single();
+        var mote = LinesScene.LinesOf(fire).ParticleLines.Values.Single();
 
-        Assert.True(merge.Width >= 4f * mote.Width);
-        Assert.True(merge.Color.R + merge.Color.G + merge.Color.B < mote.Color.R + mote.Color.G + mote.Color.B - 1f);
+        Assert.True(scene.ItemLines.Width >= 4f * scene.MoteLines.Width);
+        var (dark, light) = (scene.ItemLines.Color, scene.MoteLines.Color);
+        Assert.True(dark.R + dark.G + dark.B < light.R + light.G + light.B - 1f);
         var alphas = Enumerable.Range(0, 80).Select(_ =>
         {
             scene.Step();
-            return (Merge: merge.Color.A, Mote: mote.Color.A);
+            return (Merge: scene.ItemLines.AlphaOf(merge), Mote: scene.MoteLines.AlphaOf(mote));
         }).ToList();
         Assert.True(alphas.Max(a => a.Merge) - alphas.Min(a => a.Merge) > 0.2f);
         Assert.Single(alphas.Select(a => a.Mote).Distinct());
     }
 
     [Fact]
-    public void LinesLeftAfterOthersEndKeepBreathingOnTheLayersOneClock()
+    public void LinesLeftAfterOthersEndKeepBreathing()
     {
         var scene = new LinesScene();
         var fire = scene.Place(Emoji.Fire, Here);
         var water = scene.Place(Emoji.Water, Near);
         var sun = scene.Place(Emoji.Fire, Here + new Vector2(0f, 0.6f));
-        var clock = scene.LineLayer.SceneObject.GetComponent<LineBreath>()!;
-        Assert.Equal(scene.LineLayer.ChildCount, clock.Count);
 
-        // The first lines made end, so the clock refills their places from its tail.
+        // The first lines made end, so the batch refills their places from its tail.
         water.Transform.Position = new Vector3(Far, 0f);
         scene.Step();
         scene.Step();
-        var left = LinesScene.LinesOf(fire).ItemLines[sun]._lineRenderer;
-        Assert.Equal(2, scene.LineLayer.ChildCount);
-        Assert.Equal(2, clock.Count);
+        var left = LinesScene.LinesOf(fire).ItemLines[sun];
+        Assert.Equal(2, scene.LineCount);
+        Assert.Equal((fire.Transform, sun.Transform), scene.ItemLines.Ends(left));
 
         var alphas = Enumerable.Range(0, 80).Select(_ =>
         {
             scene.Step();
-            return left.Color.A;
+            return scene.ItemLines.AlphaOf(left);
         }).ToList();
         Assert.True(alphas.Max() - alphas.Min() > 0.2f);
     }
