@@ -1,5 +1,6 @@
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using Languages;
 using SaveSaveSystem;
 using SDK;
 using SoundComponents;
@@ -41,14 +42,11 @@ public sealed class SettingsPanel : Component
 
     public bool IsOpen => _content.ActiveSelf;
 
-    /// <summary>The game's version as the build stamped it, without the source revision it may carry.</summary>
-    public static string Version() => $"Version {GameVersion.Current}";
-
     protected override void OnCreate()
     {
         _content.SetActive(false);
         _confirm.SetActive(false);
-        _version.Value = Version();
+        _version.Value = Words.Of(Engine).Format(TextKeys.SettingsVersion, ("version", GameVersion.Current));
         _open.OnClick.AddListener(Open);
         _close.OnClick.AddListener(Close);
         _musicDown.OnClick.AddListener(() => ChangeMusic(-VolumeStep));
@@ -72,9 +70,9 @@ public sealed class SettingsPanel : Component
 
         _music.Value = _sound.MusicVolume;
         _effects.Value = _sound.EffectsVolume;
-        _muteLabel.Value = _sound.Muted ? "Muted" : "Sound on";
+        _muteLabel.Value = Words.Of(Engine).Get(_sound.Muted ? TextKeys.SettingsMuted : TextKeys.SettingsSoundOn);
         var fullscreen = Engine.Screen.FullscreenWanted ?? Engine.Screen.IsFullscreen;
-        _fullscreenLabel.Value = fullscreen ? "On" : "Off";
+        _fullscreenLabel.Value = Words.Of(Engine).Get(fullscreen ? TextKeys.SettingsOn : TextKeys.SettingsOff);
     }
 
     private void Open()

@@ -2,6 +2,7 @@ using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
+using Languages;
 using SoundComponents;
 using UI;
 using Utils;
@@ -29,7 +30,7 @@ public sealed class HintPanel : Component
         for (var i = 0; i < recipe.Length; i++)
         {
             _images[i].Sprite = SpriteAssets.Emoji(Engine, recipe[i].Icon);
-            _iconName[i].Value = recipe[i].Name;
+            _iconName[i].Value = Words.Of(Engine).EmojiName(recipe[i]);
         }
 
         CardTween.PopIn(_panel, _show, _ease);

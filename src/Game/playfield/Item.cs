@@ -2,6 +2,7 @@ using System.Numerics;
 using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using Languages;
 using Utils;
 
 namespace Items;
@@ -51,7 +52,7 @@ public sealed class Item : Component
         _itemSpawner = itemSpawner;
         IsButton = isButton;
         _icon.Sprite = SpriteAssets.Emoji(Engine, emojiData.Icon);
-        _text.Value = emojiData.Name;
+        _text.Value = Words.Of(Engine).EmojiName(emojiData);
         Emoji = emojiData.Emoji;
         _animation.Show(isFastAnimation, null);
     }

@@ -4,6 +4,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
 using IQSystem;
+using Languages;
 using SaveSaveSystem;
 using SoundComponents;
 
@@ -31,7 +32,7 @@ public sealed class CampaignCard : Component
 
     public void Show()
     {
-        _levelsDone.Value = _levels.CountOfLevel().ToString(CultureInfo.InvariantCulture);
+        _levelsDone.Value = Words.Of(Engine).Plural(TextKeys.CampaignLevels, _levels.CountOfLevel());
         _opened.Value = string.Create(CultureInfo.InvariantCulture, $"{_encyclopedia.OpenedCount} / {_encyclopedia.TotalEmoji}");
         _iqLine.Value = _iq.PlayerPoints.ToString(CultureInfo.InvariantCulture);
         var title = _iq.TitleInfo?.TitleName;

@@ -4,6 +4,7 @@ using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
+using Languages;
 using LevelComponents;
 using SoundComponents;
 using Utils;
@@ -16,7 +17,6 @@ namespace UI;
 /// </summary>
 public sealed class DiscoveryToast : Component
 {
-    internal const string NewLabel = "New!";
     internal const string CountFormat = "{0} / {1}";
     private static readonly CompositeFormat CountComposite = CompositeFormat.Parse(CountFormat);
 
@@ -45,7 +45,7 @@ public sealed class DiscoveryToast : Component
         _notices.Enqueue(() =>
         {
             _icon.Sprite = SpriteAssets.Emoji(Engine, data.Icon);
-            _name.Value = data.Name;
+            _name.Value = Words.Of(Engine).EmojiName(data);
             _count.Value = count;
             EventBus.RaiseSound(AudioType.Discovery);
         });

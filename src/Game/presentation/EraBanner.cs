@@ -2,6 +2,7 @@ using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
+using Languages;
 using SaveSaveSystem;
 using SoundComponents;
 using Utils;
@@ -43,7 +44,7 @@ public sealed class EraBanner : Component
 
         var name = eras[era].Name;
         var emoji = _groups.FirstOrDefault(group => group.Name == name)?.Emoji ?? [];
-        Invoke(() => _notices.Enqueue(() => Fill(name, emoji)), _afterCard);
+        Invoke(() => _notices.Enqueue(() => Fill(Words.Of(Engine).EraName(era, name), emoji)), _afterCard);
     }
 
     private void Fill(string name, IReadOnlyList<Emoji> emoji)

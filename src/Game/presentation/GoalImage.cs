@@ -2,6 +2,7 @@ using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
+using Languages;
 using Utils;
 
 namespace UI;
@@ -38,7 +39,7 @@ public sealed class GoalImage : Component
         _questionMark?.Transform.ScaleTo(0f, _timeShow).SetEase(Ease.InBack);
         if (_emojiName is not null)
         {
-            _emojiName.Value = emojiData.Name;
+            _emojiName.Value = Words.Of(Engine).EmojiName(emojiData);
         }
     }
 

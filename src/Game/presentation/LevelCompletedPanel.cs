@@ -6,6 +6,7 @@ using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
 using EraComponents;
 using IQSystem;
+using Languages;
 using Utils;
 
 namespace UI;
@@ -17,11 +18,9 @@ namespace UI;
 /// </summary>
 public sealed class LevelCompletedPanel : Component
 {
-    internal const string LevelFormat = "Level: {0}";
     internal const string CountFormat = "{0}/{1}";
     private const float RingDelay = 0.5f;
     private const float RingTime = 1.5f;
-    private static readonly CompositeFormat LevelFormatComposite = CompositeFormat.Parse(LevelFormat);
     private static readonly CompositeFormat CountFormatComposite = CompositeFormat.Parse(CountFormat);
 
     internal SceneObject? _content;
@@ -94,7 +93,7 @@ public sealed class LevelCompletedPanel : Component
         for (var i = 0; i < Math.Min(emoji.Count, _emojisContainer.Length); i++)
         {
             _emojisContainer[i].SetActive(true);
-            _emojisContainer[i].SetData(SpriteAssets.Emoji(Engine, emoji[i].Icon), emoji[i].Name);
+            _emojisContainer[i].SetData(SpriteAssets.Emoji(Engine, emoji[i].Icon), Words.Of(Engine).EmojiName(emoji[i]));
         }
     }
 
@@ -102,7 +101,7 @@ public sealed class LevelCompletedPanel : Component
     {
         var era = EraSystem.Era;
         _currentEra?.Value = era?.ShownEra ?? "";
-        _levelNumberText?.Value = string.Format(CultureInfo.InvariantCulture, LevelFormatComposite, levelNumber);
+        _levelNumberText?.Value = Words.Of(Engine).Format(TextKeys.CompletedLevel, ("number", levelNumber));
         _numberOfCreatedTest?.Value = Count(goals, goals);
         _nextEra?.Value = era?.ShownNextEra ?? "";
         _levelForNextEra?.Value = Count(era?.CurrentValueEra ?? 0, era?.MaxValueEra ?? 0);

@@ -1,12 +1,11 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Particles;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
+using Languages;
 using SaveSaveSystem;
 using SDK;
 using Utils;
@@ -20,9 +19,6 @@ namespace UI;
 /// </summary>
 public sealed class LevelView : Component
 {
-    internal const string LabelFormat = "LEVEL {0}";
-    private static readonly CompositeFormat LabelFormatComposite = CompositeFormat.Parse(LabelFormat);
-
     internal GradientBackground? _background;
     internal GoalImage[] _images = [];
     internal Text? _label;
@@ -104,7 +100,7 @@ public sealed class LevelView : Component
         _currentLevel = DataPrefs.GetIndexLevel() + 1;
         if (_label is not null)
         {
-            _label.Value = string.Format(CultureInfo.InvariantCulture, LabelFormatComposite, _currentLevel);
+            _label.Value = Words.Of(Engine).Format(TextKeys.LevelPill, ("number", _currentLevel));
         }
     }
 

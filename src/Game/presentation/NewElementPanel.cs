@@ -3,6 +3,7 @@ using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
+using Languages;
 using Utils;
 
 namespace UI;
@@ -52,7 +53,7 @@ public sealed class NewElementPanel : Component
         {
             var data = _emojiData.GetData(recipe[i]);
             _images[i].Sprite = SpriteAssets.Emoji(Engine, data.Icon);
-            _iconName[i].Value = data.Name;
+            _iconName[i].Value = Words.Of(Engine).EmojiName(data);
         }
 
         // A replaced presentation never unpauses; the new one's unpause ends both pauses.

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Content;
 using EmojiEras.Platform;
+using Languages;
 using LevelComponents;
 using SaveSaveSystem;
 
@@ -12,8 +13,8 @@ using SaveSaveSystem;
 [SuppressMessage("Design", "CA1050", Justification = "The game's flow stands outside every feature namespace.")]
 public static class FreePlay
 {
-    /// <summary>What the era label and the completed card say past the campaign.</summary>
-    public const string Name = "Free play";
+    /// <summary>What the era label and the completed card say past the campaign, in the game's language.</summary>
+    public static string ShownName(Engine engine) => Words.Of(engine).Get(TextKeys.FreePlayName);
 
     /// <summary>"index:place": the free-play level index and the catalogue place drawn for it.</summary>
     public const string LevelKey = "freeplay";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using Languages;
 using Utils;
 
 namespace SaveSaveSystem;
@@ -25,7 +26,7 @@ public sealed class SaveNotice : Component
     private string _copy = "";
     private float _left;
 
-    internal static string Message(string copy) => $"Your saved progress could not be read; a copy was kept in {copy}";
+    internal static string Message(Words words, string copy) => words.Format(TextKeys.SaveUnreadable, ("path", copy));
 
     protected override void OnStart()
     {
@@ -36,7 +37,7 @@ public sealed class SaveNotice : Component
         }
 
         _copy = copy;
-        _text.Value = Message(copy);
+        _text.Value = Message(Words.Of(Engine), copy);
         _panel.SetActive(true);
         Fit();
         _left = ShowSeconds;
@@ -72,7 +73,7 @@ public sealed class SaveNotice : Component
     /// The text for a box <paramref name="perLine"/> characters wide, its path shortened in the middle
     /// when it would take more than a few lines, and the lines that text takes.
     /// </summary>
-    internal static (string Text, int Lines) Layout(string copy, int perLine)
+    internal static (string Text, int Lines) Layout(Words words, string copy, int perLine)
     {
         perLine = Math.Max(perLine, 2 * Gap.Length);
         var room = MaxPathLines * perLine;
@@ -82,7 +83,7 @@ public sealed class SaveNotice : Component
             copy = string.Concat(copy.AsSpan(0, keep / 2), Gap, copy.AsSpan(copy.Length - (keep - (keep / 2))));
         }
 
-        var text = Message(copy);
+        var text = Message(words, copy);
         return (text, LineCount(text, perLine));
     }
 
@@ -118,7 +119,7 @@ public sealed class SaveNotice : Component
         var pixelsPerUnit = MathF.Abs(card.RestingScale.Y) * (Engine.MainCamera?.PixelsPerUnit ?? 0f);
         var size = pixelsPerUnit > 0f ? _text.PixelSize(pixelsPerUnit) / pixelsPerUnit : _text.FontSize;
         var width = card.SizeDelta.X - (2f * _padding);
-        var (text, lines) = Layout(_copy, (int)(width / (ReadableText.GlyphWidth * size)));
+        var (text, lines) = Layout(Words.Of(Engine), _copy, (int)(width / (ReadableText.GlyphWidth * size)));
         _text.Value = text;
         card.SizeDelta = new Vector2(card.SizeDelta.X, (lines * ReadableText.LinePitch * size) + (2f * _padding));
     }

@@ -3,6 +3,7 @@ using System.Text;
 using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using Languages;
 using Utils;
 
 namespace EncyclopediaSystem;
@@ -46,11 +47,16 @@ public sealed class EncyclopediaShelves : Component
         {
             var group = _groups[i];
             var opened = group.Emoji.Count(_encyclopedia.IsOpened);
-            _headings[i].Value = string.Format(CultureInfo.InvariantCulture, HeadingComposite, group.Name, opened, group.Emoji.Count);
+            _headings[i].Value = string.Format(CultureInfo.InvariantCulture, HeadingComposite, ShelfName(group, i), opened, group.Emoji.Count);
         }
     }
 
     protected override void OnCreate() => _encyclopedia.Opened += OnOpened;
+
+    // The groups follow the eras in catalogue order, with the emoji no level meets after them.
+    private string ShelfName(EraGroup group, int index) => group.Name == EraGroups.Elsewhere
+        ? Words.Of(Engine).Get(TextKeys.EncyclopediaElsewhere)
+        : Words.Of(Engine).EraName(index, group.Name);
 
     protected override void OnStart() => Refresh();
 

@@ -1,6 +1,7 @@
 using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using Languages;
 using UI;
 using Utils;
 
@@ -42,7 +43,7 @@ public sealed class EntryCard : Component
         var data = _emojiData.GetData(emoji);
         Shown = emoji;
         _icon.Sprite = SpriteAssets.Emoji(Engine, data.Icon);
-        _name.Value = data.Name;
+        _name.Value = Words.Of(Engine).EmojiName(data);
         var recipes = _rules.FindRules(emoji);
         var uses = UsedIn(emoji);
         var layout = EntryCardLayout.For(Math.Min(recipes.Count, _recipes.Length), uses.Count);
@@ -110,7 +111,7 @@ public sealed class EntryCard : Component
             }
             else if (i == layout.Results && layout.More > 0)
             {
-                tile.ShowMore(layout.More);
+                tile.ShowMore(layout.More, Words.Of(Engine).Get(TextKeys.EntryMore));
             }
 
             tile.SetActive(i < layout.Tiles);
@@ -126,7 +127,7 @@ public sealed class EntryCard : Component
         var picture = SpriteAssets.Emoji(Engine, data.Icon);
         if (_encyclopedia.IsOpened(result))
         {
-            tile.ShowOpened(picture, data.Name);
+            tile.ShowOpened(picture, Words.Of(Engine).EmojiName(data));
         }
         else
         {

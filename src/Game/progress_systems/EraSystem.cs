@@ -1,5 +1,6 @@
 using Content;
 using EmojiEras.Platform;
+using Languages;
 using SaveSaveSystem;
 
 namespace EraComponents;
@@ -11,6 +12,8 @@ public sealed class EraSystem : Component
     private int _currentLevel;
     private List<LevelName> _levelNames = [];
     private bool _isSubscribed;
+    private int _eraIndex;
+    private int _nextEraIndex;
 
     public static EraSystem? Era { get; private set; }
 
@@ -31,9 +34,9 @@ public sealed class EraSystem : Component
     public bool NextIsFreePlay { get; private set; }
 
     /// <summary>The era's name as the screen shows it: past the campaign, free play rather than a first era again.</summary>
-    public string ShownEra => IsFreePlay ? FreePlay.Name : CurrentEra;
+    public string ShownEra => IsFreePlay ? FreePlay.ShownName(Engine) : Words.Of(Engine).EraName(_eraIndex, CurrentEra);
 
-    public string ShownNextEra => NextIsFreePlay ? FreePlay.Name : NextEra;
+    public string ShownNextEra => NextIsFreePlay ? FreePlay.ShownName(Engine) : Words.Of(Engine).EraName(_nextEraIndex, NextEra);
 
     public void Init()
     {
@@ -84,8 +87,10 @@ public sealed class EraSystem : Component
 
     private void Apply(int position, int x, int y)
     {
-        CurrentEra = _levelNames[position].Name;
-        NextEra = _levelNames[(position + 1) % _levelNames.Count].Name;
+        _eraIndex = position;
+        _nextEraIndex = (position + 1) % _levelNames.Count;
+        CurrentEra = _levelNames[_eraIndex].Name;
+        NextEra = _levelNames[_nextEraIndex].Name;
         MaxValueEra = y - x + 1;
         CurrentValueEra = _currentLevel - x + 1;
         Percent = (float)CurrentValueEra / MaxValueEra;

@@ -1,9 +1,8 @@
 using System.Collections;
-using System.Globalization;
-using System.Text;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
+using Languages;
 using Utils;
 
 namespace IQSystem;
@@ -14,9 +13,7 @@ namespace IQSystem;
 /// </summary>
 public sealed class IQPopup : Component
 {
-    internal const string DigitFormat = "IQ: {0}";
     private const float FreshStepValue = 0.1f;
-    private static readonly CompositeFormat DigitFormatComposite = CompositeFormat.Parse(DigitFormat);
 
     internal Text? _digit;
     internal Text? _title;
@@ -77,7 +74,7 @@ public sealed class IQPopup : Component
     {
         if (_digit is not null)
         {
-            _digit.Value = string.Format(CultureInfo.InvariantCulture, DigitFormatComposite, _lastIQValue);
+            _digit.Value = Words.Of(Engine).Format(TextKeys.IqScore, ("value", _lastIQValue));
         }
     }
 

@@ -1,6 +1,7 @@
 using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using Languages;
 using Utils;
 
 namespace EncyclopediaSystem;
@@ -23,7 +24,7 @@ public sealed class InfoItem : Component
         // The locked look tints the lock; an opened emoji shows in its own colours.
         _icon.Sprite = SpriteAssets.Emoji(Engine, data.Icon);
         _icon.Color = Color.White;
-        _name.Value = data.Name;
+        _name.Value = Words.Of(Engine).EmojiName(data);
         IsHaveData = true;
     }
 }

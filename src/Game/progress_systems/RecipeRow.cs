@@ -1,5 +1,6 @@
 using Content;
 using EmojiEras.Platform;
+using Languages;
 using UI;
 using Utils;
 
@@ -17,11 +18,12 @@ public sealed class RecipeRow
 
     public void SetData(Engine engine, EmojiData first, EmojiData second, EmojiData? result = null)
     {
-        _first.SetData(SpriteAssets.Emoji(engine, first.Icon), first.Name);
-        _second.SetData(SpriteAssets.Emoji(engine, second.Icon), second.Name);
+        var words = Words.Of(engine);
+        _first.SetData(SpriteAssets.Emoji(engine, first.Icon), words.EmojiName(first));
+        _second.SetData(SpriteAssets.Emoji(engine, second.Icon), words.EmojiName(second));
         if (result is not null)
         {
-            _result?.SetData(SpriteAssets.Emoji(engine, result.Icon), result.Name);
+            _result?.SetData(SpriteAssets.Emoji(engine, result.Icon), words.EmojiName(result));
         }
     }
 }

@@ -15,8 +15,6 @@ namespace EncyclopediaSystem;
 /// </summary>
 public sealed class UseTile
 {
-    internal const string More = "more";
-
     internal SceneObject? _container;
     internal Image _tile = null!;
     internal Image? _icon;
@@ -46,12 +44,12 @@ public sealed class UseTile
         _mark.Value = "";
     }
 
-    public void ShowMore(int more)
+    public void ShowMore(int more, string word)
     {
         Look(filled: false);
         _icon!.Enabled = false;
         _shadow.Enabled = false;
-        _name!.Value = More;
+        _name!.Value = word;
         _mark.Value = "+" + more.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -4,6 +4,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
 using IQSystem;
+using Languages;
 using UI;
 using Utils;
 
@@ -25,15 +26,15 @@ internal static class CampaignParts
         var star = UiParts.Picture(UiParts.Rect(engine, "Star", sheet, new Vector2(200f), new Vector2(0f, 370f)));
         star.Sprite = SpriteAssets.Ui(engine, "star");
         star.Color = Palette.Gold;
-        UiParts.Label(UiParts.Rect(engine, "Cheer", sheet, new Vector2(800f, 90f), new Vector2(0f, 215f)), "Campaign complete!", 64f, Palette.VioletDeep);
-        UiParts.Label(UiParts.Rect(engine, "Every era", sheet, new Vector2(800f, 50f), new Vector2(0f, 145f)), "Every era explored", 36f, Palette.InkSoft);
-        card._levelsDone = Figure(engine, sheet, "Levels done", 40f);
-        card._opened = Figure(engine, sheet, "Emoji opened", -65f);
-        card._iqLine = Figure(engine, sheet, "IQ", -170f);
+        UiParts.Label(UiParts.Rect(engine, "Cheer", sheet, new Vector2(800f, 90f), new Vector2(0f, 215f)), Words.Of(engine).Get(TextKeys.CampaignCheer), 64f, Palette.VioletDeep);
+        UiParts.Label(UiParts.Rect(engine, "Every era", sheet, new Vector2(800f, 50f), new Vector2(0f, 145f)), Words.Of(engine).Get(TextKeys.CampaignEveryEra), 36f, Palette.InkSoft);
+        card._levelsDone = Figure(engine, sheet, Words.Of(engine).Get(TextKeys.CampaignLevelsDone), 40f);
+        card._opened = Figure(engine, sheet, Words.Of(engine).Get(TextKeys.CampaignOpened), -65f);
+        card._iqLine = Figure(engine, sheet, Words.Of(engine).Get(TextKeys.IqShort), -170f);
 
         // The title has a strip of its own: beside the IQ it had to shrink to half the size of the other figures.
-        card._titleLine = Figure(engine, sheet, "Title", -275f);
-        card._closeButton = IqParts.PillButton(engine, sheet, FreePlay.Name, new Vector2(0f, -420f));
+        card._titleLine = Figure(engine, sheet, Words.Of(engine).Get(TextKeys.CampaignTitle), -275f);
+        card._closeButton = IqParts.PillButton(engine, sheet, FreePlay.ShownName(engine), new Vector2(0f, -420f));
         DeskParts.Closes(card._closeButton);
         return card;
     }

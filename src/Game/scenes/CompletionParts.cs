@@ -4,6 +4,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.Particles;
 using EmojiEras.Platform.UI;
 using IQSystem;
+using Languages;
 using UI;
 using Utils;
 
@@ -23,7 +24,7 @@ internal static class CompletionParts
         var engine = iq.Engine;
         view._blast = new Template<ParticleEmitter>(engine, Blast);
         view._levelCompleted = CompletedPanel(engine, root, iq);
-        IqParts.Wire(iq, IqParts.TitleView(engine, root, content.IqTitles), content.IqTitles);
+        IqParts.Wire(iq, IqParts.TitleView(engine, root, content.IqTitles), content.IqTitles, Words.Of(engine));
     }
 
     public static EmojiConfetti Confetti(SceneObject systems, GameContent content)
@@ -82,7 +83,7 @@ internal static class CompletionParts
         panel._emojisContainer = Goals(engine, card, panel);
         EraBlock(engine, card, panel);
         panel._popup = IqBlock(engine, card, iq);
-        panel._closeButton = IqParts.PillButton(engine, card, "Next level", new Vector2(0f, -555f));
+        panel._closeButton = IqParts.PillButton(engine, card, Words.Of(engine).Get(TextKeys.CompletedNext), new Vector2(0f, -555f));
         return panel;
     }
 
@@ -103,7 +104,7 @@ internal static class CompletionParts
 
     private static void Heading(Engine engine, RectTransform card, LevelCompletedPanel panel)
     {
-        UiParts.Label(UiParts.Rect(engine, "Cheer", card, new Vector2(800f, 60f), new Vector2(0f, 590f)), "WELL DONE!", 40f, Palette.Violet);
+        UiParts.Label(UiParts.Rect(engine, "Cheer", card, new Vector2(800f, 60f), new Vector2(0f, 590f)), Words.Of(engine).Get(TextKeys.CompletedCheer), 40f, Palette.Violet);
         panel._levelNumberText = UiParts.Label(UiParts.Rect(engine, "Level", card, new Vector2(800f, 90f), new Vector2(0f, 520f)), "", 72f, Palette.VioletDeep);
         panel._currentEra = UiParts.Label(UiParts.Rect(engine, "Era", card, new Vector2(800f, 50f), new Vector2(0f, 455f)), "", 36f, Palette.InkSoft);
     }
@@ -117,7 +118,7 @@ internal static class CompletionParts
         var slots = Enumerable.Range(0, MainScene.GoalSlots).Select(i => GoalSlot(engine, row, i)).ToArray();
         var made = UiParts.Rect(engine, "Made", card, new Vector2(330f, 64f), new Vector2(0f, 165f));
         UiParts.Card(made, Palette.Mint, 32f, 4f);
-        UiParts.Label(UiParts.Rect(engine, "Label", made, new Vector2(220f, 64f), new Vector2(-45f, 0f)), "Goals made", 30f, Color.White);
+        UiParts.Label(UiParts.Rect(engine, "Label", made, new Vector2(220f, 64f), new Vector2(-45f, 0f)), Words.Of(engine).Get(TextKeys.CompletedGoalsMade), 30f, Color.White);
         panel._numberOfCreatedTest = UiParts.Label(UiParts.Rect(engine, "Count", made, new Vector2(100f, 64f), new Vector2(110f, 0f)), "", 34f, Color.White);
         return slots;
     }
@@ -142,8 +143,8 @@ internal static class CompletionParts
         fill.FillMethod = EmojiEras.Platform.Rendering.FillMethod.Radial360;
         panel._ellipseSlider = fill;
         panel._levelForNextEra = UiParts.Label(UiParts.Rect(engine, "Place", ring, new Vector2(160f, 70f), Vector2.Zero), "", 46f, Palette.VioletDeep);
-        UiParts.Label(UiParts.Rect(engine, "Next", block, new Vector2(480f, 50f), new Vector2(140f, 45f)), "Next era", 32f, Palette.InkSoft);
-        panel._nextEra = UiParts.Label(UiParts.Rect(engine, "Next era", block, new Vector2(480f, 70f), new Vector2(140f, -15f)), "", 50f, Palette.VioletDeep);
+        UiParts.Label(UiParts.Rect(engine, "Next", block, new Vector2(480f, 50f), new Vector2(140f, 45f)), Words.Of(engine).Get(TextKeys.CompletedNextEra), 32f, Palette.InkSoft);
+        panel._nextEra = UiParts.Label(UiParts.Rect(engine, Words.Of(engine).Get(TextKeys.CompletedNextEra), block, new Vector2(480f, 70f), new Vector2(140f, -15f)), "", 50f, Palette.VioletDeep);
     }
 
     private static IQPopup IqBlock(Engine engine, RectTransform card, IQComponent iq)

@@ -4,6 +4,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EmojiEras.Platform.UI.Scrolling;
 using EncyclopediaSystem;
+using Languages;
 using UI;
 using Utils;
 
@@ -41,7 +42,7 @@ internal static class EncyclopediaParts
     public static Encyclopedia Panel(Engine engine, RectTransform root, GameContent game, Button book)
     {
         var emojiData = game.ListOfEmojiData;
-        var holder = UiParts.Stretch(engine, "Encyclopedia", root);
+        var holder = UiParts.Stretch(engine, Words.Of(engine).Get(TextKeys.EncyclopediaTitle), root);
         var encyclopedia = holder.SceneObject.AddComponent<Encyclopedia>();
         encyclopedia._emojiData = emojiData;
         encyclopedia._showButton = book;
@@ -50,7 +51,7 @@ internal static class EncyclopediaParts
 
         var (_, card) = UiParts.Modal(engine, content, CardSize, Vector2.Zero, 64f, 20f);
         encyclopedia._card = card.SceneObject.AddComponent<CanvasGroup>();
-        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(900f, 80f), new Vector2(0f, 700f)), "Encyclopedia", 60f, Palette.VioletDeep);
+        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(900f, 80f), new Vector2(0f, 700f)), Words.Of(engine).Get(TextKeys.EncyclopediaTitle), 60f, Palette.VioletDeep);
         encyclopedia._label = Counter(engine, card);
         var list = List(engine, card, encyclopedia);
         var shelves = Shelves(engine, list, encyclopedia, game);
@@ -60,7 +61,7 @@ internal static class EncyclopediaParts
         record.SetActive(false);
         encyclopedia._container = record.Transform;
         encyclopedia._template = new Template<InfoItem>(engine, e => Entry(e, "Slot", Vector2.Zero));
-        encyclopedia._hideButton = IqParts.PillButton(engine, card, "Close", new Vector2(0f, -690f));
+        encyclopedia._hideButton = IqParts.PillButton(engine, card, Words.Of(engine).Get(TextKeys.CommonClose), new Vector2(0f, -690f));
         EntryCardParts.Build(engine, content, encyclopedia, game, shelves.Silhouettes);
         return encyclopedia;
     }

@@ -3,6 +3,7 @@ using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
+using Languages;
 using UI;
 using Utils;
 
@@ -45,14 +46,14 @@ internal static class EntryCardParts
         card._icon = UiParts.Picture(OnTop(engine, "Icon", sheet, new Vector2(200f), EntryCardLayout.Icon));
         card._name = UiParts.Label(OnTop(engine, "Name", sheet, new Vector2(820f, 80f), EntryCardLayout.Name), "", 62f, Palette.VioletDeep);
         card._madeFrom = OnTop(engine, "Made from", sheet, new Vector2(800f, EntryCardLayout.CaptionHeight), EntryCardLayout.MadeFrom);
-        Caption(card._madeFrom, "Made from");
+        Caption(card._madeFrom, Words.Of(engine).Get(TextKeys.EntryMadeFrom));
         card._recipes = [.. Enumerable.Range(0, Recipes).Select(_ => Recipe(engine, sheet))];
-        card._noRecipe = Note(OnTop(engine, "No recipe", sheet, new Vector2(800f, EntryCardLayout.NoteHeight), EntryCardLayout.NoRecipe), "One of the first elements");
+        card._noRecipe = Note(OnTop(engine, "No recipe", sheet, new Vector2(800f, EntryCardLayout.NoteHeight), EntryCardLayout.NoRecipe), Words.Of(engine).Get(TextKeys.EntryNoRecipe));
         card._goesInto = OnTop(engine, "Goes into", sheet, new Vector2(800f, EntryCardLayout.CaptionHeight), 0f);
-        Caption(card._goesInto, "Goes into");
+        Caption(card._goesInto, Words.Of(engine).Get(TextKeys.EntryGoesInto));
         card._uses = [.. Enumerable.Range(0, EntryCardLayout.MostTiles).Select(_ => Use(engine, sheet))];
-        card._noUses = Note(OnTop(engine, "No uses", sheet, new Vector2(800f, EntryCardLayout.NoteHeight), 0f), "Nothing yet");
-        card._closeButton = IqParts.PillButton(engine, sheet, "Close", Vector2.Zero);
+        card._noUses = Note(OnTop(engine, "No uses", sheet, new Vector2(800f, EntryCardLayout.NoteHeight), 0f), Words.Of(engine).Get(TextKeys.EntryNoUses));
+        card._closeButton = IqParts.PillButton(engine, sheet, Words.Of(engine).Get(TextKeys.CommonClose), Vector2.Zero);
         ((RectTransform)card._closeButton.Transform).AnchorMin = ((RectTransform)card._closeButton.Transform).AnchorMax = Top;
         return card;
     }

@@ -4,6 +4,7 @@ using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
 using Items;
+using Languages;
 using MergeHelpers;
 using UI;
 using Utils;
@@ -65,7 +66,7 @@ internal static class HintParts
         var card = UiParts.Rect(engine, "Card", holder.Transform, new Vector2(RecipeCard.Width, 560f), new Vector2(0f, 120f));
         UiParts.Card(card, Palette.Paper, RecipeCard.Radius, RecipeCard.Lift);
         panel._panel = card.SceneObject.AddComponent<CanvasGroup>();
-        (panel._images, panel._iconName) = RecipeCard.Fill(engine, card, "Try this recipe", 200f);
+        (panel._images, panel._iconName) = RecipeCard.Fill(engine, card, Words.Of(engine).Get(TextKeys.HintTitle), 200f);
         panel._closeButton = CloseButton(engine, card);
 
         var helper = engine.CreateObject("Hints").AddComponent<MergeHelper>();
@@ -135,7 +136,7 @@ internal static class HintParts
     {
         var close = UiParts.Rect(engine, "Close", card, new Vector2(320f, 100f), new Vector2(0f, -200f));
         UiParts.Card(close, Palette.Violet, 50f, 8f).RaycastTarget = true;
-        UiParts.Label(UiParts.Stretch(engine, "Label", close), "Got it!", 42f, Color.White);
+        UiParts.Label(UiParts.Stretch(engine, "Label", close), Words.Of(engine).Get(TextKeys.HintGotIt), 42f, Color.White);
         return close.SceneObject.AddComponent<Button>();
     }
 }

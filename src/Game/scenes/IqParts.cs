@@ -3,6 +3,7 @@ using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using IQSystem;
+using Languages;
 using Utils;
 
 namespace Scenes;
@@ -16,15 +17,15 @@ internal static class IqParts
         var view = holder.SceneObject.AddComponent<IQView>();
         (view._background, var card) = UiParts.Modal(engine, holder, new Vector2(780f, 900f), new Vector2(0f, 60f), 60f, 18f);
         view._context = card.SceneObject;
-        UiParts.Label(UiParts.Rect(engine, "Heading", card, new Vector2(700f, 70f), new Vector2(0f, 360f)), "NEW IQ TITLE!", 44f, Palette.Violet);
+        UiParts.Label(UiParts.Rect(engine, "Heading", card, new Vector2(700f, 70f), new Vector2(0f, 360f)), Words.Of(engine).Get(TextKeys.IqHeading), 44f, Palette.Violet);
         var disc = UiParts.Rect(engine, "Disc", card, new Vector2(300f), new Vector2(0f, 130f));
         UiParts.Card(disc, Palette.Lavender, 150f, 0f);
         view._image = UiParts.Picture(UiParts.Rect(engine, "Picture", disc, new Vector2(210f), Vector2.Zero));
         view._titleName = UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(720f, 90f), new Vector2(0f, -80f)), "", 64f, Palette.VioletDeep);
         view._labelPercent = UiParts.Label(UiParts.Rect(engine, "Percent", card, new Vector2(640f, 110f), new Vector2(0f, -185f)), "", 36f, Palette.InkSoft);
         view._labelPercent.Wrap = true;
-        view._percentTemplate = titles.PercentTemplate;
-        view._closeButton = PillButton(engine, card, "Great!", new Vector2(0f, -340f));
+        view._percentTemplate = Words.Of(engine).Content(Words.PercentKey, titles.PercentTemplate);
+        view._closeButton = PillButton(engine, card, Words.Of(engine).Get(TextKeys.IqClose), new Vector2(0f, -340f));
         return view;
     }
 
@@ -37,9 +38,9 @@ internal static class IqParts
         return rect.SceneObject.AddComponent<Button>();
     }
 
-    public static void Wire(IQComponent iq, IQView view, IqTitles titles)
+    public static void Wire(IQComponent iq, IQView view, IqTitles titles, Words words)
     {
         iq._view = view;
-        iq._title = [.. titles.Titles.Select(title => new Title(title.TitleName, title.Image))];
+        iq._title = [.. titles.Titles.Select((title, i) => new Title(words.TitleName(i, title.TitleName), title.Image))];
     }
 }

@@ -8,6 +8,7 @@ using EncyclopediaSystem;
 using EraComponents;
 using IQSystem;
 using Items;
+using Languages;
 using LevelComponents;
 using MergeHelpers;
 using SaveSaveSystem;
@@ -188,7 +189,7 @@ public static class MainScene
         var y = -PillMargin - (PillHeight / 2f);
         var level = UiParts.Rect(engine, "Level", root, new Vector2(300f, PillHeight), new Vector2(-340f, y), top);
         UiParts.Card(level, Palette.Violet, 48f, 8f);
-        levelLabel = UiParts.Label(UiParts.Stretch(engine, "Label", level), "LEVEL 1", 44f, Color.White);
+        levelLabel = UiParts.Label(UiParts.Stretch(engine, "Label", level), Words.Of(engine).Format(TextKeys.LevelPill, ("number", 1)), 44f, Color.White);
         var era = UiParts.Rect(engine, "Era", root, new Vector2(540f, PillHeight), new Vector2(140f, y), top);
         UiParts.Card(era, Palette.Paper, 48f, 8f);
         return UiParts.Label(UiParts.Stretch(engine, "Label", era), "", 40f, Palette.Ink);

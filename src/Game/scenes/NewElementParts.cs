@@ -2,6 +2,7 @@ using System.Numerics;
 using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using Languages;
 using UI;
 
 namespace Scenes;
@@ -21,7 +22,7 @@ internal static class NewElementParts
         panel._mainContainer = container.SceneObject.AddComponent<CanvasGroup>();
         var (_, card) = UiParts.Modal(engine, container, new Vector2(RecipeCard.Width, 480f), new Vector2(0f, 120f), RecipeCard.Radius, RecipeCard.Lift);
         panel._panel = card.SceneObject.AddComponent<CanvasGroup>();
-        (panel._images, panel._iconName) = RecipeCard.Fill(engine, card, "New element!", 180f);
+        (panel._images, panel._iconName) = RecipeCard.Fill(engine, card, Words.Of(engine).Get(TextKeys.NewElementTitle), 180f);
         return panel;
     }
 }

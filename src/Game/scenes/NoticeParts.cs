@@ -4,6 +4,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
 using Items;
+using Languages;
 using Tutors;
 using UI;
 using Utils;
@@ -35,7 +36,7 @@ internal static class NoticeParts
         toast._icon = UiParts.Picture(UiParts.Rect(engine, "Icon", disc, new Vector2(80f), Vector2.Zero));
         var badge = UiParts.Rect(engine, "New", card, new Vector2(110f, 44f), new Vector2(-50f, 28f));
         UiParts.Card(badge, Palette.Gold, 22f, 0f);
-        UiParts.Label(badge, DiscoveryToast.NewLabel, 28f, Palette.Ink);
+        UiParts.Label(badge, Words.Of(engine).Get(TextKeys.ToastNew), 28f, Palette.Ink);
         toast._count = UiParts.Label(UiParts.Rect(engine, "Count", card, new Vector2(150f, 44f), new Vector2(130f, 28f)), "", 28f, Palette.InkSoft);
         toast._name = UiParts.Label(UiParts.Rect(engine, "Name", card, new Vector2(320f, 56f), new Vector2(50f, -25f)), "", 40f, Palette.VioletDeep);
         return toast;
@@ -53,7 +54,7 @@ internal static class NoticeParts
         banner._groups = groups;
         banner._notices = notices;
         banner._afterCard = afterCard;
-        UiParts.Label(UiParts.Rect(engine, "Heading", card, new Vector2(800f, 50f), new Vector2(0f, 115f)), "A NEW ERA BEGINS", 34f, Palette.Gold);
+        UiParts.Label(UiParts.Rect(engine, "Heading", card, new Vector2(800f, 50f), new Vector2(0f, 115f)), Words.Of(engine).Get(TextKeys.BannerHeading), 34f, Palette.Gold);
         banner._name = UiParts.Label(UiParts.Rect(engine, "Name", card, new Vector2(800f, 100f), new Vector2(0f, 35f)), "", 80f, Color.White);
         var row = UiParts.Rect(engine, "Emoji", card, new Vector2(800f, 120f), new Vector2(0f, -90f));
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();

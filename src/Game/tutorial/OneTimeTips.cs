@@ -4,6 +4,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
 using Items;
+using Languages;
 using SaveSaveSystem;
 using UI;
 
@@ -24,12 +25,12 @@ public sealed class OneTimeTips : Component
     internal const string Bin = "bin";
     internal const string Reset = "reset";
 
-    internal static readonly Dictionary<string, string> Words = new()
+    internal static readonly Dictionary<string, string> TextOf = new()
     {
-        [Hint] = "Stuck? The bulb shows a recipe",
-        [Book] = "Every emoji you find is in the book",
-        [Bin] = "Drop an item on the bin to clear it",
-        [Reset] = "The arrows clear the whole board",
+        [Hint] = TextKeys.TipHint,
+        [Book] = TextKeys.TipBook,
+        [Bin] = TextKeys.TipBin,
+        [Reset] = TextKeys.TipReset,
     };
 
     internal Encyclopedia _encyclopedia = null!;
@@ -117,7 +118,7 @@ public sealed class OneTimeTips : Component
     // Beside the tool, on the side towards the middle, wherever the layout has put the tool.
     private void Place(string tip, Transform target)
     {
-        _text.Value = Words[tip];
+        _text.Value = Words.Of(Engine).Get(TextOf[tip]);
         var card = _notices._card;
         card.Position = target.Position;
         var side = card.AnchoredPosition.X > 0f ? -1f : 1f;

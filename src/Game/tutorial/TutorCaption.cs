@@ -1,10 +1,9 @@
-using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using Items;
+using Languages;
 using LevelComponents;
 
 namespace Tutors;
@@ -17,11 +16,6 @@ namespace Tutors;
 /// </summary>
 public sealed class TutorCaption : Component
 {
-    internal const string FirstFormat = "Drag {0} onto {1}";
-    internal const string NextFormat = "Now make the {0}: {1} onto {2}";
-    private static readonly CompositeFormat FirstComposite = CompositeFormat.Parse(FirstFormat);
-    private static readonly CompositeFormat NextComposite = CompositeFormat.Parse(NextFormat);
-
     internal ILevelOnField _presenter = null!;
     internal Tutor _tutor = null!;
     internal RulesOfMerge _rules = null!;
@@ -71,8 +65,8 @@ public sealed class TutorCaption : Component
         {
             var (goal, dragged, onto, first) = step;
             _shownText = first
-                ? string.Format(CultureInfo.InvariantCulture, FirstComposite, Name(dragged), Name(onto))
-                : string.Format(CultureInfo.InvariantCulture, NextComposite, Name(goal), Name(dragged), Name(onto));
+                ? Words.Of(Engine).Format(TextKeys.TutorialFirst, ("first", Name(dragged)), ("second", Name(onto)))
+                : Words.Of(Engine).Format(TextKeys.TutorialNext, ("goal", Name(goal)), ("first", Name(dragged)), ("second", Name(onto)));
             _shownStep = step;
         }
 
@@ -126,5 +120,5 @@ public sealed class TutorCaption : Component
     private (Emoji Dragged, Emoji Onto) Order(Emoji first, Emoji second) =>
         OnField(first) && !OnField(second) ? (second, first) : (first, second);
 
-    private string Name(Emoji emoji) => _emojiData.GetData(emoji).Name;
+    private string Name(Emoji emoji) => Words.Of(Engine).EmojiName(_emojiData.GetData(emoji));
 }

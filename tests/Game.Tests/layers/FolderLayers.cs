@@ -12,7 +12,7 @@ internal static class FolderLayers
     public static readonly string[][] Rows =
     [
         ["content", "analytics", "settings"],
-        ["events"],
+        ["events", "language"],
         ["sound", "ui_util"],
         ["playfield"],
         ["levels", "playfield/lines"],

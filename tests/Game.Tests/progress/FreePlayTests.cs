@@ -37,19 +37,19 @@ public sealed class FreePlayTests : StaticsReset, IDisposable
         game.Single<LevelPresenter>().SkipLevel();
         game.Run(4f);
         var completed = game.Single<LevelCompletedPanel>();
-        Assert.Equal(FreePlay.Name, completed._nextEra!.Value);
+        Assert.Equal("Free play", completed._nextEra!.Value);
         game.Click(completed._closeButton!);
         game.Run(1.5f);
 
         var card = game.Engine.FindAll<CampaignCard>().Single();
         Assert.True(card.IsOpen);
-        Assert.Equal(_authored.ToString(System.Globalization.CultureInfo.InvariantCulture), card._levelsDone.Value);
+        Assert.Equal(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{_authored} levels"), card._levelsDone.Value);
         Assert.EndsWith($" / {Enum.GetNames<Emoji>().Length}", card._opened.Value, StringComparison.Ordinal);
         var iq = game.Single<IQSystem.IQComponent>();
         Assert.Equal(iq.PlayerPoints.ToString(System.Globalization.CultureInfo.InvariantCulture), card._iqLine.Value);
         Assert.Equal(iq.TitleInfo!.TitleName, card._titleLine.Value);
         Assert.Contains(AudioType.CampaignComplete, sounds);
-        Assert.Equal(FreePlay.Name, EraLabel(game));
+        Assert.Equal("Free play", EraLabel(game));
         Assert.True(PauseFrame(game).ActiveSelf);
 
         // Escape closes it as it closes every card.
@@ -63,7 +63,7 @@ public sealed class FreePlayTests : StaticsReset, IDisposable
     {
         var first = Launch(_authored + 3, seed: 1);
         var goals = Goals(first);
-        Assert.Equal(FreePlay.Name, EraLabel(first));
+        Assert.Equal("Free play", EraLabel(first));
         Quit(first);
 
         var second = Launch(_authored + 3, seed: 2);

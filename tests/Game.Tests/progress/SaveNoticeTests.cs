@@ -2,6 +2,7 @@ using EmojiEras.Game.Tests.Scenes;
 using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.Storage;
 using EmojiEras.Platform.UI;
+using Languages;
 using SaveSaveSystem;
 using Utils;
 
@@ -25,7 +26,7 @@ public sealed class SaveNoticeTests : StaticsReset, IDisposable
         var notice = game.Single<SaveNotice>();
 
         Assert.True(notice._panel.ActiveSelf);
-        Assert.Equal(SaveNotice.Message(store.LostCopyPath!), notice._text.Value);
+        Assert.Equal(SaveNotice.Message(Words.Of(game.Engine), store.LostCopyPath!), notice._text.Value);
         Assert.StartsWith("Your saved progress could not be read; a copy was kept in " + path + ".corrupt-", notice._text.Value, StringComparison.Ordinal);
         game.Run(SaveNotice.ShowSeconds);
         Assert.False(notice._panel.ActiveSelf);
@@ -66,7 +67,7 @@ public sealed class SaveNoticeTests : StaticsReset, IDisposable
 
         // Wrapped as the text would be at the font size it is drawn, with every character as wide as the widest the typeface uses in it.
         var perLine = (int)(label.Size.X / (ReadableText.GlyphWidth * label.FontSize));
-        var (_, lines) = SaveNotice.Layout(game.Engine.Preferences.LostCopyPath!, perLine);
+        var (_, lines) = SaveNotice.Layout(Words.Of(game.Engine), game.Engine.Preferences.LostCopyPath!, perLine);
         Assert.True(label.Size.Y >= lines * ReadableText.LinePitch * label.FontSize, $"{lines} lines of {label.FontSize:0} px in a box {label.Size.Y:0} px high");
         Assert.True(lines >= 3);
         var corners = ((RectTransform)notice._panel.Transform).GetWorldCorners().Select(game.Camera.WorldToScreen).ToList();
@@ -78,15 +79,16 @@ public sealed class SaveNoticeTests : StaticsReset, IDisposable
     {
         var copy = "/home/player/" + string.Concat(Enumerable.Repeat("deep/", 60)) + "preferences.json.corrupt-20261224T101010000Z";
 
-        var (text, lines) = SaveNotice.Layout(copy, 30);
-        var (whole, wholeLines) = SaveNotice.Layout("/short/preferences.json", 30);
+        var words = Words.Of(new EmojiEras.Platform.Engine());
+        var (text, lines) = SaveNotice.Layout(words, copy, 30);
+        var (whole, wholeLines) = SaveNotice.Layout(words, "/short/preferences.json", 30);
 
-        Assert.StartsWith(SaveNotice.Message("/home/player/deep/"), text, StringComparison.Ordinal);
+        Assert.StartsWith(SaveNotice.Message(words, "/home/player/deep/"), text, StringComparison.Ordinal);
         Assert.EndsWith("preferences.json.corrupt-20261224T101010000Z", text, StringComparison.Ordinal);
         Assert.Contains("...", text, StringComparison.Ordinal);
-        Assert.InRange(text.Length - SaveNotice.Message("").Length, 60, 90);
+        Assert.InRange(text.Length - SaveNotice.Message(words, "").Length, 60, 90);
         Assert.InRange(lines, 3, 5);
-        Assert.Equal(SaveNotice.Message("/short/preferences.json"), whole);
+        Assert.Equal(SaveNotice.Message(words, "/short/preferences.json"), whole);
         Assert.Equal(3, wholeLines);
     }
 }

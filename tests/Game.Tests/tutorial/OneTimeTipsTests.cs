@@ -16,7 +16,7 @@ public sealed class OneTimeTipsTests : StaticsReset
         var tips = game.Single<OneTimeTips>();
 
         Assert.True(tips._notices.IsShowing);
-        Assert.Equal(OneTimeTips.Words[OneTimeTips.Hint], tips._text.Value);
+        Assert.Equal("Stuck? The bulb shows a recipe", tips._text.Value);
         Assert.Equal("hint", store.GetString(OneTimeTips.ShownKey, ""));
         var hint = game.Single<MergeHelpers.HintTimer>();
         Assert.True(Math.Abs(tips._notices._shownAt.Y - ((EmojiEras.Platform.UI.RectTransform)hint.Transform).AnchoredPosition.Y) < 1f, "the tip stands level with the hint button");
@@ -36,7 +36,7 @@ public sealed class OneTimeTipsTests : StaticsReset
         var tips = game.Single<OneTimeTips>();
 
         EventBus.RaiseEmojiCreated(Emoji.Sky, Emoji.Sky, Emoji.Wind);
-        Assert.Equal(OneTimeTips.Words[OneTimeTips.Book], tips._text.Value);
+        Assert.Equal("Every emoji you find is in the book", tips._text.Value);
 
         for (var i = 0; i < 7; i++)
         {
@@ -48,7 +48,7 @@ public sealed class OneTimeTipsTests : StaticsReset
         Assert.Equal(["hint", "book", "bin", "reset"], store.GetString(OneTimeTips.ShownKey, "").Split(','));
 
         game.Run(4.1f);
-        Assert.Equal(OneTimeTips.Words[OneTimeTips.Bin], tips._text.Value);
+        Assert.Equal("Drop an item on the bin to clear it", tips._text.Value);
     }
 
     [Fact]

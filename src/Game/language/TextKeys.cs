@@ -1,0 +1,114 @@
+namespace Languages;
+
+/// <summary>
+/// The keys of every text the game shows, as the string files in language/strings name them. A new text
+/// gets its key here and its words in every one of those files.
+/// </summary>
+public static class TextKeys
+{
+    public const string LevelPill = "level.pill";
+
+    public const string CompletedCheer = "completed.cheer";
+
+    public const string CompletedLevel = "completed.level";
+
+    public const string CompletedGoalsMade = "completed.goalsMade";
+
+    public const string CompletedNextEra = "completed.nextEra";
+
+    public const string CompletedNext = "completed.next";
+
+    public const string FreePlayName = "freePlay.name";
+
+    public const string CommonClose = "common.close";
+
+    public const string EncyclopediaTitle = "encyclopedia.title";
+
+    public const string EncyclopediaElsewhere = "encyclopedia.elsewhere";
+
+    public const string EntryMadeFrom = "entry.madeFrom";
+
+    public const string EntryNoRecipe = "entry.noRecipe";
+
+    public const string EntryGoesInto = "entry.goesInto";
+
+    public const string EntryNoUses = "entry.noUses";
+
+    public const string EntryMore = "entry.more";
+
+    public const string NewElementTitle = "newElement.title";
+
+    public const string HintTitle = "hint.title";
+
+    public const string IqHeading = "iq.heading";
+
+    public const string IqClose = "iq.close";
+
+    public const string IqScore = "iq.score";
+
+    public const string IqShort = "iq.short";
+
+    public const string CampaignCheer = "campaign.cheer";
+
+    public const string CampaignEveryEra = "campaign.everyEra";
+
+    public const string CampaignLevelsDone = "campaign.levelsDone";
+
+    public const string CampaignOpened = "campaign.opened";
+
+    public const string CampaignTitle = "campaign.title";
+
+    public const string CampaignLevels = "campaign.levels";
+
+    public const string ToastNew = "toast.new";
+
+    public const string BannerHeading = "banner.heading";
+
+    public const string TipHint = "tip.hint";
+
+    public const string TipBook = "tip.book";
+
+    public const string TipBin = "tip.bin";
+
+    public const string TipReset = "tip.reset";
+
+    public const string TutorialFirst = "tutorial.first";
+
+    public const string TutorialNext = "tutorial.next";
+
+    public const string SettingsTitle = "settings.title";
+
+    public const string SettingsMusic = "settings.music";
+
+    public const string SettingsEffects = "settings.effects";
+
+    public const string SettingsSound = "settings.sound";
+
+    public const string SettingsFullscreen = "settings.fullscreen";
+
+    public const string SettingsMuted = "settings.muted";
+
+    public const string SettingsSoundOn = "settings.soundOn";
+
+    public const string SettingsOn = "settings.on";
+
+    public const string SettingsOff = "settings.off";
+
+    public const string SettingsReset = "settings.reset";
+
+    public const string SettingsResetQuestion = "settings.resetQuestion";
+
+    public const string SettingsResetDetail = "settings.resetDetail";
+
+    public const string SettingsResetConfirm = "settings.resetConfirm";
+
+    public const string SettingsCancel = "settings.cancel";
+
+    public const string SettingsVersion = "settings.version";
+
+    public const string SettingsLanguage = "settings.language";
+
+    public const string SaveUnreadable = "save.unreadable";
+
+    public const string HintGotIt = "hint.gotIt";
+}
