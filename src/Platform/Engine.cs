@@ -122,6 +122,7 @@ public sealed partial class Engine
         try
         {
             deltaTime = ClampDeltaTime(deltaTime);
+            Pointer.Confine(Screen.Width, Screen.Height);
             Time.Advance(deltaTime);
             RunPhase(FramePhase.Input, deltaTime);
             RunPhase(FramePhase.PointerEvents, deltaTime);

@@ -81,6 +81,9 @@ public class ScriptedPointerTests
     [InlineData("1 2 3 press")]
     [InlineData("x 2 3 down")]
     [InlineData("-1 2 3 down")]
+    [InlineData("1 NaN 3 move")]
+    [InlineData("1 2 1e39 move")]
+    [InlineData("1 -Infinity 3 down")]
     public void ABadLineIsNamedWithItsNumber(string line)
     {
         var error = Assert.Throws<FormatException>(() => ScriptedPointer.Parse("bad.txt", ["0 1 1 move", line]));

@@ -80,7 +80,8 @@ internal sealed class ScriptedPointer : IPointerSource
         if (parts.Length != 4
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame)
             || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-            || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+            || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+            || !float.IsFinite(x) || !float.IsFinite(y))
         {
             return null;
         }

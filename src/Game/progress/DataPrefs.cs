@@ -117,11 +117,11 @@ public static class DataPrefs
             return null;
         }
 
-        var unknown = new List<string>();
+        var dropped = new List<string>();
         LevelState state;
         try
         {
-            state = LevelStateJson.Read(text, unknown);
+            state = LevelStateJson.Read(text, dropped);
         }
         catch (InvalidDataException ex)
         {
@@ -135,9 +135,9 @@ public static class DataPrefs
             return null;
         }
 
-        if (unknown.Count > 0)
+        if (dropped.Count > 0)
         {
-            _log($"warning: the saved level in progress names emoji this version does not know ({string.Join(", ", unknown)}); they are left out{KeptAside(LevelStateKey, text)}");
+            _log($"warning: the saved level in progress holds entries this version cannot use ({string.Join(", ", dropped)}); they are left out and the rest kept{KeptAside(LevelStateKey, text)}");
         }
 
         return state;

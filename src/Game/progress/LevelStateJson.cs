@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Content;
 
 namespace SaveSaveSystem;
 
@@ -9,6 +10,13 @@ namespace SaveSaveSystem;
 /// </summary>
 internal static class LevelStateJson
 {
+    /// <summary>
+    /// Far more than the most crowded field saves to; a longer text is no level state, and refusing it before
+    /// parsing keeps a damaged or hostile store from costing the start its time and memory.
+    /// </summary>
+    public const int MaxLength = 1 << 20;
+
+    /// <summary>Writes the state; an item at a place that is no number is left out, one far away is kept at the field's reach.</summary>
     public static string Write(LevelState state)
     {
         using var buffer = new MemoryStream();
@@ -21,11 +29,14 @@ internal static class LevelStateJson
             writer.WriteStartArray("items");
             foreach (var item in state.Items)
             {
-                writer.WriteStartObject();
-                writer.WriteString("emoji", item.Emoji.ToString());
-                writer.WriteNumber("x", item.X);
-                writer.WriteNumber("y", item.Y);
-                writer.WriteEndObject();
+                if (item.Within() is { } kept)
+                {
+                    writer.WriteStartObject();
+                    writer.WriteString("emoji", kept.Emoji.ToString());
+                    writer.WriteNumber("x", kept.X);
+                    writer.WriteNumber("y", kept.Y);
+                    writer.WriteEndObject();
+                }
             }
 
             writer.WriteEndArray();
@@ -36,10 +47,18 @@ internal static class LevelStateJson
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>Reads the state; emoji names it does not know are left out and listed in <paramref name="unknown"/>.</summary>
-    /// <exception cref="InvalidDataException">The text is not a level state.</exception>
-    public static LevelState Read(string text, List<string> unknown)
+    /// <summary>
+    /// Reads the state, keeping every entry that reads: each one left out (an emoji name this version does not
+    /// know, an item at no place, a list of the wrong kind) is described in <paramref name="dropped"/>.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The text is not a level state: not JSON, too long, or without a level.</exception>
+    public static LevelState Read(string text, List<string> dropped)
     {
+        if (text.Length > MaxLength)
+        {
+            throw new InvalidDataException($"{text.Length} characters, more than a saved level ever takes");
+        }
+
         try
         {
             using var document = JsonDocument.Parse(text);
@@ -49,12 +68,12 @@ internal static class LevelStateJson
                 throw new InvalidDataException($"the root is {root.ValueKind}, not an object");
             }
 
-            return new LevelState(
-                Int(root, "level"),
-                EmojiNames.ParseAll(Names(root, "goals"), unknown),
-                EmojiNames.ParseAll(Names(root, "buttons"), unknown),
-                Items(root, unknown),
-                Int(root, "tutorial"));
+            if (!TryInt(root, "level", out var level))
+            {
+                throw new InvalidDataException("\"level\" is not a whole number");
+            }
+
+            return new LevelState(level, Names(root, "goals", "goal", dropped), Names(root, "buttons", "button", dropped), Items(root, dropped), Tutorial(root, dropped));
         }
         catch (JsonException ex)
         {
@@ -67,7 +86,7 @@ internal static class LevelStateJson
         }
     }
 
-    private static void WriteNames(Utf8JsonWriter writer, string name, IEnumerable<Content.Emoji> emojis)
+    private static void WriteNames(Utf8JsonWriter writer, string name, IEnumerable<Emoji> emojis)
     {
         writer.WriteStartArray(name);
         foreach (var emoji in emojis)
@@ -78,49 +97,116 @@ internal static class LevelStateJson
         writer.WriteEndArray();
     }
 
-    private static int Int(JsonElement root, string name) =>
-        root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number)
-            ? number
-            : throw new InvalidDataException($"\"{name}\" is not a whole number");
-
-    private static JsonElement Array(JsonElement root, string name) =>
-        root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Array
-            ? value
-            : throw new InvalidDataException($"\"{name}\" is not a list");
-
-    private static IEnumerable<string> Names(JsonElement root, string name) =>
-        Array(root, name).EnumerateArray().Select(entry => entry.ValueKind == JsonValueKind.String
-            ? entry.GetString()!
-            : throw new InvalidDataException($"\"{name}\" holds something other than a name")).ToList();
-
-    private static List<SavedItem> Items(JsonElement root, List<string> unknown)
+    private static bool TryInt(JsonElement root, string name, out int number)
     {
-        var items = new List<SavedItem>();
-        foreach (var entry in Array(root, "items").EnumerateArray())
-        {
-            if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("emoji", out var name)
-                || name.ValueKind != JsonValueKind.String)
-            {
-                throw new InvalidDataException("\"items\" holds an entry without an emoji");
-            }
+        number = 0;
+        return root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out number);
+    }
 
-            var position = (X: Coordinate(entry, "x"), Y: Coordinate(entry, "y"));
-            if (EmojiNames.TryParse(name.GetString()!, out var emoji))
+    private static int Tutorial(JsonElement root, List<string> dropped)
+    {
+        if (TryInt(root, "tutorial", out var step))
+        {
+            return step;
+        }
+
+        dropped.Add("\"tutorial\" is not a whole number");
+        return 0;
+    }
+
+    private static bool TryList(JsonElement root, string name, List<string> dropped, out JsonElement list)
+    {
+        if (root.TryGetProperty(name, out list) && list.ValueKind == JsonValueKind.Array)
+        {
+            return true;
+        }
+
+        dropped.Add($"\"{name}\" is not a list");
+        return false;
+    }
+
+    private static List<Emoji> Names(JsonElement root, string name, string entryName, List<string> dropped)
+    {
+        var emojis = new List<Emoji>();
+        if (!TryList(root, name, dropped, out var list))
+        {
+            return emojis;
+        }
+
+        var number = 0;
+        foreach (var entry in list.EnumerateArray())
+        {
+            number++;
+            if (entry.ValueKind != JsonValueKind.String)
             {
-                items.Add(new SavedItem(emoji, position.X, position.Y));
+                dropped.Add($"{entryName} {number} is not a name");
+            }
+            else if (EmojiNames.TryParse(entry.GetString()!, out var emoji))
+            {
+                emojis.Add(emoji);
             }
             else
             {
-                unknown.Add(name.GetString()!);
+                dropped.Add(entry.GetString()!);
+            }
+        }
+
+        return emojis;
+    }
+
+    private static List<SavedItem> Items(JsonElement root, List<string> dropped)
+    {
+        var items = new List<SavedItem>();
+        if (!TryList(root, "items", dropped, out var list))
+        {
+            return items;
+        }
+
+        var number = 0;
+        foreach (var entry in list.EnumerateArray())
+        {
+            number++;
+            if (Item(entry, number, out var problem) is { } item)
+            {
+                items.Add(item);
+            }
+            else
+            {
+                dropped.Add(problem);
             }
         }
 
         return items;
     }
 
-    private static float Coordinate(JsonElement entry, string name) =>
-        entry.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number
-            && value.TryGetSingle(out var number) && float.IsFinite(number)
-            ? number
-            : throw new InvalidDataException($"an item's \"{name}\" is not a number");
+    private static SavedItem? Item(JsonElement entry, int number, out string problem)
+    {
+        problem = "";
+        if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("emoji", out var name) || name.ValueKind != JsonValueKind.String)
+        {
+            problem = $"item {number} names no emoji";
+            return null;
+        }
+
+        if (!TryCoordinate(entry, "x", out var x) || !TryCoordinate(entry, "y", out var y))
+        {
+            problem = $"item {number} lies at no place";
+            return null;
+        }
+
+        if (!EmojiNames.TryParse(name.GetString()!, out var emoji))
+        {
+            problem = name.GetString()!;
+            return null;
+        }
+
+        return new SavedItem(emoji, x, y).Within();
+    }
+
+    private static bool TryCoordinate(JsonElement entry, string name, out float number)
+    {
+        number = 0f;
+        return entry.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number
+            && value.TryGetSingle(out number) && float.IsFinite(number);
+    }
 }

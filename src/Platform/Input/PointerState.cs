@@ -29,9 +29,10 @@ public sealed class PointerState
         SecondaryWentDown = secondaryWentDown;
     }
 
+    /// <summary>A coordinate that is no number keeps the one before: nothing downstream can place an item at it.</summary>
     public void Set(Vector2 position, bool wentDown, bool wentUp, bool held)
     {
-        Position = position;
+        Position = new Vector2(Finite(position.X, Position.X), Finite(position.Y, Position.Y));
         WentDown = wentDown;
         WentUp = wentUp;
         Held = held;
@@ -39,4 +40,10 @@ public sealed class PointerState
 
     /// <summary>Moves the pointer without any button change (the usual frame).</summary>
     public void Move(Vector2 position) => Set(position, false, false, Held);
+
+    /// <summary>Holds the pointer on the screen: a mouse dragged past the window's edge drags to the edge.</summary>
+    internal void Confine(int width, int height) =>
+        Position = Vector2.Clamp(Position, Vector2.Zero, new Vector2(Math.Max(width, 0), Math.Max(height, 0)));
+
+    private static float Finite(float value, float previous) => float.IsFinite(value) ? value : previous;
 }
