@@ -7,8 +7,10 @@ namespace Modes;
 public static class StartScreens
 {
     public const string Book = "book";
+    public const string Achievements = "achievements";
+    public const string Stats = "stats";
 
-    public static IReadOnlyList<string> Names { get; } = [Book];
+    public static IReadOnlyList<string> Names { get; } = [Book, Achievements, Stats];
 
     public static bool IsKnown(string name) => Names.Contains(name);
 }

@@ -86,7 +86,8 @@ public static class DataPrefs
         return stats?.StartEmojis is { } emojis ? [.. emojis] : LoadDefault();
     }
 
-    private static string KeptAside(string key, string text) =>
+    /// <summary>Keeps an unreadable value aside; the words that say where, for the warning line.</summary>
+    internal static string KeptAside(string key, string text) =>
         Preferences.KeepAside(key, text) is { } path ? $" (the saved text is kept in {path})" : "";
 
     /// <summary>

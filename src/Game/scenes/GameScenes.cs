@@ -54,5 +54,10 @@ public static class GameScenes
         {
             progress.SaveNow();
         }
+
+        foreach (var recorder in engine.FindAll<Modes.PlayRecorder>())
+        {
+            recorder.SaveNow();
+        }
     }
 }

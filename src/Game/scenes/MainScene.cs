@@ -108,7 +108,7 @@ public static class MainScene
         var commands = DeskParts.Compose(systems, settings, sound, pause, bin, panel, encyclopedia, helper, view);
         SettingsParts.Panel(engine, root, gear, settings, sound, commands);
         AddSaveNotice(engine, root, systems);
-        ModeParts.Compose(systems, encyclopedia, open);
+        ModeParts.Compose(engine, root, notices, systems, content, encyclopedia, commands, open);
 
         layout._reach = reach;
         layout._buttonPanel = (RectTransform)panel.Transform;

@@ -1,17 +1,24 @@
+using Content;
 using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
 using Modes;
+using Utils;
 
 namespace Scenes;
 
 /// <summary>The ways to play beside the campaign, and the screen a run was asked to open on.</summary>
 internal static class ModeParts
 {
-    public static OpenAtStart Compose(SceneObject systems, Encyclopedia encyclopedia, string? open)
+    public static OpenAtStart Compose(Engine engine, RectTransform root, RectTransform notices, SceneObject systems, GameContent content, Encyclopedia encyclopedia, DeskCommands commands, string? open)
     {
+        var record = RecordParts.Compose(engine, root, notices, systems, content, encyclopedia);
+        commands._lists = [.. commands._lists, (record.List, 160f)];
         var opener = systems.AddComponent<OpenAtStart>();
         opener._screen = open;
         opener._openers[StartScreens.Book] = encyclopedia._showButton.OnClick.Invoke;
+        opener._openers[StartScreens.Achievements] = record.Achievements.Show;
+        opener._openers[StartScreens.Stats] = record.Stats.Show;
         return opener;
     }
 }

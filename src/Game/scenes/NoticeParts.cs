@@ -79,7 +79,7 @@ internal static class NoticeParts
         return tips;
     }
 
-    private static (NoticeCard Notices, RectTransform Card) Notice(Engine engine, RectTransform root, SceneObject systems, string name, Vector2 size, Vector2 shownAt, Vector2 anchor, Vector2 hiddenOffset)
+    internal static (NoticeCard Notices, RectTransform Card) Notice(Engine engine, RectTransform root, SceneObject systems, string name, Vector2 size, Vector2 shownAt, Vector2 anchor, Vector2 hiddenOffset)
     {
         var card = UiParts.Rect(engine, name, root, size, shownAt, anchor);
         var notices = systems.AddComponent<NoticeCard>();

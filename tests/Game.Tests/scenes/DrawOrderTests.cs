@@ -4,6 +4,7 @@ using EmojiEras.Platform.Particles;
 using EncyclopediaSystem;
 using Items;
 using MergeHelpers;
+using Modes;
 using SettingsSystem;
 using UI;
 
@@ -41,7 +42,7 @@ public sealed class DrawOrderTests : StaticsReset
 
         var order = WalkOrder(game.Engine);
         var notices = game.Engine.FindAll<NoticeCard>().Select(notice => (Transform)notice._card).ToList();
-        Assert.Equal(3, notices.Count);
+        Assert.Equal(4, notices.Count);
         var firstCard = FirstCard(game, order);
         Assert.All(notices, notice => Assert.True(order[notice] < firstCard, $"'{notice.SceneObject.Name}' is drawn over a card"));
     }
@@ -51,7 +52,7 @@ public sealed class DrawOrderTests : StaticsReset
         Component[] cards =
         [
             game.Single<Encyclopedia>(), game.Single<MergeHelper>()._hintPanel, game.Single<SettingsPanel>(),
-            game.Single<LevelView>()._levelCompleted!, game.Single<NewElementPanel>(),
+            game.Single<LevelView>()._levelCompleted!, game.Single<NewElementPanel>(), .. game.Engine.FindAll<ModeSheet>(),
         ];
         return cards.Min(card => order[card.Transform]);
     }

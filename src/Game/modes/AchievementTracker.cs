@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Content;
+using EmojiEras.Platform;
+using EncyclopediaSystem;
+using SaveSaveSystem;
+
+namespace Modes;
+
+/// <summary>
+/// Awards achievements as the record of play changes and keeps the earned ones in the store under their
+/// own key, as id and UTC date (<c>{ "first-merge": "2027-01-03" }</c>). What was done before the game
+/// knew of achievements is awarded quietly at start; after that each one earned is announced.
+/// </summary>
+public sealed class AchievementTracker : Component
+{
+    public const string Key = "achievements";
+
+    internal PlayRecorder _recorder = null!;
+    internal Encyclopedia _encyclopedia = null!;
+    internal Levels _levels = null!;
+    internal List<EraGroup> _groups = [];
+    internal Func<DateTime> _utcNow = () => DateTime.UtcNow;
+
+    // Ids this version does not list are kept as they are, so an older version never drops a newer one's.
+    private readonly Dictionary<string, string> _earned = new(StringComparer.Ordinal);
+
+    /// <summary>An achievement earned just now, after it was saved.</summary>
+    internal event Action<Achievement>? Earned;
+
+    public bool IsEarned(Achievement achievement) => _earned.ContainsKey(achievement.Id);
+
+    public int EarnedCount => Achievements.All.Count(IsEarned);
+
+    public PlayFacts Facts()
+    {
+        var opened = _encyclopedia.PlayerEmojis.ToHashSet();
+        var index = DataPrefs.GetIndexLevel();
+        var count = _levels.CountOfLevel();
+        var eras = _levels.GetLevelAgeName();
+        var record = _recorder.Record;
+        var era = EraGroups.EraOf(eras, index + 1);
+        return new PlayFacts
+        {
+            MergesMade = record.MergesMade,
+            MergesTried = record.MergesTried,
+            HintsUsed = record.HintsUsed,
+            Seconds = record.Seconds,
+            Opened = _encyclopedia.OpenedCount,
+            TotalEmoji = _encyclopedia.TotalEmoji,
+            LevelsDone = Math.Min(index, count),
+            LevelCount = count,
+            FlawlessLevels = record.FlawlessLevels,
+            MostInTenMinutes = record.MostDiscoveriesWithin(600),
+            ErasWithoutHint = record.ErasWithoutHint,
+            ErasComplete = _groups.Take(eras.Count).Count(group => group.Emoji.Count > 0 && group.Emoji.All(opened.Contains)),
+            EraCount = eras.Count,
+            ErasReached = count > 0 && index >= count ? eras.Count : era + 1,
+        };
+    }
+
+    protected override void OnCreate()
+    {
+        Load();
+        _recorder.Changed += Announce;
+    }
+
+    protected override void OnStart() => Award(announce: false);
+
+    protected override void OnDestroy() => _recorder.Changed -= Announce;
+
+    private void Announce() => Award(announce: true);
+
+    private void Award(bool announce)
+    {
+        var facts = Facts();
+        var earned = Achievements.All.Where(a => !IsEarned(a) && a.IsMet(facts)).ToList();
+        if (earned.Count == 0)
+        {
+            return;
+        }
+
+        var today = _utcNow().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        foreach (var achievement in earned)
+        {
+            _earned[achievement.Id] = today;
+        }
+
+        Save();
+        if (announce)
+        {
+            earned.ForEach(achievement => Earned?.Invoke(achievement));
+        }
+    }
+
+    private void Save()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            foreach (var (id, date) in _earned)
+            {
+                writer.WriteString(id, date);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        DataPrefs.Preferences.SetString(Key, Encoding.UTF8.GetString(buffer.ToArray()));
+        DataPrefs.Preferences.Flush();
+    }
+
+    private void Load()
+    {
+        var text = DataPrefs.Preferences.GetString(Key, "");
+        if (text.Length == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                _earned[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : "";
+            }
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
+        {
+            Engine.Log($"warning: the earned achievements cannot be read ({ex.Message}); they are earned again as play goes on{DataPrefs.KeptAside(Key, text)}");
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Numerics;
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+using EncyclopediaSystem;
+
+namespace Modes;
+
+/// <summary>The statistics screen: the figures of play, discoveries per era, and the chart of discoveries over play time.</summary>
+public sealed class StatsView : Component
+{
+    internal PlayRecorder _recorder = null!;
+    internal Encyclopedia _encyclopedia = null!;
+    internal List<EraGroup> _groups = [];
+    internal Text _time = null!;
+    internal Text _merges = null!;
+    internal Text _hints = null!;
+    internal Text _opened = null!;
+    internal Text[] _eras = [];
+    internal RectTransform[] _bars = [];
+    internal float _chartHeight;
+    internal Text _chartTop = null!;
+    internal Text _chartEnd = null!;
+
+    public void Refresh()
+    {
+        var record = _recorder.Record;
+        _time.Value = DiscoveryChart.Duration(record.Seconds);
+        _merges.Value = string.Create(CultureInfo.InvariantCulture, $"{record.MergesMade} / {record.MergesTried}");
+        _hints.Value = record.HintsUsed.ToString(CultureInfo.InvariantCulture);
+        _opened.Value = string.Create(CultureInfo.InvariantCulture, $"{_encyclopedia.OpenedCount} / {_encyclopedia.TotalEmoji}");
+        ShowEras();
+        ShowChart(record);
+    }
+
+    private void ShowEras()
+    {
+        var opened = _encyclopedia.PlayerEmojis.ToHashSet();
+        for (var i = 0; i < _eras.Length && i < _groups.Count; i++)
+        {
+            var group = _groups[i];
+            _eras[i].Value = string.Create(CultureInfo.InvariantCulture, $"{group.Name}  {group.Emoji.Count(opened.Contains)} / {group.Emoji.Count}");
+        }
+    }
+
+    private void ShowChart(PlayRecord record)
+    {
+        var columns = DiscoveryChart.Columns(record.Discoveries, record.Seconds, _bars.Length);
+        var top = Math.Max(1, columns.Length > 0 ? columns[^1] : 0);
+        for (var i = 0; i < _bars.Length; i++)
+        {
+            _bars[i].SizeDelta = new Vector2(_bars[i].SizeDelta.X, Math.Max(4f, _chartHeight * columns[i] / top));
+        }
+
+        _chartTop.Value = top.ToString(CultureInfo.InvariantCulture);
+        _chartEnd.Value = DiscoveryChart.Duration(record.Seconds);
+    }
+}
