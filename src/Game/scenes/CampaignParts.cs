@@ -17,7 +17,7 @@ internal static class CampaignParts
     {
         var holder = UiParts.Stretch(engine, "Campaign complete", root);
         var content = UiParts.Stretch(engine, "Content", holder);
-        var (_, sheet) = UiParts.Modal(engine, content, new Vector2(860f, 1080f), Vector2.Zero, 64f, 20f);
+        var (modal, _, sheet) = PanelParts.Modal(engine, content, new Vector2(860f, 1080f), Vector2.Zero, 64f, 20f);
         var card = systems.AddComponent<CampaignCard>();
         card._levels = levels;
         card._encyclopedia = encyclopedia;
@@ -35,7 +35,7 @@ internal static class CampaignParts
         // The title has a strip of its own: beside the IQ it had to shrink to half the size of the other figures.
         card._titleLine = Figure(engine, sheet, Words.Of(engine).Get(TextKeys.CampaignTitle), -275f);
         card._closeButton = IqParts.PillButton(engine, sheet, FreePlay.ShownName(engine), new Vector2(0f, -420f));
-        DeskParts.Closes(card._closeButton);
+        PanelParts.Register(modal, card._closeButton, PanelPause.Raised);
         return card;
     }
 

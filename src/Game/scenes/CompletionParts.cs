@@ -75,7 +75,7 @@ internal static class CompletionParts
         var panel = holder.SceneObject.AddComponent<LevelCompletedPanel>();
         var content = UiParts.Stretch(engine, "Content", holder);
         panel._content = content.SceneObject;
-        var (backdrop, card) = UiParts.Modal(engine, content, new Vector2(CardWidth, 1320f), new Vector2(0f, 20f), 64f, 20f);
+        var (modal, backdrop, card) = PanelParts.Modal(engine, content, new Vector2(CardWidth, 1320f), new Vector2(0f, 20f), 64f, 20f);
         panel._mainGroup = backdrop.SceneObject.AddComponent<CanvasGroup>();
         panel._particle = Glow(engine, holder, (RectTransform)backdrop.Transform);
         panel._panel = card.SceneObject.AddComponent<CanvasGroup>();
@@ -84,6 +84,7 @@ internal static class CompletionParts
         EraBlock(engine, card, panel);
         panel._popup = IqBlock(engine, card, iq);
         panel._closeButton = IqParts.PillButton(engine, card, Words.Of(engine).Get(TextKeys.CompletedNext), new Vector2(0f, -555f));
+        PanelParts.Register(modal, panel._closeButton, PanelPause.Raised);
         return panel;
     }
 

@@ -4,7 +4,6 @@ using EmojiEras.Platform.UI;
 using EmojiEras.Platform.UI.Scrolling;
 using EncyclopediaSystem;
 using Items;
-using MergeHelpers;
 using SettingsSystem;
 using SoundComponents;
 using UI;
@@ -13,8 +12,9 @@ using Utils;
 namespace Scenes;
 
 /// <summary>
-/// Wires the keyboard, the wheel and the right click to the play screen: which buttons Escape may
-/// press, which list the wheel scrolls, which bin a right click throws into.
+/// Wires the keyboard, the wheel and the right click to the play screen: which list the wheel
+/// scrolls, which bin a right click throws into. What Escape presses each panel registers as it is
+/// built (<see cref="PanelParts"/>).
 /// </summary>
 internal static class DeskParts
 {
@@ -22,7 +22,7 @@ internal static class DeskParts
     private const float ListNotch = 130f;
     private const float BarWidth = 14f;
 
-    public static DeskCommands Compose(SceneObject systems, GameSettings settings, SoundSystem sound, PauseComponent pause, RectTransform bin, PanelController panel, Encyclopedia encyclopedia, MergeHelper helper, LevelView view)
+    public static DeskCommands Compose(SceneObject systems, GameSettings settings, SoundSystem sound, PauseComponent pause, RectTransform bin, PanelController panel, Encyclopedia encyclopedia)
     {
         var commands = systems.AddComponent<DeskCommands>();
         commands._sound = sound;
@@ -33,18 +33,6 @@ internal static class DeskParts
         var list = encyclopedia.SceneObject.GetComponentInChildren<ScrollRect>(includeInactive: true)!;
         commands._lists = [(list, ListNotch)];
         Bar(systems.Engine, list);
-        Closes(encyclopedia._hideButton);
-        if (encyclopedia.SceneObject.GetComponentInChildren<EntryCard>(includeInactive: true) is { } entry)
-        {
-            Closes(entry._closeButton);
-        }
-
-        Closes(helper._hintPanel._closeButton);
-        if (view._levelCompleted?._closeButton is { } next)
-        {
-            Closes(next);
-        }
-
         return commands;
     }
 
@@ -64,21 +52,5 @@ internal static class DeskParts
         bar._scroll = list;
         bar._track = track;
         bar._thumb = thumb;
-    }
-
-    /// <summary>Lets Escape press this button while it shows.</summary>
-    public static void Closes(Button button)
-    {
-        var closer = button.SceneObject.AddComponent<CloseOnEscape>();
-        closer._isOpen = () => DeskCommands.Shows(button);
-        closer._close = button.OnClick.Invoke;
-    }
-
-    /// <summary>Lets Escape end the new-element card's presentation early.</summary>
-    public static void Closes(NewElementPanel card)
-    {
-        var closer = card.SceneObject.AddComponent<CloseOnEscape>();
-        closer._isOpen = () => card.IsShowing;
-        closer._close = card.Close;
     }
 }

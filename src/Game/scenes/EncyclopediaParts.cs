@@ -49,7 +49,7 @@ internal static class EncyclopediaParts
         var content = UiParts.Stretch(engine, "Content", holder);
         encyclopedia._content = content.SceneObject;
 
-        var (_, card) = UiParts.Modal(engine, content, CardSize, Vector2.Zero, 64f, 20f);
+        var (modal, _, card) = PanelParts.Modal(engine, content, CardSize, Vector2.Zero, 64f, 20f);
         encyclopedia._card = card.SceneObject.AddComponent<CanvasGroup>();
         UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(900f, 80f), new Vector2(0f, 700f)), Words.Of(engine).Get(TextKeys.EncyclopediaTitle), 60f, Palette.VioletDeep);
         encyclopedia._label = Counter(engine, card);
@@ -62,6 +62,7 @@ internal static class EncyclopediaParts
         encyclopedia._container = record.Transform;
         encyclopedia._template = new Template<InfoItem>(engine, e => Entry(e, "Slot", Vector2.Zero));
         encyclopedia._hideButton = IqParts.PillButton(engine, card, Words.Of(engine).Get(TextKeys.CommonClose), new Vector2(0f, -690f));
+        PanelParts.Register(modal, encyclopedia._hideButton, PanelPause.Backdrop);
         EntryCardParts.Build(engine, content, encyclopedia, game, shelves.Silhouettes);
         return encyclopedia;
     }

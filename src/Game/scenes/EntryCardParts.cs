@@ -29,7 +29,7 @@ internal static class EntryCardParts
         card._silhouettes = silhouettes;
         var content = UiParts.Stretch(engine, "Content", holder);
         card._content = content.SceneObject;
-        var (backdrop, sheet) = UiParts.Modal(engine, content, new Vector2(900f, EntryCardLayout.MaxHeight), Vector2.Zero, 60f, 20f);
+        var (modal, backdrop, sheet) = PanelParts.Modal(engine, content, new Vector2(900f, EntryCardLayout.MaxHeight), Vector2.Zero, 60f, 20f);
         card._sheet = sheet;
 
         // Fitted as the encyclopedia is, so that on a short canvas it shrinks with it and the
@@ -55,6 +55,7 @@ internal static class EntryCardParts
         card._noUses = Note(OnTop(engine, "No uses", sheet, new Vector2(800f, EntryCardLayout.NoteHeight), 0f), Words.Of(engine).Get(TextKeys.EntryNoUses));
         card._closeButton = IqParts.PillButton(engine, sheet, Words.Of(engine).Get(TextKeys.CommonClose), Vector2.Zero);
         ((RectTransform)card._closeButton.Transform).AnchorMin = ((RectTransform)card._closeButton.Transform).AnchorMax = Top;
+        PanelParts.Register(modal, card._closeButton, PanelPause.Backdrop);
         return card;
     }
 

@@ -68,6 +68,7 @@ internal static class HintParts
         panel._panel = card.SceneObject.AddComponent<CanvasGroup>();
         (panel._images, panel._iconName) = RecipeCard.Fill(engine, card, Words.Of(engine).Get(TextKeys.HintTitle), 200f);
         panel._closeButton = CloseButton(engine, card);
+        PanelParts.Register(PanelParts.Mark(holder), panel._closeButton, PanelPause.Raised);
 
         var helper = engine.CreateObject("Hints").AddComponent<MergeHelper>();
         helper._rules = rules;

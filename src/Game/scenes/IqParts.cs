@@ -15,7 +15,7 @@ internal static class IqParts
     {
         var holder = UiParts.Stretch(engine, "IQ title", root);
         var view = holder.SceneObject.AddComponent<IQView>();
-        (view._background, var card) = UiParts.Modal(engine, holder, new Vector2(780f, 900f), new Vector2(0f, 60f), 60f, 18f);
+        (var modal, view._background, var card) = PanelParts.Modal(engine, holder, new Vector2(780f, 900f), new Vector2(0f, 60f), 60f, 18f);
         view._context = card.SceneObject;
         UiParts.Label(UiParts.Rect(engine, "Heading", card, new Vector2(700f, 70f), new Vector2(0f, 360f)), Words.Of(engine).Get(TextKeys.IqHeading), 44f, Palette.Violet);
         var disc = UiParts.Rect(engine, "Disc", card, new Vector2(300f), new Vector2(0f, 130f));
@@ -26,6 +26,7 @@ internal static class IqParts
         view._labelPercent.Wrap = true;
         view._percentTemplate = Words.Of(engine).Content(Words.PercentKey, titles.PercentTemplate);
         view._closeButton = PillButton(engine, card, Words.Of(engine).Get(TextKeys.IqClose), new Vector2(0f, -340f));
+        PanelParts.Register(modal, view._closeButton, PanelPause.Backdrop);
         return view;
     }
 

@@ -92,7 +92,7 @@ public static class MainScene
         TutorialParts.Caption(flow.Tutor, flow.Presenter, content.RulesOfMerge, content.ListOfEmojiData, board);
         AddDevTools(systems, content, flow.Presenter, panel, spawner);
         CompletionParts.Compose(root, content, flow.Iq, view);
-        DeskParts.Closes(NewElementParts.Build(engine, root, content.ListOfEmojiData));
+        NewElementParts.Build(engine, root, content.ListOfEmojiData);
         NoticeParts.Toast(engine, notices, systems, encyclopedia, flow.Presenter, content.ListOfEmojiData, view.Transform);
         NoticeParts.Banner(engine, notices, systems, content, EraGroups.Build(content.Levels), board, view._levelCompleted!._hide);
         NoticeParts.Tips(engine, notices, systems, encyclopedia, spawner, new()
@@ -105,7 +105,7 @@ public static class MainScene
         CampaignParts.Build(engine, root, systems, content.Levels, encyclopedia, flow.Iq);
         HandParts.Failure(engine, notices, systems, spawner, content.ListOfEmojiData);
 
-        var commands = DeskParts.Compose(systems, settings, sound, pause, bin, panel, encyclopedia, helper, view);
+        var commands = DeskParts.Compose(systems, settings, sound, pause, bin, panel, encyclopedia);
         SettingsParts.Panel(engine, root, gear, settings, sound, commands);
         AddSaveNotice(engine, root, systems);
         ModeParts.Compose(engine, root, notices, systems, content, encyclopedia, commands, open);

@@ -4,6 +4,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using Languages;
 using UI;
+using Utils;
 
 namespace Scenes;
 
@@ -20,9 +21,12 @@ internal static class NewElementParts
         panel._emojiData = emojiData;
         var container = UiParts.Stretch(engine, "Container", holder);
         panel._mainContainer = container.SceneObject.AddComponent<CanvasGroup>();
-        var (_, card) = UiParts.Modal(engine, container, new Vector2(RecipeCard.Width, 480f), new Vector2(0f, 120f), RecipeCard.Radius, RecipeCard.Lift);
+        var (modal, _, card) = PanelParts.Modal(engine, container, new Vector2(RecipeCard.Width, 480f), new Vector2(0f, 120f), RecipeCard.Radius, RecipeCard.Lift);
         panel._panel = card.SceneObject.AddComponent<CanvasGroup>();
         (panel._images, panel._iconName) = RecipeCard.Fill(engine, card, Words.Of(engine).Get(TextKeys.NewElementTitle), 180f);
+
+        // Escape ends the card\'s presentation early.
+        PanelParts.Register(modal, holder.SceneObject, () => panel.IsShowing, panel.Close, PanelPause.Raised);
         return panel;
     }
 }

@@ -43,7 +43,7 @@ internal static class SettingsParts
         panel._open = gear;
         var content = UiParts.Stretch(engine, "Content", holder);
         panel._content = content.SceneObject;
-        var (_, card) = UiParts.Modal(engine, content, CardSize, Vector2.Zero, 60f, 20f);
+        var (modal, _, card) = PanelParts.Modal(engine, content, CardSize, Vector2.Zero, 60f, 20f);
         UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(760f, 90f), new Vector2(0f, 480f)), Words.Of(engine).Get(TextKeys.SettingsTitle), 64f, Palette.VioletDeep);
         (panel._musicDown, panel._music, panel._musicUp) = VolumeRow(engine, card, Words.Of(engine).Get(TextKeys.SettingsMusic), 320f);
         (panel._effectsDown, panel._effects, panel._effectsUp) = VolumeRow(engine, card, Words.Of(engine).Get(TextKeys.SettingsEffects), 170f);
@@ -51,7 +51,7 @@ internal static class SettingsParts
         (panel._fullscreen, panel._fullscreenLabel) = SwitchRow(engine, card, Words.Of(engine).Get(TextKeys.SettingsFullscreen), -130f);
         panel._reset = Pill(engine, card, Words.Of(engine).Get(TextKeys.SettingsReset), new Vector2(0f, -290f), new Vector2(520f, 110f), Palette.InkSoft);
         panel._close = IqParts.PillButton(engine, card, Words.Of(engine).Get(TextKeys.CommonClose), new Vector2(0f, -430f));
-        DeskParts.Closes(panel._close);
+        PanelParts.Register(modal, panel._close, PanelPause.Raised);
         var version = UiParts.Rect(engine, "Version", card, new Vector2(360f, 44f), new Vector2(-44f, 16f), new Vector2(1f, 0f));
         version.Pivot = new Vector2(1f, 0f);
         panel._version = UiParts.Label(version, "", 30f, Palette.InkSoft);
@@ -65,14 +65,14 @@ internal static class SettingsParts
     {
         var holder = UiParts.Stretch(engine, "Confirm reset", content);
         panel._confirm = holder.SceneObject;
-        var (_, card) = UiParts.Modal(engine, holder, new Vector2(820f, 560f), Vector2.Zero, 56f, 18f);
+        var (modal, _, card) = PanelParts.Modal(engine, holder, new Vector2(820f, 560f), Vector2.Zero, 56f, 18f);
         UiParts.Label(UiParts.Rect(engine, "Question", card, new Vector2(740f, 80f), new Vector2(0f, 170f)), Words.Of(engine).Get(TextKeys.SettingsResetQuestion), 56f, Palette.VioletDeep);
         var detail = UiParts.Label(UiParts.Rect(engine, "Detail", card, new Vector2(700f, 140f), new Vector2(0f, 40f)), Words.Of(engine).Get(TextKeys.SettingsResetDetail), 40f, Palette.Ink);
         detail.Wrap = true;
         panel._confirmReset = Pill(engine, card, Words.Of(engine).Get(TextKeys.SettingsResetConfirm), new Vector2(-190f, -170f), new Vector2(320f, 110f), Palette.InkSoft);
         panel._cancelReset = IqParts.PillButton(engine, card, Words.Of(engine).Get(TextKeys.SettingsCancel), new Vector2(190f, -170f));
         ((RectTransform)panel._cancelReset.Transform).SizeDelta = new Vector2(320f, 110f);
-        DeskParts.Closes(panel._cancelReset);
+        PanelParts.Register(modal, panel._cancelReset, PanelPause.Raised);
     }
 
     private static (Button Down, Slider Bar, Button Up) VolumeRow(Engine engine, RectTransform card, string name, float y)

@@ -61,21 +61,6 @@ internal static class UiParts
         return image;
     }
 
-    /// <summary>
-    /// A modal over the whole of <paramref name="parent"/>: a dimmed sheet that takes every press around
-    /// the card, so the play field under it stays untouched, and the paper card above the sheet.
-    /// </summary>
-    public static (Image Backdrop, RectTransform Card) Modal(Engine engine, RectTransform parent, Vector2 cardSize, Vector2 cardPosition, float radius, float lift)
-    {
-        var backdrop = Stretch(engine, "Backdrop", parent).SceneObject.AddComponent<Image>();
-        backdrop.Color = Palette.Dim;
-        var fit = Stretch(engine, "Fit", parent);
-        fit.SceneObject.AddComponent<FitOnCanvas>()._size = cardSize + (2f * Vector2.Abs(cardPosition));
-        var card = Rect(engine, "Card", fit, cardSize, cardPosition);
-        Card(card, Palette.Paper, radius, lift);
-        return (backdrop, card);
-    }
-
     /// <summary>A lavender slot showing one emoji: its picture above its name.</summary>
     public static (RectTransform Slot, Image Icon, Text Name) EmojiSlot(Engine engine, RectTransform parent, string name, Vector2 size, float iconSize)
     {
