@@ -63,10 +63,10 @@ internal static class RecordParts
         var sheet = holder.SceneObject.AddComponent<ModeSheet>();
         var content = UiParts.Stretch(engine, "Content", holder);
         sheet._content = content.SceneObject;
-        var (_, card) = UiParts.Modal(engine, content, EncyclopediaParts.CardSize, Vector2.Zero, 64f, 20f);
+        var (modal, _, card) = PanelParts.Modal(engine, content, EncyclopediaParts.CardSize, Vector2.Zero, 64f, 20f);
         UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(900f, 80f), new Vector2(0f, 700f)), title, 60f, Palette.VioletDeep);
         sheet._closeButton = IqParts.PillButton(engine, card, "Close", new Vector2(0f, -690f));
-        DeskParts.Closes(sheet._closeButton);
+        PanelParts.Register(modal, sheet._closeButton, PanelPause.Backdrop);
         return (sheet, card);
     }
 
