@@ -8,6 +8,28 @@ public static class TextKeys
 {
     public const string LevelPill = "level.pill";
 
+    public const string AchievementsTitle = "modes.achievements.title";
+
+    public const string AchievementToast = "modes.achievements.toast";
+
+    public const string StatsTitle = "modes.stats.title";
+
+    public const string StatsTime = "modes.stats.time";
+
+    public const string StatsOpened = "modes.stats.opened";
+
+    public const string StatsMerges = "modes.stats.merges";
+
+    public const string StatsHints = "modes.stats.hints";
+
+    public const string StatsChart = "modes.stats.chart";
+
+    public const string DurationSeconds = "modes.duration.seconds";
+
+    public const string DurationMinutes = "modes.duration.minutes";
+
+    public const string DurationHours = "modes.duration.hours";
+
     public const string CompletedCheer = "completed.cheer";
 
     public const string CompletedLevel = "completed.level";

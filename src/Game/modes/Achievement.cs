@@ -1,11 +1,15 @@
 namespace Modes;
 
 /// <summary>
-/// One thing to chase: a stable id the store keeps, what the player reads, and how far along the facts are
-/// towards its target (a target may depend on the content, such as every emoji).
+/// One thing to chase: a stable id the store keeps and the string files name it by, and how far along the
+/// facts are towards its target (a target may depend on the content, such as every emoji).
 /// </summary>
-public sealed record Achievement(string Id, string Name, string Text, Func<PlayFacts, int> Progress, Func<PlayFacts, int> Target)
+public sealed record Achievement(string Id, Func<PlayFacts, int> Progress, Func<PlayFacts, int> Target)
 {
+    public string NameKey => $"achievement.{Id}.name";
+
+    public string TaskKey => $"achievement.{Id}.task";
+
     /// <summary>The target, never below one, so nothing is earned by having done nothing.</summary>
     public int TargetOf(PlayFacts facts) => Math.Max(1, Target(facts));
 

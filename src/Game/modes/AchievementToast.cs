@@ -1,6 +1,7 @@
 using System.Globalization;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using Languages;
 using UI;
 
 namespace Modes;
@@ -26,7 +27,7 @@ public sealed class AchievementToast : Component
         var count = string.Create(CultureInfo.InvariantCulture, $"{_tracker.EarnedCount} / {Achievements.All.Count}");
         _notices.Enqueue(() =>
         {
-            _name.Value = achievement.Name;
+            _name.Value = Words.Of(Engine).Get(achievement.NameKey);
             _count.Value = count;
         });
     }

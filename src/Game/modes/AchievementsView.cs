@@ -1,6 +1,7 @@
 using System.Globalization;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using Languages;
 
 namespace Modes;
 
@@ -15,9 +16,10 @@ public sealed class AchievementsView : Component
     {
         var facts = _tracker.Facts();
         var all = Achievements.All;
+        var words = Words.Of(Engine);
         for (var i = 0; i < _rows.Length && i < all.Count; i++)
         {
-            _rows[i].Show(all[i], facts, _tracker.IsEarned(all[i]));
+            _rows[i].Show(all[i], facts, _tracker.IsEarned(all[i]), words);
         }
 
         _counter.Value = string.Create(CultureInfo.InvariantCulture, $"{_tracker.EarnedCount} / {all.Count}");

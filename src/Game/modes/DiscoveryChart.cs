@@ -1,3 +1,6 @@
+using System.Globalization;
+using Languages;
+
 namespace Modes;
 
 /// <summary>The figures of the chart of discoveries over play time.</summary>
@@ -23,15 +26,15 @@ public static class DiscoveryChart
         return heights;
     }
 
-    /// <summary>Play time as a player reads it: "45 s", "12 min", "3 h 05 min".</summary>
-    public static string Duration(double seconds)
+    /// <summary>Play time as a player reads it, in English "45 s", "12 min", "3 h 05 min".</summary>
+    public static string Duration(double seconds, Words words)
     {
         var whole = (long)Math.Max(0, seconds);
         return whole switch
         {
-            < 60 => $"{whole} s",
-            < 3600 => $"{whole / 60} min",
-            _ => $"{whole / 3600} h {whole / 60 % 60:00} min",
+            < 60 => words.Format(TextKeys.DurationSeconds, ("seconds", whole)),
+            < 3600 => words.Format(TextKeys.DurationMinutes, ("minutes", whole / 60)),
+            _ => words.Format(TextKeys.DurationHours, ("hours", whole / 3600), ("minutes", (whole / 60 % 60).ToString("00", CultureInfo.InvariantCulture))),
         };
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
+using Languages;
 
 namespace Modes;
 
@@ -25,7 +26,7 @@ public sealed class StatsView : Component
     public void Refresh()
     {
         var record = _recorder.Record;
-        _time.Value = DiscoveryChart.Duration(record.Seconds);
+        _time.Value = DiscoveryChart.Duration(record.Seconds, Words.Of(Engine));
         _merges.Value = string.Create(CultureInfo.InvariantCulture, $"{record.MergesMade} / {record.MergesTried}");
         _hints.Value = record.HintsUsed.ToString(CultureInfo.InvariantCulture);
         _opened.Value = string.Create(CultureInfo.InvariantCulture, $"{_encyclopedia.OpenedCount} / {_encyclopedia.TotalEmoji}");
@@ -39,7 +40,8 @@ public sealed class StatsView : Component
         for (var i = 0; i < _eras.Length && i < _groups.Count; i++)
         {
             var group = _groups[i];
-            _eras[i].Value = string.Create(CultureInfo.InvariantCulture, $"{group.Name}  {group.Emoji.Count(opened.Contains)} / {group.Emoji.Count}");
+            var name = group.Name == EraGroups.Elsewhere ? Words.Of(Engine).Get(TextKeys.EncyclopediaElsewhere) : Words.Of(Engine).EraName(i, group.Name);
+            _eras[i].Value = string.Create(CultureInfo.InvariantCulture, $"{name}  {group.Emoji.Count(opened.Contains)} / {group.Emoji.Count}");
         }
     }
 
@@ -53,6 +55,6 @@ public sealed class StatsView : Component
         }
 
         _chartTop.Value = top.ToString(CultureInfo.InvariantCulture);
-        _chartEnd.Value = DiscoveryChart.Duration(record.Seconds);
+        _chartEnd.Value = DiscoveryChart.Duration(record.Seconds, Words.Of(Engine));
     }
 }

@@ -5,6 +5,7 @@ using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.UI;
 using EmojiEras.Platform.UI.Scrolling;
 using EncyclopediaSystem;
+using Languages;
 using Modes;
 using Utils;
 
@@ -52,7 +53,7 @@ internal static class RecordParts
         var star = UiParts.Picture(UiParts.Rect(engine, "Star", card, new Vector2(90f), new Vector2(-240f, 0f)));
         star.Sprite = SpriteAssets.Ui(engine, "star");
         star.Color = Palette.Gold;
-        UiParts.Label(UiParts.Rect(engine, "Heading", card, new Vector2(300f, 40f), new Vector2(-20f, 30f)), "ACHIEVEMENT", 28f, Palette.Gold);
+        UiParts.Label(UiParts.Rect(engine, "Heading", card, new Vector2(300f, 40f), new Vector2(-20f, 30f)), Words.Of(engine).Get(TextKeys.AchievementToast), 28f, Palette.Gold);
         toast._count = UiParts.Label(UiParts.Rect(engine, "Count", card, new Vector2(140f, 40f), new Vector2(210f, 30f)), "", 28f, Palette.Lavender);
         toast._name = UiParts.Label(UiParts.Rect(engine, "Name", card, new Vector2(440f, 56f), new Vector2(40f, -25f)), "", 40f, Color.White);
     }
@@ -65,14 +66,14 @@ internal static class RecordParts
         sheet._content = content.SceneObject;
         var (modal, _, card) = PanelParts.Modal(engine, content, EncyclopediaParts.CardSize, Vector2.Zero, 64f, 20f);
         UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(900f, 80f), new Vector2(0f, 700f)), title, 60f, Palette.VioletDeep);
-        sheet._closeButton = IqParts.PillButton(engine, card, "Close", new Vector2(0f, -690f));
+        sheet._closeButton = IqParts.PillButton(engine, card, Words.Of(engine).Get(TextKeys.CommonClose), new Vector2(0f, -690f));
         PanelParts.Register(modal, sheet._closeButton, PanelPause.Backdrop);
         return (sheet, card);
     }
 
     private static (ModeSheet Sheet, ScrollRect List) AchievementsSheet(Engine engine, RectTransform root, AchievementTracker tracker)
     {
-        var (sheet, card) = Sheet(engine, root, "Achievements", "Achievements");
+        var (sheet, card) = Sheet(engine, root, "Achievements", Words.Of(engine).Get(TextKeys.AchievementsTitle));
         var view = sheet.SceneObject.AddComponent<AchievementsView>();
         view._tracker = tracker;
         var pill = UiParts.Rect(engine, "Counter", card, new Vector2(240f, 60f), new Vector2(0f, 620f));
@@ -122,15 +123,15 @@ internal static class RecordParts
 
     private static ModeSheet StatsSheet(Engine engine, RectTransform root, PlayRecorder recorder, Encyclopedia encyclopedia, List<EraGroup> groups)
     {
-        var (sheet, card) = Sheet(engine, root, "Statistics", "Statistics");
+        var (sheet, card) = Sheet(engine, root, "Statistics", Words.Of(engine).Get(TextKeys.StatsTitle));
         var view = sheet.SceneObject.AddComponent<StatsView>();
         view._recorder = recorder;
         view._encyclopedia = encyclopedia;
         view._groups = groups;
-        view._time = Figure(engine, card, "Time played", 0, 0);
-        view._opened = Figure(engine, card, "Emoji opened", 1, 0);
-        view._merges = Figure(engine, card, "Merges made / tried", 0, 1);
-        view._hints = Figure(engine, card, "Hints used", 1, 1);
+        view._time = Figure(engine, card, Words.Of(engine).Get(TextKeys.StatsTime), 0, 0);
+        view._opened = Figure(engine, card, Words.Of(engine).Get(TextKeys.StatsOpened), 1, 0);
+        view._merges = Figure(engine, card, Words.Of(engine).Get(TextKeys.StatsMerges), 0, 1);
+        view._hints = Figure(engine, card, Words.Of(engine).Get(TextKeys.StatsHints), 1, 1);
         Chart(engine, card, view);
         view._eras = [.. groups.Select((group, i) => EraLine(engine, card, group.Name, i))];
         sheet._refresh = view.Refresh;
@@ -150,7 +151,7 @@ internal static class RecordParts
     {
         var box = UiParts.Rect(engine, "Chart", card, new Vector2(900f, ChartHeight + 140f), new Vector2(0f, 95f));
         UiParts.Card(box, Palette.Cream, 32f, 0f);
-        UiParts.Label(UiParts.Rect(engine, "Heading", box, new Vector2(860f, 40f), new Vector2(0f, (ChartHeight / 2f) + 40f)), "Discoveries over play time", 30f, Palette.InkSoft);
+        UiParts.Label(UiParts.Rect(engine, "Heading", box, new Vector2(860f, 40f), new Vector2(0f, (ChartHeight / 2f) + 40f)), Words.Of(engine).Get(TextKeys.StatsChart), 30f, Palette.InkSoft);
         var plot = UiParts.Rect(engine, "Plot", box, new Vector2(760f, ChartHeight), new Vector2(30f, -10f));
         var pitch = plot.SizeDelta.X / ChartColumns;
         view._bars = [.. Enumerable.Range(0, ChartColumns).Select(i => Bar(engine, plot, i, pitch))];

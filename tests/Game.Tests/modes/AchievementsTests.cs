@@ -1,3 +1,4 @@
+using Languages;
 using Modes;
 
 namespace EmojiEras.Game.Tests.Modes;
@@ -51,6 +52,8 @@ public sealed class AchievementsTests
         Assert.True(ids.Count >= 24, $"{ids.Count} achievements");
         Assert.Equal(ids.Count, ids.Distinct().Count());
         Assert.All(ids, id => Assert.NotNull(Achievements.Find(id)));
+        var english = StringFiles.Load(Language.EnglishCode);
+        Assert.All(Achievements.All, a => Assert.True(english.Has(a.NameKey) && english.Has(a.TaskKey), $"{a.Id} has its words"));
     }
 
     [Fact]

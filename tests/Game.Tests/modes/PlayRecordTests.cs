@@ -1,4 +1,6 @@
 using Content;
+using EmojiEras.Platform;
+using Languages;
 using Modes;
 
 namespace EmojiEras.Game.Tests.Modes;
@@ -67,12 +69,18 @@ public sealed class PlayRecordTests
     }
 
     [Theory]
-    [InlineData(0, "0 s")]
-    [InlineData(59.9, "59 s")]
-    [InlineData(60, "1 min")]
-    [InlineData(3599, "59 min")]
-    [InlineData(3600 + 300, "1 h 05 min")]
-    [InlineData(-3, "0 s")]
-    public void PlayTimeReadsInTheLargestWholeUnits(double seconds, string text) =>
-        Assert.Equal(text, DiscoveryChart.Duration(seconds));
+    [InlineData("en", 0, "0 s")]
+    [InlineData("en", 59.9, "59 s")]
+    [InlineData("en", 60, "1 min")]
+    [InlineData("en", 3599, "59 min")]
+    [InlineData("en", 3600 + 300, "1 h 05 min")]
+    [InlineData("en", -3, "0 s")]
+    [InlineData("ja", 7500, "2時間05分")]
+    public void PlayTimeReadsInTheLargestWholeUnits(string language, double seconds, string text)
+    {
+        var words = Words.Of(new Engine(new EngineOptions()));
+        words.Use(language);
+
+        Assert.Equal(text, DiscoveryChart.Duration(seconds, words));
+    }
 }
