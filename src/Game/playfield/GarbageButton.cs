@@ -42,7 +42,7 @@ public sealed class GarbageButton : Component
 
     protected override void OnTriggerEnter(Collider2D other)
     {
-        if (other.GetComponent<Item>() is not { IsButton: false } item)
+        if (other.Find<Item>() is not { IsButton: false } item)
         {
             return;
         }
@@ -53,7 +53,7 @@ public sealed class GarbageButton : Component
 
     protected override void OnTriggerExit(Collider2D other)
     {
-        if (other.GetComponent<Item>() is null)
+        if (other.Find<Item>() is null)
         {
             return;
         }

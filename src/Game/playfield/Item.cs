@@ -24,6 +24,7 @@ public sealed class Item : Component
     private bool _isTouchStartZone;
     private ItemSpawner _itemSpawner = null!;
     private Item? _mergeItem;
+    private int _startZoneContacts;
     private Vector3 _lastPosition;
     private bool _isFistDrag = true;
 
@@ -128,42 +129,23 @@ public sealed class Item : Component
         _animation.Hide(OnHidden);
     }
 
+    // Kept from enters and exits alone: a crowded field would otherwise send every item a stay for each
+    // of the hundred tiles and circles over it, every frame.
     protected override void OnTriggerEnter(Collider2D other)
     {
-        if (IsButton)
+        if (!IsButton && IsStartZone(other))
         {
-            return;
-        }
-
-        if (other.GetComponent<Item>() is null)
-        {
-            MarkStartZone(other);
-        }
-    }
-
-    protected override void OnTriggerStay(Collider2D other)
-    {
-        if (IsButton)
-        {
-            return;
-        }
-
-        if (other.GetComponent<Item>() is null)
-        {
-            MarkStartZone(other);
+            _startZoneContacts++;
+            _isTouchStartZone = true;
         }
     }
 
     protected override void OnTriggerExit(Collider2D other)
     {
-        if (IsButton)
+        if (!IsButton && IsStartZone(other))
         {
-            return;
-        }
-
-        if (other.GetComponent<UIBoxCollider>() is not null)
-        {
-            _isTouchStartZone = false;
+            _startZoneContacts = Math.Max(0, _startZoneContacts - 1);
+            _isTouchStartZone = _startZoneContacts > 0;
         }
     }
 
@@ -211,13 +193,10 @@ public sealed class Item : Component
         partner?.Animation.ShowMerge();
     }
 
-    private void MarkStartZone(Collider2D other)
-    {
-        if (other.GetComponent<UIBoxCollider>() is not null)
-        {
-            _isTouchStartZone = true;
-        }
-    }
+    // Anything that is not an item and carries a box of the UI: an owned collider (an item's box, a merge
+    // circle, a mote) never is, and needs no lookup to say so.
+    private static bool IsStartZone(Collider2D other) =>
+        other.Owner is null && other.GetComponent<Item>() is null && other.GetComponent<UIBoxCollider>() is not null;
 
     private void OnHidden() => SceneObject.Destroy();
 }

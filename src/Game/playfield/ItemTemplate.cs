@@ -37,6 +37,8 @@ public static class ItemTemplate
         item._icon = AddIcon(engine, rect);
         item._text = AddName(engine, rect);
         var collider = root.AddComponent<BoxCollider2D>();
+        collider.Layer = PlayLayers.Items;
+        collider.Owner = item;
         root.AddComponent<Rigidbody2D>();
         item._boxCollider = root.AddComponent<UIBoxCollider>();
         root.AddComponent<SteadyBox>()._collider = collider;

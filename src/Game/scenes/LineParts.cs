@@ -45,6 +45,7 @@ internal static class LineParts
     /// </summary>
     public static Template<Item> Compose(Engine engine, RectTransform root, RulesOfMerge rules)
     {
+        PlayLayers.Apply(engine.Physics.Layers);
         var layer = UiParts.Stretch(engine, "Merge lines", root);
         foreach (var place in _motes)
         {
@@ -54,11 +55,12 @@ internal static class LineParts
         var lines = UiParts.Stretch(engine, "Lines", layer).SceneObject;
         var moteLines = Batch(lines, ParticleLineColor, ParticleLineWidth, breathPeriod: 0f);
         var itemLines = Batch(lines, ItemLineColor, ItemLineWidth, BreathPeriod);
-        return new(engine, e => AddLines(ItemTemplate.Build(e), rules, itemLines, moteLines));
+        var chooser = lines.AddComponent<LineChooser>();
+        return new(engine, e => AddLines(ItemTemplate.Build(e), rules, itemLines, moteLines, chooser));
     }
 
     /// <summary>Gives an item its circle and its merge line, whose lines join the two batches of the line layer.</summary>
-    public static Item AddLines(Item item, RulesOfMerge rules, LineBatch itemLines, LineBatch moteLines)
+    public static Item AddLines(Item item, RulesOfMerge rules, LineBatch itemLines, LineBatch moteLines, LineChooser chooser)
     {
         var engine = item.Engine;
         var holder = engine.CreateObject("Merge line", item.Transform);
@@ -68,6 +70,7 @@ internal static class LineParts
         mergeLine._overlap = AddCircle(holder);
         mergeLine._itemLineBatch = itemLines;
         mergeLine._particleLineBatch = moteLines;
+        mergeLine._chooser = chooser;
         return item;
     }
 
@@ -85,10 +88,12 @@ internal static class LineParts
     {
         var circle = holder.AddComponent<CircleCollider2D>();
         circle.Radius = OverlapRadius;
+        circle.Layer = PlayLayers.Circles;
         holder.AddComponent<Rigidbody2D>();
         holder.AddComponent<Utils.UICircleCollider>();
         var overlap = holder.AddComponent<CircleOverlap>();
         overlap._collider2D = circle;
+        circle.Owner = overlap;
         return overlap;
     }
 
@@ -105,6 +110,8 @@ internal static class LineParts
         body.IsTrigger = true;
         var particle = rect.SceneObject.AddComponent<FlyingParticle>();
         particle._rect = rect;
+        body.Layer = PlayLayers.Motes;
+        body.Owner = particle;
         return particle;
     }
 }

@@ -5,7 +5,7 @@ namespace EmojiEras.Platform;
 /// spread most (the play field is taller than wide), then puts them in creation order.
 /// The buffers live from step to step, so a step allocates nothing once they have grown.
 /// </summary>
-internal sealed class BroadPhase
+internal sealed class BroadPhase(CollisionLayers layers)
 {
     private SweepEntry[] _entries = [];
     private SweepEntry[] _sorted = [];
@@ -156,12 +156,12 @@ internal sealed class BroadPhase
 
     private int FirstRank(int overlap) => (int)(_orders[overlap] >> 32);
 
-    // At least one side needs a body, and the colliders of one object or of one body never touch each other.
-    private static bool MayTouch(in SweepEntry a, in SweepEntry b) => MayTouch(a.Collider, a.Body, b.Collider, b.Body);
+    private bool MayTouch(in SweepEntry a, in SweepEntry b) => MayTouch(layers, a.Collider, a.Body, b.Collider, b.Body);
 
-    public static bool MayTouch(Collider2D a, Rigidbody2D? aBody, Collider2D b, Rigidbody2D? bBody)
+    // Their layers must meet, at least one side needs a body, and the colliders of one object or of one body never touch each other.
+    public static bool MayTouch(CollisionLayers layers, Collider2D a, Rigidbody2D? aBody, Collider2D b, Rigidbody2D? bBody)
     {
-        if (a.SceneObject == b.SceneObject)
+        if (a.SceneObject == b.SceneObject || !layers.Meet(a.Layer, b.Layer))
         {
             return false;
         }

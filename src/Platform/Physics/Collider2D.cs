@@ -13,6 +13,7 @@ public abstract class Collider2D : Component
 {
     private bool _isTrigger;
     private Vector2 _offset;
+    private int _layer;
 
     public bool IsTrigger
     {
@@ -25,6 +26,23 @@ public abstract class Collider2D : Component
         get => _offset;
         set => SetShape(ref _offset, value);
     }
+
+    /// <summary>The collision layer; which layers meet is the world's <see cref="PhysicsWorld.Layers"/>.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set => SetShape(ref _layer, value is >= 0 and < CollisionLayers.Count ? value : throw new ArgumentOutOfRangeException(nameof(value)));
+    }
+
+    /// <summary>The component this collider stands for (an item for its box), so a trigger handler reaches it without a lookup.</summary>
+    public Component? Owner { get; set; }
+
+    /// <summary>
+    /// The <typeparamref name="T"/> this collider stands for: its <see cref="Owner"/> when it names one,
+    /// otherwise the one on its object.
+    /// </summary>
+    public T? Find<T>()
+        where T : Component => Owner is null ? GetComponent<T>() : Owner as T;
 
     /// <summary>The rigid body on this object or, failing that, on the nearest ancestor.</summary>
     public Rigidbody2D? AttachedRigidbody

@@ -12,7 +12,7 @@ public sealed class PhysicsWorld
 {
     private readonly List<Collider2D> _colliders = [];
     private readonly Dictionary<ColliderPair, Contact> _contacts = [];
-    private readonly BroadPhase _broadPhase = new();
+    private readonly BroadPhase _broadPhase;
     private readonly List<Contact> _ended = [];
     private readonly List<Collider2D> _moved = [];
     private readonly List<Overlap> _entering = [];
@@ -21,10 +21,15 @@ public sealed class PhysicsWorld
     private long _stepNumber;
     private long _shapeVersion;
     private long _sweptVersion = -1;
+    private long _sweptLayers;
 
     internal PhysicsWorld()
     {
+        _broadPhase = new BroadPhase(Layers);
     }
+
+    /// <summary>Which collision layers meet; a change takes effect at the next step.</summary>
+    public CollisionLayers Layers { get; } = new();
 
     /// <summary>How many pairs of colliders touch now.</summary>
     public int ContactCount => _contacts.Count;
@@ -78,6 +83,12 @@ public sealed class PhysicsWorld
         MeasureMoved();
         // A few moving or resized things among many still ones (a dragged item, the motes) are tested against
         // the rest; when much moved, or a body or a listener came or went, the whole field is swept.
+        if (_sweptLayers != Layers.Version)
+        {
+            _sweptLayers = Layers.Version;
+            _shapeVersion++;
+        }
+
         if (_shapeVersion != _sweptVersion || _moved.Count > _colliders.Count / 8)
         {
             Sweep();
@@ -144,7 +155,7 @@ public sealed class PhysicsWorld
                     continue;
                 }
 
-                if (!moved.SweptShape.Overlaps(other.SweptShape) || !BroadPhase.MayTouch(moved, moved.SweptBody, other, other.SweptBody))
+                if (!moved.SweptShape.Overlaps(other.SweptShape) || !BroadPhase.MayTouch(Layers, moved, moved.SweptBody, other, other.SweptBody))
                 {
                     continue;
                 }

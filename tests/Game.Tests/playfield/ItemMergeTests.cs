@@ -168,6 +168,28 @@ public class ItemMergeTests : StaticsReset
     }
 
     [Fact]
+    public void TouchingThePanelLastsFromItsEnterToItsExitWhateverOtherTilesComeAndGo()
+    {
+        var water = _scene.DragOut(Emoji.Water, new Vector2(540f, 1000f));
+        var fire = _scene.DragOut(Emoji.Fire, Left);
+        _scene.Run(1f);
+        _scene.Press(Left);
+        _scene.DragTo(new Vector2(540f, 1180f));
+        _scene.Run(0.2f);
+        Assert.True(fire.IsTouchStartZone);
+
+        // Water's tile leaving Fire's is not the panel leaving it.
+        water.Transform.Position = _scene.Engine.MainCamera!.ScreenToWorld(new Vector3(Right.X, 200f, 10f));
+        _scene.Run(0.2f);
+        Assert.True(fire.IsTouchStartZone);
+
+        _scene.DragTo(Left);
+        _scene.Run(0.2f);
+        Assert.False(fire.IsTouchStartZone);
+        _scene.Release();
+    }
+
+    [Fact]
     public void AButtonIsNeverAPartner()
     {
         var fire = _scene.DragOut(Emoji.Fire, Left);

@@ -63,12 +63,12 @@ public sealed class CircleOverlap : Component
         }
 
         // Button items never count.
-        if (other.GetComponent<Item>() is { IsButton: false } item)
+        if (other.Find<Item>() is { IsButton: false } item)
         {
             items?.Invoke(item);
         }
 
-        if (other.GetComponent<FlyingParticle>() is { } particle)
+        if (other.Find<FlyingParticle>() is { } particle)
         {
             particles?.Invoke(particle);
         }

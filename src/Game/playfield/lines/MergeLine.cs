@@ -9,8 +9,8 @@ namespace Items.LineSystem;
 /// <summary>
 /// Draws lines from a free item to the few nearest free items in its circle that it could merge with,
 /// and to the nearest flying particles in it. The circle's enter and leave reports keep the list of what
-/// is in reach, so nothing is tested pair by pair; which of those get a line is chosen again only when the
-/// item, one in reach or the list itself moved.
+/// is in reach, so nothing is tested pair by pair; the layer's <see cref="LineChooser"/> has it choose which
+/// of those get a line again only when the item, one in reach or the list itself moved.
 /// </summary>
 public sealed class MergeLine : Component
 {
@@ -26,12 +26,16 @@ public sealed class MergeLine : Component
     private float[] _distances = new float[8];
     private bool[] _shown = new bool[8];
     private bool _reachChanged;
-    private long _seenStamps = -1;
+    private bool _moved;
+    private long _ownStamp = -1;
+    private long _chosenAt = -1;
     internal bool _isActive = true;
     internal Item _parentItem = null!;
     internal LineBatch _itemLineBatch = null!;
     internal LineBatch _particleLineBatch = null!;
     internal CircleOverlap _overlap = null!;
+    internal LineChooser _chooser = null!;
+    internal int _chooserSlot = -1;
     internal RulesOfMerge _rules = null!;
 
     /// <summary>The items that have a line now, with the line's handle in the item line batch.</summary>
@@ -77,11 +81,16 @@ public sealed class MergeLine : Component
         _overlap.OnExitParticle -= RemoveParticle;
     }
 
-    protected override void OnEnable() => _reachChanged = true;
+    protected override void OnEnable()
+    {
+        _reachChanged = true;
+        _chooser.Add(this);
+    }
 
     // Lines are not children of the item, so they go when it is switched off or destroyed.
     protected override void OnDisable()
     {
+        _chooser.Remove(this);
         foreach (var handle in _itemLines.Values)
         {
             _itemLineBatch.Remove(handle);
@@ -96,36 +105,54 @@ public sealed class MergeLine : Component
         _particleLines.Clear();
     }
 
-    // After the updates and tweens have moved things, so the choice is made on where they are drawn.
-    protected override void OnLateUpdate()
+    /// <summary>Notes whether the item moved since the last frame, and says so.</summary>
+    internal bool NoteOwnMove()
     {
-        var stamps = Stamps();
-        if (!_reachChanged && stamps == _seenStamps)
-        {
-            return;
-        }
-
-        _reachChanged = false;
-        _seenStamps = stamps;
-        ChooseItemLines();
-        ChooseMoteLines();
+        var stamp = _parentItem.Transform.WorldStamp;
+        _moved = stamp != _ownStamp;
+        _ownStamp = stamp;
+        return _moved;
     }
 
-    // Stamps only ever grow, so their sum changes exactly when one of them does.
-    private long Stamps()
+    /// <param name="anyMoved">Whether any merge line's item moved this frame, so one in reach may have.</param>
+    internal void ChooseIfChanged(bool anyMoved)
     {
-        var sum = _parentItem.Transform.WorldStamp;
+        if (_reachChanged || _moved || (anyMoved && InReachMoved()))
+        {
+            _reachChanged = false;
+            _chosenAt = Math.Max(_ownStamp, NewestStamp());
+            ChooseItemLines();
+        }
+
+        // Motes never rest, and there are only a few of them.
+        if (_motesInReach.Count > 0 || _particleLines.Count > 0)
+        {
+            ChooseMoteLines();
+        }
+    }
+
+    private bool InReachMoved()
+    {
         foreach (var item in _itemsInReach)
         {
-            sum += item.Transform.WorldStamp;
+            if (item.Transform.WorldStamp > _chosenAt)
+            {
+                return true;
+            }
         }
 
-        foreach (var mote in _motesInReach)
+        return false;
+    }
+
+    private long NewestStamp()
+    {
+        var newest = -1L;
+        foreach (var item in _itemsInReach)
         {
-            sum += mote.Transform.WorldStamp;
+            newest = Math.Max(newest, item.Transform.WorldStamp);
         }
 
-        return sum;
+        return newest;
     }
 
     private void CheckItem(Item other)

@@ -23,12 +23,14 @@ internal sealed class LinesScene
     public LinesScene(Action<Item>? adjust = null)
     {
         var rules = PlayfieldScene.Rules("Fire + Water = Steam", "Fire + Fire = Sun");
+        PlayLayers.Apply(Engine.Physics.Layers);
         var layer = Engine.CreateObject<RectTransform>("Lines", Field.GameZone.Parent);
         MoteLines = LineParts.Batch(layer, LineParts.ParticleLineColor, LineParts.ParticleLineWidth, breathPeriod: 0f);
         ItemLines = LineParts.Batch(layer, LineParts.ItemLineColor, LineParts.ItemLineWidth, LineParts.BreathPeriod);
+        var chooser = layer.AddComponent<LineChooser>();
         var items = new Template<Item>(Engine, e =>
         {
-            var item = LineParts.AddLines(ItemTemplate.Build(e), rules, ItemLines, MoteLines);
+            var item = LineParts.AddLines(ItemTemplate.Build(e), rules, ItemLines, MoteLines, chooser);
             adjust?.Invoke(item);
             return item;
         });
@@ -70,6 +72,7 @@ internal sealed class LinesScene
             var body = mote.AddComponent<CircleCollider2D>();
             body.IsTrigger = true;
             body.Radius = 8f;
+            body.Layer = PlayLayers.Motes;
             var particle = mote.AddComponent<FlyingParticle>();
             particle._rect = (RectTransform)mote.Transform;
             return particle;

@@ -70,6 +70,21 @@ public class MergeLineTests : StaticsReset
     }
 
     [Fact]
+    public void ACircleMeetsItemTilesAndMotesButNeverAnotherCircleOrThePanel()
+    {
+        var scene = new LinesScene();
+        scene.Place(Emoji.Fire, new Vector2(0f, 0.4f));
+        scene.Place(Emoji.Sky, new Vector2(0.5f, 0.4f));
+
+        // The two tiles, and each circle with both tiles; the circles overlap each other and reach the panel.
+        Assert.Equal(1 + 4, scene.Engine.Physics.ContactCount);
+
+        scene.Mote(new Vector2(0.2f, 1.2f));
+        scene.Step();
+        Assert.Equal(1 + 4 + 2, scene.Engine.Physics.ContactCount);
+    }
+
+    [Fact]
     public void ALineFollowsBothEndsAndGoesWhenTheOtherLeavesTheCircle()
     {
         var scene = new LinesScene();
