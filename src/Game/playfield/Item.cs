@@ -117,7 +117,23 @@ public sealed class Item : Component
             return;
         }
 
-        TryMerge(_mergeItem);
+        TryMerge(_mergeItem, MouseData.Instanse.GetMouseWorldPosition());
+    }
+
+    /// <summary>A click on the tile: the hand decides what it means (see <see cref="ItemSpawner.ClickItem"/>).</summary>
+    internal void OnClicked() => _itemSpawner.ClickItem(this);
+
+    /// <summary>
+    /// A drop without a drag, for clicks and keys: the item is set on the partner and the merge is tried
+    /// exactly as a release there would, the result (or the way back) starting from the partner's place.
+    /// </summary>
+    internal void DropOn(Item partner)
+    {
+        SaveLastPosition();
+        Transform.SetAsLastSibling();
+        Transform.Position = partner.Transform.Position;
+        SetPartner(partner);
+        TryMerge(partner, partner.Transform.Position);
     }
 
     public void SaveLastPosition() => _lastPosition = Transform.Position;
@@ -149,9 +165,9 @@ public sealed class Item : Component
         }
     }
 
-    private void TryMerge(Item partner)
+    private void TryMerge(Item partner, Vector3 at)
     {
-        if (!_itemSpawner.TryMergeItems(Emoji, partner.Emoji))
+        if (!_itemSpawner.TryMergeItems(Emoji, partner.Emoji, at))
         {
             EventBus.RaiseSoundError();
             _itemSpawner.RefuseMerge(this, partner);

@@ -26,6 +26,9 @@ public sealed class ItemSpawner : Component
     /// <summary>A drop found no rule: the dropped item, then its partner, as the error sound plays.</summary>
     internal event Action<Item, Item>? MergeRefused;
 
+    /// <summary>A click (no drag) on a button item or a free item.</summary>
+    internal event Action<Item>? ItemClicked;
+
     internal IReadOnlyList<Emoji> ButtonEmojis => _itemOnButtonZone;
 
     internal IReadOnlyList<Item> GameZoneItems => _itemOnGameZone;
@@ -62,15 +65,34 @@ public sealed class ItemSpawner : Component
 
     public void DestroyLastItem() => NewItem?.DestroySelf();
 
-    public bool TryMergeItems(Emoji first, Emoji second)
+    public bool TryMergeItems(Emoji first, Emoji second) => TryMergeItems(first, second, MouseData.Instanse.GetMouseWorldPosition());
+
+    /// <summary>As a merge under the pointer, with the result made at <paramref name="at"/> (a click or a key merges where the partner lies).</summary>
+    internal bool TryMergeItems(Emoji first, Emoji second, Vector3 at)
     {
         if (!_rules.CheckRule(first, second, out var result))
         {
             return false;
         }
 
-        CreateNewItem(first, second, result);
+        CreateNewItem(emoji: result, at);
+        EventBus.RaiseEmojiCreated(first, second, result);
         return true;
+    }
+
+    /// <summary>
+    /// A click on an item goes to whoever plays by clicks; with no one listening it is the release it
+    /// always was.
+    /// </summary>
+    internal void ClickItem(Item item)
+    {
+        if (ItemClicked is null)
+        {
+            item.OnDownItem();
+            return;
+        }
+
+        ItemClicked(item);
     }
 
     internal void RefuseMerge(Item dropped, Item partner) => MergeRefused?.Invoke(dropped, partner);
@@ -116,10 +138,11 @@ public sealed class ItemSpawner : Component
         _itemOnGameZone.Add(item);
     }
 
-    private void CreateNewItem(Emoji first, Emoji second, Emoji emoji)
+    private void CreateNewItem(Emoji emoji, Vector3 at)
     {
         CreateNewItem(emoji, false);
-        EventBus.RaiseEmojiCreated(first, second, emoji);
+        _newItem!.Transform.Position = at;
+        NewItem!.SaveLastPosition();
     }
 
     private void SpawnButtonItem(Emoji emoji)

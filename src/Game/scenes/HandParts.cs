@@ -8,11 +8,33 @@ using Utils;
 
 namespace Scenes;
 
-/// <summary>The looks of the hand's cues: the refused-drop cross and line.</summary>
+/// <summary>The hand's parts and the looks of its cues: the refused-drop cross and line, the pick ring.</summary>
 internal static class HandParts
 {
     private const float MarkSize = 104f;
+    private const float RingGap = 14f;
     private static readonly Vector2 LineSize = new(760f, 88f);
+
+    /// <summary>Click play: the picker with its ring over the field, and the pointer's glue to it.</summary>
+    public static Picker Clicks(Engine engine, RectTransform notices, SceneObject systems, ItemSpawner spawner, RectTransform zone, RectTransform bin, RectTransform[] avoid)
+    {
+        var ring = UiParts.Rect(engine, "Pick ring", notices, new Vector2(ItemTemplate.Width, ItemTemplate.Height) + new Vector2(2f * RingGap), Vector2.Zero);
+        var outline = UiParts.Picture(ring);
+        outline.Color = Color.Clear;
+        outline.CornerRadius = 32f + RingGap;
+        outline.OutlineColor = Palette.Violet;
+        outline.OutlineWidth = 9f;
+        var picker = systems.AddComponent<Picker>();
+        picker._spawner = spawner;
+        picker._zone = zone;
+        picker._bin = bin.SceneObject.GetComponent<GarbageButton>()!;
+        picker._ring = ring;
+        picker._avoid = [bin, .. avoid];
+        var clicks = systems.AddComponent<ClickPlay>();
+        clicks._picker = picker;
+        clicks._spawner = spawner;
+        return picker;
+    }
 
     public static FailureNotice Failure(Engine engine, RectTransform notices, SceneObject systems, ItemSpawner spawner, ListOfEmojiData emojiData)
     {

@@ -1,0 +1,97 @@
+using System.Numerics;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Input;
+using EmojiEras.Platform.UI;
+using EmojiEras.Platform.UI.Events;
+using Items;
+
+namespace Hand;
+
+/// <summary>
+/// The pointer's share of playing without dragging: a click on an item or a button goes to the picker,
+/// a click on an empty spot of the field moves the picked item there (on the bin, throws it away), and
+/// Escape or a right click lets go of it. A press that wanders past the click slop is a drag, which
+/// lets go too: the drag is the player's hand now.
+/// </summary>
+public sealed class ClickPlay : Component
+{
+    internal Picker _picker = null!;
+    internal ItemSpawner _spawner = null!;
+    internal float _clickSlop = 10f;
+    private readonly List<RaycastResult> _hits = [];
+    private Vector2 _downAt;
+    private bool _downOnNothing;
+
+    protected override void OnCreate() => _spawner.ItemClicked += _picker.Act;
+
+    protected override void OnDestroy() => _spawner.ItemClicked -= _picker.Act;
+
+    protected override void OnUpdate()
+    {
+        var pointer = Engine.Pointer;
+        if (Engine.Keys.WasPressed(Key.Escape) || pointer.SecondaryWentDown)
+        {
+            _picker.LetGo();
+        }
+
+        if (pointer.WentDown)
+        {
+            _downAt = pointer.Position;
+            _downOnNothing = !TakesPress(pointer.Position);
+        }
+
+        if (pointer.Held && Vector2.Distance(pointer.Position, _downAt) > _clickSlop)
+        {
+            _downOnNothing = false;
+            _picker.LetGo();
+        }
+
+        if (pointer.WentUp && _downOnNothing && Vector2.Distance(pointer.Position, _downAt) <= _clickSlop)
+        {
+            ClickOnField(MouseData.Instanse.GetMouseWorldPosition());
+        }
+    }
+
+    private void ClickOnField(Vector3 world)
+    {
+        if (_picker.IsOverBin(world))
+        {
+            _picker.ThrowAway();
+            return;
+        }
+
+        if (_picker.IsOnField(world))
+        {
+            _picker.MoveTo(world);
+        }
+    }
+
+    // Whether what lies in front there answers a press of its own (a button, a tile, a slider).
+    private bool TakesPress(Vector2 pixels)
+    {
+        Engine.RaycastUI(pixels, _hits);
+        for (var node = _hits.Count > 0 ? _hits[0].SceneObject.Transform : null; node is not null; node = node.Parent)
+        {
+            if (Answers<IPointerDownHandler>(node.SceneObject) || Answers<IPointerClickHandler>(node.SceneObject) || Answers<IPointerUpHandler>(node.SceneObject))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Answers<T>(SceneObject sceneObject)
+        where T : class
+    {
+        foreach (var handler in sceneObject.GetComponents<T>())
+        {
+            if (handler is Component { IsActiveAndEnabled: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Content;
+using EmojiEras.Game.Tests.Scenes;
+using EmojiEras.Platform.Input;
+using Hand;
+using Items;
+
+namespace EmojiEras.Game.Tests.Hand;
+
+/// <summary>The real game played by clicks alone: no press ever moves while held.</summary>
+public sealed class ClickPlayTests : StaticsReset
+{
+    private readonly MainSceneDriver _game;
+
+    // Built after the base has cleared the statics, which the scene's start-up fills.
+    public ClickPlayTests()
+    {
+        _game = new MainSceneDriver();
+        _game.Run(1.5f);
+    }
+
+    private Picker Picker => _game.Single<Picker>();
+
+    [Fact]
+    public void TheFirstLevelIsFinishedByClicksAlone()
+    {
+        var fires = FreeItems(Emoji.Fire);
+        Assert.Equal(2, fires.Length);
+
+        ClickButton(Emoji.Water);
+        _game.Click(fires[0]);
+        _game.Run(1.2f);
+        ClickButton(Emoji.Sky);
+        _game.Click(fires[1]);
+        _game.Run(1.2f);
+        var sky = ClickButton(Emoji.Sky);
+        ClickButton(Emoji.Steam);
+        _game.Click(sky);
+        _game.Run(1.5f);
+
+        Assert.Equal(1, _game.Store.GetInt("level"));
+    }
+
+    [Fact]
+    public void AClickedButtonPutsItsItemOnAFreeSpotOfTheFieldAndPicksIt()
+    {
+        var water = ClickButton(Emoji.Water);
+
+        Assert.Same(water, Picker.Picked);
+        Assert.True(Picker.IsOnField(water.Transform.Position));
+        Assert.All(FreeItems(Emoji.Fire), fire => Assert.True(Vector3.Distance(fire.Transform.Position, water.Transform.Position) > 1f));
+        Assert.True(Picker._ring.SceneObject.ActiveInHierarchy);
+        Assert.Equal(water.Transform.Position.X, Picker._ring.Position.X, 3);
+        Assert.True(Tile(water).ShadowOffset.Y < -20f);
+    }
+
+    [Fact]
+    public void AClickOnEmptyFieldMovesThePickedItemThereAndEscapeOrARightClickLetsGo()
+    {
+        var water = ClickButton(Emoji.Water);
+        var spot = new Vector2(300f, 560f);
+
+        _game.Press(spot);
+        _game.Release();
+        _game.Run(0.5f);
+        Assert.Equal(spot.X, _game.ScreenPointOf(water).X, 0);
+        Assert.Equal(spot.Y, _game.ScreenPointOf(water).Y, 0);
+        Assert.Same(water, Picker.Picked);
+
+        _game.Engine.Keys.Set([Key.Escape]);
+        _game.Run(0.02f);
+        _game.Engine.Keys.Set([]);
+        _game.Run(0.3f);
+        Assert.Null(Picker.Picked);
+        Assert.False(Picker._ring.SceneObject.ActiveInHierarchy);
+        Assert.Equal(-8f, Tile(water).ShadowOffset.Y, 2);
+
+        _game.Click(water);
+        Assert.Same(water, Picker.Picked);
+        _game.Engine.Pointer.SetExtras(0f, secondaryWentDown: true);
+        _game.Run(0.02f);
+        _game.Engine.Pointer.SetExtras(0f, secondaryWentDown: false);
+        Assert.Null(Picker.Picked);
+        Assert.False(water.IsDestroyed);
+    }
+
+    [Fact]
+    public void AClickMergeWithoutARuleFailsAsADropWouldAndTheItemGoesBack()
+    {
+        var water = ClickButton(Emoji.Water);
+        var sky = ClickButton(Emoji.Sky);
+        Assert.Same(sky, Picker.Picked);
+        var home = sky.Transform.Position;
+        var errors = 0;
+        EventBus.SoundError += () => errors++;
+
+        _game.Click(water);
+        _game.Run(1.5f);
+
+        Assert.Equal(1, errors);
+        Assert.False(water.IsDestroyed || sky.IsDestroyed);
+        Assert.True(Vector3.Distance(home, sky.Transform.Position) < 0.01f);
+        Assert.Null(Picker.Picked);
+    }
+
+    [Fact]
+    public void ADragStillWorksAndLetsGoOfAPick()
+    {
+        var water = ClickButton(Emoji.Water);
+        var fire = FreeItems(Emoji.Fire)[0];
+
+        _game.Press(_game.ScreenPointOf(water));
+        _game.DragTo(_game.ScreenPointOf(fire));
+        Assert.Null(Picker.Picked);
+        _game.Release();
+        _game.Run(1.2f);
+
+        Assert.True(water.IsDestroyed && fire.IsDestroyed);
+        Assert.Contains(Emoji.Steam, _game.Panel.ItemsOnPanel.Select(item => item.Emoji));
+    }
+
+    private Item ClickButton(Emoji emoji)
+    {
+        _game.Click(_game.Panel.ItemsOnPanel.First(item => item.Emoji == emoji));
+        var item = _game.Spawner.NewItem!;
+        _game.Run(0.5f);
+        return item;
+    }
+
+    private static EmojiEras.Platform.UI.Image Tile(Item item) => item.GetComponent<EmojiEras.Platform.UI.Image>()!;
+
+    private Item[] FreeItems(Emoji emoji) =>
+        [.. _game.Spawner.GameZoneItems.Where(item => !item.IsDestroyed && !item.IsLeaving && item.Emoji == emoji)];
+}
