@@ -1,11 +1,10 @@
-using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
 using Items;
+using Languages;
 
 namespace Hand;
 
@@ -15,9 +14,6 @@ namespace Hand;
 /// </summary>
 public sealed class FailureNotice : Component
 {
-    internal const string LineFormat = "{0} + {1}: nothing happens";
-    private static readonly CompositeFormat LineComposite = CompositeFormat.Parse(LineFormat);
-
     internal ItemSpawner _spawner = null!;
     internal ListOfEmojiData _emojiData = null!;
     internal CanvasGroup _group = null!;
@@ -46,7 +42,7 @@ public sealed class FailureNotice : Component
 
     private void Show(Item dropped, Item partner)
     {
-        _text.Value = string.Format(CultureInfo.CurrentCulture, LineComposite, NameOf(dropped), NameOf(partner));
+        _text.Value = Words.Of(Engine).Format(TextKeys.RefusedLine, ("first", NameOf(dropped)), ("second", NameOf(partner)));
         var holder = (RectTransform)_group.Transform;
         var between = holder.InverseTransformPoint((dropped.Transform.Position + partner.Transform.Position) / 2f);
         _mark.AnchoredPosition = new Vector2(between.X, between.Y);
@@ -69,7 +65,7 @@ public sealed class FailureNotice : Component
         return new Vector2(Math.Clamp(mark.X, -reach, reach), y);
     }
 
-    private string NameOf(Item item) => _emojiData.GetData(item.Emoji).Name;
+    private string NameOf(Item item) => Words.Of(Engine).EmojiName(_emojiData.GetData(item.Emoji));
 
     private void Hide()
     {

@@ -98,6 +98,8 @@ public static class TextKeys
 
     public const string TutorialNext = "tutorial.next";
 
+    public const string RefusedLine = "refused.line";
+
     public const string SettingsTitle = "settings.title";
 
     public const string SettingsMusic = "settings.music";
