@@ -50,6 +50,9 @@ internal sealed record DesktopOptions
     /// <summary>Puts the game into the desktop's menu or takes it out, instead of playing.</summary>
     public DesktopEntryAction DesktopEntry { get; init; }
 
+    /// <summary>The code of the language asked for on the command line; null leaves the choice to the settings and the system.</summary>
+    public string? Lang { get; init; }
+
     public bool ShowVersion { get; init; }
 
     public bool ShowHelp { get; init; }

@@ -6,6 +6,7 @@ using EmojiEras.Desktop.Rendering;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Audio;
 using EmojiEras.Platform.Storage;
+using Languages;
 using Raylib_cs;
 using Scenes;
 using SDK;
@@ -189,6 +190,7 @@ internal static class Program
         {
             font = UiFont.Load(Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"), Path.Combine(dataDir, "cache"));
             var analytics = options.NoAnalytics ? null : new AnalyticsLog(Path.Combine(dataDir, AnalyticsLog.FileName), warn: engine.Log);
+            Words.Of(engine).Use(LanguageChoice.Pick(options.Lang, settings.Language, SystemLanguage.Name()).Code);
             GameScenes.Start(engine, assets, analytics: analytics, settings: settings, open: options.Open);
             return true;
         }

@@ -6,14 +6,14 @@ public class CommandLineTests
     public void ReadsEveryOption()
     {
         var options = CommandLine.Parse(
-            ["--data-dir", "/tmp/d", "--seed", "-5", "--frames", "120", "--screenshot", "s.png", "--windowed", "720x1280", "--script", "p.txt", "--open", "book", "--check-content", "--report", "--dev", "--no-analytics", "--version", "-h"],
+            ["--data-dir", "/tmp/d", "--seed", "-5", "--frames", "120", "--screenshot", "s.png", "--windowed", "720x1280", "--script", "p.txt", "--open", "book", "--lang", "pt_BR", "--check-content", "--report", "--dev", "--no-analytics", "--version", "-h"],
             out var error);
 
         Assert.Null(error);
         Assert.Equal(
             new DesktopOptions
             {
-                DataDir = "/tmp/d", Seed = -5, Frames = 120, ScreenshotPath = "s.png", Width = 720, Height = 1280, ScriptPath = "p.txt", Open = "book",
+                DataDir = "/tmp/d", Seed = -5, Frames = 120, ScreenshotPath = "s.png", Width = 720, Height = 1280, ScriptPath = "p.txt", Open = "book", Lang = "pt-BR",
                 CheckContent = true, Report = true, Dev = true, NoAnalytics = true, ShowVersion = true, ShowHelp = true, SizeGiven = true,
             },
             options);
@@ -49,6 +49,7 @@ public class CommandLineTests
     [InlineData("--frames needs a value", "--frames")]
     [InlineData("--open needs a value", "--open")]
     [InlineData("bad value 'shop' for --open: give one of book, achievements, stats", "--open", "shop")]
+    [InlineData("bad value 'nl' for --lang: give one of en, ru, de, fr, es, pt-BR, ja, zh-Hans", "--lang", "nl")]
     [InlineData("bad value '0' for --frames", "--frames", "0")]
     [InlineData("bad value 'ten' for --frames", "--frames", "ten")]
     [InlineData("bad value '1.5' for --seed", "--seed", "1.5")]

@@ -9,9 +9,10 @@ using Utils;
 namespace SettingsSystem;
 
 /// <summary>
-/// The panel behind the gear: music and effects volume in steps of a tenth, mute, fullscreen, and a
-/// reset of the progress that asks first. Every change is kept in the settings at once; the reset
-/// clears only the progress and starts the play screen afresh once its sound is heard.
+/// The panel behind the gear: music and effects volume in steps of a tenth, mute, fullscreen, the
+/// language, and a reset of the progress that asks first. Every change is kept in the settings at once;
+/// the reset clears only the progress and starts the play screen afresh once its sound is heard, and a
+/// new language builds the play screen anew in it, the level in progress kept.
 /// </summary>
 public sealed class SettingsPanel : Component
 {
@@ -38,6 +39,14 @@ public sealed class SettingsPanel : Component
     internal Button _confirmReset = null!;
     internal Button _cancelReset = null!;
     internal Text _version = null!;
+    internal Button _language = null!;
+    internal Text _languageLabel = null!;
+    internal SceneObject _languages = null!;
+    internal (string Code, Button Button)[] _languageButtons = [];
+    internal Button _closeLanguages = null!;
+
+    /// <summary>Speaks the language of the code from now on and builds the play screen anew in it, keeping the level in progress.</summary>
+    internal Action<string> _switchLanguage = _ => { };
     private bool _resetting;
 
     public bool IsOpen => _content.ActiveSelf;
@@ -58,6 +67,14 @@ public sealed class SettingsPanel : Component
         _reset.OnClick.AddListener(() => _confirm.SetActive(true));
         _cancelReset.OnClick.AddListener(() => _confirm.SetActive(false));
         _confirmReset.OnClick.AddListener(ResetProgress);
+        _languages.SetActive(false);
+        _languageLabel.Value = Language.Find(Words.Of(Engine).Code).NativeName;
+        _language.OnClick.AddListener(() => _languages.SetActive(true));
+        _closeLanguages.OnClick.AddListener(() => _languages.SetActive(false));
+        foreach (var (code, button) in _languageButtons)
+        {
+            button.OnClick.AddListener(() => PickLanguage(code));
+        }
     }
 
     // M and F11 work while the panel is open, so it shows what they changed.
@@ -86,8 +103,23 @@ public sealed class SettingsPanel : Component
     private void Close()
     {
         _confirm.SetActive(false);
+        _languages.SetActive(false);
         _content.SetActive(false);
         EventBus.RaiseUnPause();
+    }
+
+    private void PickLanguage(string code)
+    {
+        _languages.SetActive(false);
+        if (code == Words.Of(Engine).Code)
+        {
+            return;
+        }
+
+        _settings.Language = code;
+        _settings.Save();
+        Close();
+        _switchLanguage(code);
     }
 
     private void ChangeMusic(float step)

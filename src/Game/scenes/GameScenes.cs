@@ -1,6 +1,8 @@
 using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Storage;
+using Languages;
+using Modes;
 using SaveSaveSystem;
 using SDK;
 using SettingsSystem;
@@ -29,9 +31,17 @@ public static class GameScenes
         GamePictures.Register(engine, assets);
         GameSounds.Register(engine, Path.Combine(assets, "sounds"));
         engine.Scenes.Register(FirstScene.Name, e => FirstScene.Compose(e, new LocalPublisherSdk(e.Tasks, analytics)));
+        var playerSettings = settings ?? new GameSettings(new MemoryPreferences());
+        string? reopen = null;
         engine.Scenes.Register(SDKInit.MainSceneName, e =>
         {
-            MainScene.Compose(e, content, settings ?? new GameSettings(new MemoryPreferences()), open);
+            var screen = reopen ?? open;
+            reopen = null;
+            MainScene.Compose(e, content, playerSettings, screen, code =>
+            {
+                reopen = StartScreens.Settings;
+                SwitchLanguage(e, code);
+            });
             ButtonClicks.Compose(e);
         });
         engine.Scenes.Load(FirstScene.Name);
@@ -45,6 +55,15 @@ public static class GameScenes
         var levels = LevelParts.Build(engine, files.Levels);
         engine.Assets.Register(ContentLoader.LevelsAssetName, levels);
         return new GameContent(files.EmojiData, files.Rules, levels, titles);
+    }
+
+    // The words change at once; what the play screen shows changes as it is built anew from the saved
+    // level in progress, so nothing on the field is lost.
+    private static void SwitchLanguage(Engine engine, string code)
+    {
+        SaveProgress(engine);
+        Words.Of(engine).Use(code);
+        engine.Scenes.Load(SDKInit.MainSceneName);
     }
 
     /// <summary>Saves whatever the game has not saved yet; the desktop calls it before the process ends.</summary>

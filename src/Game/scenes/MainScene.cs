@@ -36,7 +36,7 @@ public static class MainScene
     private const float PillHeight = 96f;
     private const float PillMargin = (TopBarHeight - PillHeight) / 2f;
 
-    public static void Compose(Engine engine, GameContent content, GameSettings settings, string? open = null)
+    public static void Compose(Engine engine, GameContent content, GameSettings settings, string? open = null, Action<string>? switchLanguage = null)
     {
         var camera = engine.CreateCamera();
         var canvasObject = engine.CreateObject<RectTransform>("Canvas");
@@ -107,9 +107,9 @@ public static class MainScene
         HandParts.Clicks(engine, notices, systems, spawner, gameZone, bin, [(RectTransform)reset.Transform, (RectTransform)hint.Transform, (RectTransform)book.Transform.Parent!]);
 
         var commands = DeskParts.Compose(systems, settings, sound, pause, bin, panel, encyclopedia);
-        SettingsParts.Panel(engine, root, gear, settings, sound, commands);
+        SettingsParts.Panel(engine, root, gear, settings, sound, commands, switchLanguage ?? (_ => { }));
         AddSaveNotice(engine, root, systems);
-        ModeParts.Compose(engine, root, notices, systems, content, encyclopedia, commands, open);
+        ModeParts.Compose(engine, root, notices, systems, content, encyclopedia, commands, gear, open);
 
         layout._reach = reach;
         layout._buttonPanel = (RectTransform)panel.Transform;

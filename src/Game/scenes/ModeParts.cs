@@ -10,7 +10,7 @@ namespace Scenes;
 /// <summary>The ways to play beside the campaign, and the screen a run was asked to open on.</summary>
 internal static class ModeParts
 {
-    public static OpenAtStart Compose(Engine engine, RectTransform root, RectTransform notices, SceneObject systems, GameContent content, Encyclopedia encyclopedia, DeskCommands commands, string? open)
+    public static OpenAtStart Compose(Engine engine, RectTransform root, RectTransform notices, SceneObject systems, GameContent content, Encyclopedia encyclopedia, DeskCommands commands, Button gear, string? open)
     {
         var record = RecordParts.Compose(engine, root, notices, systems, content, encyclopedia);
         commands._lists = [.. commands._lists, (record.List, 160f)];
@@ -19,6 +19,7 @@ internal static class ModeParts
         opener._openers[StartScreens.Book] = encyclopedia._showButton.OnClick.Invoke;
         opener._openers[StartScreens.Achievements] = record.Achievements.Show;
         opener._openers[StartScreens.Stats] = record.Stats.Show;
+        opener._openers[StartScreens.Settings] = gear.OnClick.Invoke;
         return opener;
     }
 }

@@ -18,7 +18,7 @@ internal static class SettingsParts
     public const float GearSize = 96f;
     private const float RowLabelX = -230f;
     private const float ControlX = 170f;
-    private static readonly Vector2 CardSize = new(860f, 1160f);
+    private static readonly Vector2 CardSize = new(860f, 1320f);
 
     /// <summary>The gear button on the top bar; it goes with the pills, under the game zone.</summary>
     public static Button Gear(Engine engine, RectTransform root, float y)
@@ -33,7 +33,7 @@ internal static class SettingsParts
     }
 
     /// <summary>The settings card, shut; it goes above every other panel.</summary>
-    public static SettingsPanel Panel(Engine engine, RectTransform root, Button gear, GameSettings settings, SoundSystem sound, DeskCommands commands)
+    public static SettingsPanel Panel(Engine engine, RectTransform root, Button gear, GameSettings settings, SoundSystem sound, DeskCommands commands, Action<string> switchLanguage)
     {
         var holder = UiParts.Stretch(engine, "Settings panel", root);
         var panel = holder.SceneObject.AddComponent<SettingsPanel>();
@@ -41,23 +41,56 @@ internal static class SettingsParts
         panel._sound = sound;
         panel._commands = commands;
         panel._open = gear;
+        panel._switchLanguage = switchLanguage;
         var content = UiParts.Stretch(engine, "Content", holder);
         panel._content = content.SceneObject;
         var (modal, _, card) = PanelParts.Modal(engine, content, CardSize, Vector2.Zero, 60f, 20f);
-        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(760f, 90f), new Vector2(0f, 480f)), Words.Of(engine).Get(TextKeys.SettingsTitle), 64f, Palette.VioletDeep);
-        (panel._musicDown, panel._music, panel._musicUp) = VolumeRow(engine, card, Words.Of(engine).Get(TextKeys.SettingsMusic), 320f);
-        (panel._effectsDown, panel._effects, panel._effectsUp) = VolumeRow(engine, card, Words.Of(engine).Get(TextKeys.SettingsEffects), 170f);
-        (panel._mute, panel._muteLabel) = SwitchRow(engine, card, Words.Of(engine).Get(TextKeys.SettingsSound), 20f);
-        (panel._fullscreen, panel._fullscreenLabel) = SwitchRow(engine, card, Words.Of(engine).Get(TextKeys.SettingsFullscreen), -130f);
-        panel._reset = Pill(engine, card, Words.Of(engine).Get(TextKeys.SettingsReset), new Vector2(0f, -290f), new Vector2(520f, 110f), Palette.InkSoft);
-        panel._close = IqParts.PillButton(engine, card, Words.Of(engine).Get(TextKeys.CommonClose), new Vector2(0f, -430f));
+        var words = Words.Of(engine);
+        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(760f, 90f), new Vector2(0f, 560f)), words.Get(TextKeys.SettingsTitle), 64f, Palette.VioletDeep);
+        (panel._musicDown, panel._music, panel._musicUp) = VolumeRow(engine, card, words.Get(TextKeys.SettingsMusic), 400f);
+        (panel._effectsDown, panel._effects, panel._effectsUp) = VolumeRow(engine, card, words.Get(TextKeys.SettingsEffects), 250f);
+        (panel._mute, panel._muteLabel) = SwitchRow(engine, card, words.Get(TextKeys.SettingsSound), 100f);
+        (panel._fullscreen, panel._fullscreenLabel) = SwitchRow(engine, card, words.Get(TextKeys.SettingsFullscreen), -50f);
+        (panel._language, panel._languageLabel) = SwitchRow(engine, card, words.Get(TextKeys.SettingsLanguage), -200f);
+        panel._reset = Pill(engine, card, words.Get(TextKeys.SettingsReset), new Vector2(0f, -360f), new Vector2(520f, 110f), Palette.InkSoft);
+        panel._close = IqParts.PillButton(engine, card, words.Get(TextKeys.CommonClose), new Vector2(0f, -500f));
         PanelParts.Register(modal, panel._close, PanelPause.Raised);
         var version = UiParts.Rect(engine, "Version", card, new Vector2(360f, 44f), new Vector2(-44f, 16f), new Vector2(1f, 0f));
         version.Pivot = new Vector2(1f, 0f);
         panel._version = UiParts.Label(version, "", 30f, Palette.InkSoft);
         panel._version.HorizontalAlign = HorizontalAlign.Right;
         Confirm(engine, content, panel);
+        LanguageList(engine, content, panel);
         return panel;
+    }
+
+    // Over the settings card: every language, each named in itself, the one spoken now marked with a tick.
+    private static void LanguageList(Engine engine, RectTransform content, SettingsPanel panel)
+    {
+        var holder = UiParts.Stretch(engine, "Languages", content);
+        panel._languages = holder.SceneObject;
+        var (modal, _, card) = PanelParts.Modal(engine, holder, new Vector2(820f, 900f), Vector2.Zero, 56f, 18f);
+        var words = Words.Of(engine);
+        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(740f, 80f), new Vector2(0f, 360f)), words.Get(TextKeys.SettingsLanguage), 56f, Palette.VioletDeep);
+        var buttons = new List<(string, Button)>();
+        for (var i = 0; i < Language.All.Count; i++)
+        {
+            var language = Language.All[i];
+            var spoken = language.Code == words.Code;
+            var place = new Vector2(i % 2 == 0 ? -195f : 195f, 220f - (i / 2 * 135f));
+            var button = Pill(engine, card, language.NativeName, place, new Vector2(360f, 110f), spoken ? Palette.VioletDeep : Palette.Violet);
+            if (spoken)
+            {
+                var tick = UiParts.Picture(UiParts.Rect(engine, "Spoken", button.Transform, new Vector2(44f), new Vector2(-140f, 0f)));
+                tick.Sprite = SpriteAssets.Ui(engine, "check");
+            }
+
+            buttons.Add((language.Code, button));
+        }
+
+        panel._languageButtons = [.. buttons];
+        panel._closeLanguages = IqParts.PillButton(engine, card, words.Get(TextKeys.CommonClose), new Vector2(0f, -350f));
+        PanelParts.Register(modal, panel._closeLanguages, PanelPause.Raised);
     }
 
     // Over the settings card: a second card that asks before the progress goes.

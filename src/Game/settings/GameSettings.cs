@@ -14,6 +14,7 @@ public sealed class GameSettings(IPreferences store)
     private const string MutedKey = "muted";
     private const string FullscreenKey = "fullscreen";
     private const string WindowKey = "window";
+    private const string LanguageKey = "language";
 
     public float MusicVolume
     {
@@ -37,6 +38,13 @@ public sealed class GameSettings(IPreferences store)
     {
         get => store.GetInt(FullscreenKey) != 0;
         set => store.SetInt(FullscreenKey, value ? 1 : 0);
+    }
+
+    /// <summary>The code of the language the player picked; null until they pick one.</summary>
+    public string? Language
+    {
+        get => store.GetString(LanguageKey) is { Length: > 0 } code ? code : null;
+        set => store.SetString(LanguageKey, value ?? "");
     }
 
     /// <summary>The window's last place and size on its monitor; null before the first quit.</summary>
