@@ -1,9 +1,12 @@
 namespace Content;
 
-/// <summary>The content files as read: the catalogue, the rule table and the level descriptions.</summary>
+/// <summary>The content files as read: the catalogue, the rule table and the level descriptions, and every file by its shape.</summary>
 internal sealed record AuthoredContent(ListOfEmojiData EmojiData, RulesOfMerge Rules, LevelsFile Levels)
 {
     public IReadOnlyList<IqTitleEntry> Titles { get; init; } = [];
+
+    /// <summary>Every file of <see cref="ContentFiles"/> as read.</summary>
+    public ContentFileSet Files { get; init; } = new([]);
 
     /// <summary>The names of the pictures in the emoji atlas; null where no atlas is at hand to check against.</summary>
     public IReadOnlySet<string>? Pictures { get; init; }

@@ -57,7 +57,7 @@ public static class ContentChecker
     {
         var faults = new List<string>();
         var content = ContentReader.Read(assetsDir, faults);
-        var iq = IqTitlesReader.Parse(assetsDir);
+        var iq = content.Files.Get<IqFile>();
         content = content with { Titles = iq.Titles, Pictures = AtlasPictures(assetsDir) };
         var titles = IqTitlesReader.FromFile(iq);
         faults.AddRange(Check(content));
@@ -81,14 +81,26 @@ public static class ContentChecker
     internal static List<string> Check(AuthoredContent content)
     {
         var faults = new List<string>();
-        CheckCatalogue(content, faults);
-        var levels = content.Levels;
-        var rulesToCheck = content.Rules.AllRules.Count > 0;
-        if (!rulesToCheck)
+        foreach (var file in ContentFiles.All)
+        {
+            file.Checks(content, faults);
+        }
+
+        return faults;
+    }
+
+    internal static void CheckRules(AuthoredContent content, List<string> faults)
+    {
+        if (content.Rules.AllRules.Count == 0)
         {
             faults.Add($"{ContentReader.RulesFileName}: $.rules: there are no rules");
         }
+    }
 
+    internal static void CheckLevelsFile(AuthoredContent content, List<string> faults)
+    {
+        var levels = content.Levels;
+        var rulesToCheck = content.Rules.AllRules.Count > 0;
         if (levels.StarterKit.Count == 0)
         {
             faults.Add($"{LevelsFile}: $.starterKit: the starter kit is empty");
@@ -105,11 +117,9 @@ public static class ContentChecker
         {
             CampaignChecks.Check(content, faults);
         }
-
-        return faults;
     }
 
-    private static void CheckCatalogue(AuthoredContent content, List<string> faults)
+    internal static void CheckCatalogue(AuthoredContent content, List<string> faults)
     {
         if (content.EmojiData.All.Count == 0)
         {
@@ -131,6 +141,14 @@ public static class ContentChecker
         foreach (var data in content.EmojiData.All.Where(d => d.Icon is null || !pictures.Contains(d.Icon.Key)))
         {
             faults.Add($"{ContentReader.EmojiFileName}: {data.Emoji}: picture \"{data.Icon?.Key}\" is not in the emoji atlas");
+        }
+    }
+
+    internal static void CheckTitles(AuthoredContent content, List<string> faults)
+    {
+        if (content.Pictures is not { } pictures)
+        {
+            return;
         }
 
         foreach (var (title, i) in content.Titles.Select((t, i) => (t, i)).Where(t => !pictures.Contains(t.t.Image)))

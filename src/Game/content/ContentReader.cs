@@ -7,7 +7,7 @@ using Tutors;
 
 namespace Content;
 
-/// <summary>Reads the three content files; any fault becomes one <see cref="ContentException"/> line.</summary>
+/// <summary>Reads the content files of <see cref="ContentFiles"/>; any fault becomes one <see cref="ContentException"/> line.</summary>
 internal static partial class ContentReader
 {
     internal const string EmojiFileName = "emoji.json";
@@ -23,7 +23,7 @@ internal static partial class ContentReader
         Converters = { new ExactNameConverter<Emoji>(), new ExactNameConverter<TutorItemNumber>() },
     };
 
-    /// <summary>Reads emoji.json, rules.json and levels.json from the content folder under the assets folder.</summary>
+    /// <summary>Reads every content file from the content folder under the assets folder.</summary>
     public static AuthoredContent Read(string assetsDir)
     {
         var ruleFaults = new List<string>();
@@ -32,21 +32,23 @@ internal static partial class ContentReader
     }
 
     /// <summary>
-    /// Reads the three files, but a rule that cannot be read only adds its line to the faults and is
+    /// Reads every file, but a rule that cannot be read only adds its line to the faults and is
     /// left out, so that whoever checks the content sees every bad rule at once.
     /// </summary>
     internal static AuthoredContent Read(string assetsDir, List<string> ruleFaults)
     {
-        var folder = Path.Combine(assetsDir, "content");
-        var emoji = ParseFile<EmojiFile>(folder, EmojiFileName);
-        var rules = ParseFile<RulesFile>(folder, RulesFileName);
-        var levels = ParseFile<LevelsFile>(folder, LevelsFileName);
+        var files = ContentFiles.Read(assetsDir);
+        var emoji = files.Get<EmojiFile>();
         var catalogue = new ListOfEmojiData(emoji.Emoji.Select(e => new EmojiData(e.Emoji, e.Name, new Sprite(e.Icon))));
-        return new AuthoredContent(catalogue, ToTable(rules, ruleFaults), levels);
+        return new AuthoredContent(catalogue, ToTable(files.Get<RulesFile>(), ruleFaults), files.Get<LevelsFile>()) { Files = files };
     }
 
     internal static T ParseFile<T>(string folder, string fileName)
-        where T : IContentFile
+        where T : IContentFile =>
+        Parse<T>(ReadText(folder, fileName), fileName);
+
+    /// <summary>The file's text, refused in one line when it cannot be read or is not UTF-8.</summary>
+    internal static string ReadText(string folder, string fileName)
     {
         var path = Path.Combine(folder, fileName);
         byte[] bytes;
@@ -59,7 +61,7 @@ internal static partial class ContentReader
             throw new ContentException($"{fileName}: cannot be read: {ex.Message}", ex);
         }
 
-        return Parse<T>(DecodeUtf8(bytes, fileName), fileName);
+        return DecodeUtf8(bytes, fileName);
     }
 
     /// <summary>

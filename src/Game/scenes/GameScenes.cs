@@ -54,7 +54,7 @@ public static class GameScenes
         var (files, titles) = ContentLoader.Read(assetsDir);
         var levels = LevelParts.Build(engine, files.Levels);
         engine.Assets.Register(ContentLoader.LevelsAssetName, levels);
-        return new GameContent(files.EmojiData, files.Rules, levels, titles);
+        return new GameContent(files.EmojiData, files.Rules, levels, titles) { Files = files.Files };
     }
 
     // The words change at once; what the play screen shows changes as it is built anew from the saved

@@ -42,9 +42,9 @@ internal static class TestContent
     {
         var assets = Directory.CreateTempSubdirectory().FullName;
         var folder = Directory.CreateDirectory(Path.Combine(assets, "content")).FullName;
-        foreach (var file in Directory.GetFiles(Path.Combine(ContentLoader.AssetsDirectory, "content"), "*.json"))
+        foreach (var file in ContentFiles.All)
         {
-            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+            File.Copy(Path.Combine(ContentLoader.AssetsDirectory, "content", file.Name), Path.Combine(folder, file.Name));
         }
 
         var index = Path.Combine("emoji", "atlas.json");

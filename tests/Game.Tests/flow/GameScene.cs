@@ -58,7 +58,7 @@ internal sealed class GameScene
             Helper = root.AddComponent<MergeHelper>();
             Helper._rules = Rules("Fire + Water = Steam");
             Encyclopedia = EncyclopediaParts.Panel(Engine, (RectTransform)canvas.Transform, SmallGame(levels, Helper._rules), EncyclopediaParts.Book(Engine, (RectTransform)canvas.Transform));
-            var content = new GameContent(FullCatalogue(), Helper._rules, levels, new IqTitles([], "%"));
+            var content = SmallGame(levels, Helper._rules);
             var flow = FlowParts.Compose(root, content, View, Container, Spawner, Helper, Encyclopedia);
             (Eras, Presenter, Iq, Tutor, Progress) = (flow.Eras, flow.Presenter, flow.Iq, flow.Tutor, flow.Progress);
             Iq._addPoint = addPoint ?? Iq._addPoint;
