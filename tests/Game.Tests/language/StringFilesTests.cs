@@ -6,6 +6,11 @@ public sealed class StringFilesTests
 {
     private static readonly StringFile English = StringFile.Read(Language.EnglishCode);
 
+    // The content's names are English in the content files and translated in every other string file.
+    private static readonly Dictionary<string, string> ContentEnglish = ContentTexts.English();
+
+    private static IEnumerable<string> EnglishKeys => English.BaseKeys.Concat(ContentEnglish.Keys);
+
     public static TheoryData<string> Translations => [.. Language.All.Select(l => l.Code).Where(c => c != Language.EnglishCode)];
 
     public static TheoryData<string> AllCodes => [.. Language.All.Select(l => l.Code)];
@@ -16,7 +21,7 @@ public sealed class StringFilesTests
     {
         var file = StringFile.Read(code);
 
-        Assert.Equal(English.BaseKeys.Order(StringComparer.Ordinal), file.BaseKeys.Order(StringComparer.Ordinal));
+        Assert.Equal(EnglishKeys.Order(StringComparer.Ordinal), file.BaseKeys.Order(StringComparer.Ordinal));
     }
 
     [Theory]
@@ -79,7 +84,23 @@ public sealed class StringFilesTests
             return own.Text;
         }
 
+        if (ContentEnglish.TryGetValue(key, out var content))
+        {
+            return content;
+        }
+
         return StringFile.FormOf(key) is null ? null : English.Entries.GetValueOrDefault(StringTable.PluralKey(StringFile.BaseKey(key), PluralRules.Other)).Text;
+    }
+
+    [Theory]
+    [MemberData(nameof(Translations))]
+    public void A_translated_era_or_title_still_names_the_english_it_was_made_from(string code)
+    {
+        var file = StringFile.Read(code);
+        var named = file.Entries.Where(e => e.Key.StartsWith("era.", StringComparison.Ordinal) || e.Key.StartsWith("title.", StringComparison.Ordinal));
+
+        Assert.All(named, e => Assert.True(e.Value.Comment == ContentEnglish[e.Key], $"{code}: {e.Key} was made from '{e.Value.Comment}', the content now says '{ContentEnglish[e.Key]}'"));
+        Assert.Contains("%", file.Entries[Words.PercentKey].Text, StringComparison.Ordinal);
     }
 
     private static HashSet<string> Blanks(string text) => [.. StringTable.Blanks(text)];
