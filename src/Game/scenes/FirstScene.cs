@@ -12,5 +12,6 @@ public static class FirstScene
     {
         PublisherSdk.Shared = sdk;
         engine.CreateObject("SDK").AddComponent<SDKInit>();
+        Wiring.Check(engine);
     }
 }

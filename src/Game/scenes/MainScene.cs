@@ -126,6 +126,7 @@ public static class MainScene
             Bin: bin,
             Reset: (RectTransform)reset.Transform,
             Gear: (RectTransform)gear.Transform.Parent!));
+        Wiring.Check(engine);
     }
 
     // Free items live here: the band between the goal panel and the button panel, as wide as the window.

@@ -1,0 +1,58 @@
+using System.Reflection;
+using EmojiEras.Platform;
+
+namespace Scenes;
+
+/// <summary>
+/// The last step of a scene's composition: every field the scene must set (an internal reference
+/// the game declares as never null) that is still null is one line naming the component, its object
+/// and the field, so a missing link fails at start-up instead of as a null far from its cause.
+/// </summary>
+internal static class Wiring
+{
+    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly;
+
+    /// <exception cref="InvalidOperationException">Some required field is unset; the message holds one line for each.</exception>
+    public static void Check(Engine engine)
+    {
+        var unset = Unset(engine);
+        if (unset.Count > 0)
+        {
+            throw new InvalidOperationException("the scene left fields unset:" + Environment.NewLine + string.Join(Environment.NewLine, unset));
+        }
+    }
+
+    /// <summary>One line per unset required field of the game's components in the scene, active or not.</summary>
+    public static IReadOnlyList<string> Unset(Engine engine)
+    {
+        var nullability = new NullabilityInfoContext();
+        var lines = new List<string>();
+        foreach (var component in engine.RootObjects.SelectMany(root => root.GetComponentsInChildren<Component>(includeInactive: true)))
+        {
+            foreach (var field in RequiredFields(component.GetType(), nullability))
+            {
+                if (field.GetValue(component) is null)
+                {
+                    lines.Add($"{component.GetType().Name} on '{component.SceneObject.Name}': {field.Name} is unset");
+                }
+            }
+        }
+
+        return lines;
+    }
+
+    // The scene sets the internal fields; a private one is the component's own business.
+    private static IEnumerable<FieldInfo> RequiredFields(Type type, NullabilityInfoContext nullability)
+    {
+        for (var at = type; at is not null && at.Assembly == typeof(Wiring).Assembly; at = at.BaseType)
+        {
+            foreach (var field in at.GetFields(Declared))
+            {
+                if (field.IsAssembly && !field.FieldType.IsValueType && nullability.Create(field).WriteState == NullabilityState.NotNull)
+                {
+                    yield return field;
+                }
+            }
+        }
+    }
+}
