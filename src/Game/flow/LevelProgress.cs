@@ -27,7 +27,7 @@ public sealed class LevelProgress : Component
     private int _savedIq;
 
     /// <summary>The saved state of <paramref name="level"/>, or null when the level starts fresh.</summary>
-    public LevelState? Load(int level) => DataPrefs.LoadLevelState(level);
+    public LevelState? Load(int level) => DataPrefs.LoadLevelState(level, _spawner._fieldCap);
 
     /// <summary>
     /// The buttons to put on the panel for a level: its own, then those a saved state added, in the order

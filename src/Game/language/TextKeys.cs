@@ -135,4 +135,6 @@ public static class TextKeys
     public const string SaveUnreadable = "save.unreadable";
 
     public const string HintGotIt = "hint.gotIt";
+
+    public const string FieldFull = "field.full";
 }

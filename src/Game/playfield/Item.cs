@@ -62,7 +62,7 @@ public sealed class Item : Component
     {
         if (IsButton)
         {
-            _itemSpawner.CreateNewItem(Emoji, true);
+            _itemSpawner.CreateFromButton(Emoji);
             return;
         }
 

@@ -21,6 +21,12 @@ public sealed class ItemSpawner : Component
     internal Transform _gameZone = null!;
     internal Template<Item> _itemTemplate = null!;
     internal PanelController _buttonPanel = null!;
+
+    /// <summary>
+    /// The most free items the field holds: beyond about this many a frame no longer keeps its pace, and a
+    /// saved field that large would come back at every start.
+    /// </summary>
+    internal int _fieldCap = 1000;
     private SceneObject? _newItem;
 
     /// <summary>A drop found no rule: the dropped item, then its partner, as the error sound plays.</summary>
@@ -34,6 +40,11 @@ public sealed class ItemSpawner : Component
     internal IReadOnlyList<Item> GameZoneItems => _itemOnGameZone;
 
     internal Item? NewItem => _newItem?.GetComponent<Item>();
+
+    /// <summary>Raised when a button press is refused because the field holds <see cref="_fieldCap"/> free items.</summary>
+    internal event Action? FieldFull;
+
+    internal int FreeItemCount => _itemOnGameZone.Count(item => !item.IsDestroyed && !item.IsLeaving);
 
     public void SpawnButtons(Emoji[] _emojis)
     {
@@ -126,6 +137,24 @@ public sealed class ItemSpawner : Component
     {
         _itemOnButtonZone.Clear();
         _buttonPanel.Clear();
+    }
+
+    /// <summary>
+    /// A press on a button: a new free item under the pointer, or, on a full field, nothing but the word that
+    /// it is full. Merges still make their item, since each one leaves the field with one item fewer.
+    /// </summary>
+    public void CreateFromButton(Emoji emoji)
+    {
+        if (FreeItemCount < _fieldCap)
+        {
+            CreateNewItem(emoji, true);
+            return;
+        }
+
+        // The drag and the release of this press must not move or drop the item an earlier press made.
+        _newItem = null;
+        EventBus.RaiseSoundError();
+        FieldFull?.Invoke();
     }
 
     public void CreateNewItem(Emoji emoji, bool isFastAnimation)

@@ -108,9 +108,10 @@ public static class DataPrefs
 
     /// <summary>
     /// The saved state of the level at <paramref name="level"/>; null for a store that has none, or one that
-    /// cannot be read or belongs to another level, which is kept aside with one warning line.
+    /// cannot be read or belongs to another level, which is kept aside with one warning line. A field of more
+    /// than <paramref name="maxItems"/> free items comes back with the first of them, and says so once.
     /// </summary>
-    public static LevelState? LoadLevelState(int level)
+    public static LevelState? LoadLevelState(int level, int maxItems)
     {
         var text = Preferences.GetString(LevelStateKey, "");
         if (text.Length == 0)
@@ -141,7 +142,13 @@ public static class DataPrefs
             _log($"warning: the saved level in progress holds entries this version cannot use ({string.Join(", ", dropped)}); they are left out and the rest kept{KeptAside(LevelStateKey, text)}");
         }
 
-        return state;
+        return state.Items.Count <= maxItems ? state : FirstItems(state, maxItems, text);
+    }
+
+    private static LevelState FirstItems(LevelState state, int maxItems, string text)
+    {
+        _log($"warning: the saved level in progress holds {state.Items.Count} free items, more than the field's {maxItems}; the first {maxItems} are back{KeptAside(LevelStateKey, text)}");
+        return state with { Items = [.. state.Items.Take(maxItems)] };
     }
 
     public static void Reset()

@@ -13,7 +13,8 @@ namespace Scenes;
 
 /// <summary>
 /// The notices over the play screen that never stop play: the discovery toast sliding down to just
-/// under the goal panel, the era banner dropping in over the board, and the one-time tips beside the tools.
+/// under the goal panel, the era banner dropping in over the board, the one-time tips beside the tools,
+/// and the word that the field is full.
 /// </summary>
 internal static class NoticeParts
 {
@@ -77,6 +78,20 @@ internal static class NoticeParts
         tips._targets = targets;
         tips._text = UiParts.Label(UiParts.Stretch(engine, "Text", card, 18f), "", 32f, Color.White);
         return tips;
+    }
+
+    /// <summary>The word that the field is full: a dark bubble over the middle of the board, where the press was meant to land.</summary>
+    public static FieldFullNotice FieldFull(Engine engine, RectTransform root, SceneObject systems, ItemSpawner spawner, Transform board)
+    {
+        var (notices, card) = Notice(engine, root, systems, "Field full", new Vector2(860f, 110f), Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f));
+        notices._anchor = board;
+        notices._hold = 2.4f;
+        UiParts.Card(card, Palette.Ink.WithAlpha(0.9f), 55f, 8f);
+        var notice = systems.AddComponent<FieldFullNotice>();
+        notice._spawner = spawner;
+        notice._notices = notices;
+        notice._text = UiParts.Label(UiParts.Stretch(engine, "Text", card, 18f), "", 36f, Color.White);
+        return notice;
     }
 
     internal static (NoticeCard Notices, RectTransform Card) Notice(Engine engine, RectTransform root, SceneObject systems, string name, Vector2 size, Vector2 shownAt, Vector2 anchor, Vector2 hiddenOffset)

@@ -151,6 +151,21 @@ public class DataPrefsTests : StaticsReset
         Assert.Equal([Emoji.Fire], DataPrefs.LoadEmoji());
     }
 
+    // A field larger than the game can hold would come back at every start and stall it each time.
+    [Fact]
+    public void ASavedFieldBeyondTheCapComesBackWithItsFirstItemsAndSaysSoOnce()
+    {
+        const string text = """{"level":0,"goals":["Steam"],"buttons":[],"items":[{"emoji":"Fire","x":1,"y":1},{"emoji":"Water","x":2,"y":2},{"emoji":"Sky","x":3,"y":3}],"tutorial":0}""";
+        _store.SetString(DataPrefs.LevelStateKey, text);
+
+        var state = DataPrefs.LoadLevelState(0, maxItems: 2)!;
+
+        Assert.Equal([Emoji.Fire, Emoji.Water], state.Items.Select(item => item.Emoji));
+        Assert.Equal([Emoji.Steam], state.Goals);
+        Assert.Contains("3 free items, more than the field's 2", Assert.Single(_log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+        Assert.Equal(text, _store.KeptAside[DataPrefs.LevelStateKey]);
+    }
+
     [Fact]
     public void ResetDeletesEveryKey()
     {

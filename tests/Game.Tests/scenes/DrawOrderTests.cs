@@ -35,14 +35,14 @@ public sealed class DrawOrderTests : StaticsReset
 
     // A tip that comes up as the book opens must not lie over the entry the player is reading.
     [Fact]
-    public void TheToastTheEraBannerAndTheTipsAreDrawnUnderEveryPanelAndCard()
+    public void EveryNoticeIsDrawnUnderEveryPanelAndCard()
     {
         var game = new MainSceneDriver();
         game.Run(0.5f);
 
         var order = WalkOrder(game.Engine);
         var notices = game.Engine.FindAll<NoticeCard>().Select(notice => (Transform)notice._card).ToList();
-        Assert.Equal(4, notices.Count);
+        Assert.Equal(5, notices.Count);
         var firstCard = FirstCard(game, order);
         Assert.All(notices, notice => Assert.True(order[notice] < firstCard, $"'{notice.SceneObject.Name}' is drawn over a card"));
     }
