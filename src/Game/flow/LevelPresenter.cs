@@ -32,6 +32,8 @@ public sealed class LevelPresenter : Component, ILevelOnField
     private int _numberOfCompletedGoal;
     private int _currentLevel;
     private int _levelOnField;
+    private int? _replaying;
+    private bool _replayDone;
 
     internal LevelPoints? CurrentLevelPoints => _currentLevelPoints;
 
@@ -46,6 +48,12 @@ public sealed class LevelPresenter : Component, ILevelOnField
     int ILevelOnField.LevelOnField => _levelOnField;
 
     internal int ReachedGoalCount => _numberOfCompletedGoal;
+
+    /// <summary>The index of an earlier level played again, or null while the campaign's own level is on the field.</summary>
+    internal int? Replaying => _replaying;
+
+    /// <summary>Every goal of a replayed level is reached; the campaign has not moved.</summary>
+    internal event Action<int>? ReplayCompleted;
 
     internal int LevelButtonCount => _currentLevelPoints?._emojis.Count ?? 0;
 
@@ -97,6 +105,43 @@ public sealed class LevelPresenter : Component, ILevelOnField
         CheckOfCompletedLevel();
     }
 
+    /// <summary>
+    /// Plays the level at <paramref name="index"/> again. The campaign's field is saved first and stays
+    /// saved: a replay pays no IQ, moves no saved index and writes no level state.
+    /// </summary>
+    internal void Replay(int index)
+    {
+        _progress?.SaveNow();
+        _replaying = index;
+        _replayDone = false;
+        _view.RemoveImage();
+        Build(_levels.GetLevel(index), index);
+        _spawner.ClearItemOnGameZone();
+        _spawner.ClearItemOnButtonZone();
+        _spawner.SpawnButtons(_currentLevelPoints!.Emojis);
+    }
+
+    /// <summary>Puts the campaign's level back as it was saved when the replay began.</summary>
+    internal void EndReplay()
+    {
+        if (_replaying is null)
+        {
+            return;
+        }
+
+        _replaying = null;
+        _view.RemoveImage();
+        LoadLevel();
+        _spawner.ClearItemOnGameZone();
+        _spawner.ClearItemOnButtonZone();
+        var saved = _progress?.Load(_currentLevel);
+        _spawner.SpawnButtons(LevelProgress.PanelButtons(_currentLevelPoints!.Emojis, saved));
+        if (saved is not null)
+        {
+            _progress!.Restore(saved);
+        }
+    }
+
     protected override void OnStart()
     {
         EventBus.OnEmojiCreated += CheckEmoji;
@@ -109,12 +154,13 @@ public sealed class LevelPresenter : Component, ILevelOnField
         EventBus.OnNextLevel -= UpdateLevel;
     }
 
-    private void LoadLevel()
+    private void LoadLevel() => Build(FreePlay.Level(_levels, _currentLevel), _currentLevel);
+
+    private void Build(Template<LevelPoints> template, int index)
     {
-        var template = FreePlay.Level(_levels, _currentLevel);
         _currentLevelPoints?.SceneObject.Destroy();
         _currentLevelPoints = template.Clone(_container);
-        _levelOnField = _currentLevel;
+        _levelOnField = index;
         _numberOfGoal = _currentLevelPoints.Stickers.Length;
         _numberOfCompletedGoal = 0;
         _view.Background = _currentLevelPoints.Background;
@@ -141,7 +187,14 @@ public sealed class LevelPresenter : Component, ILevelOnField
             _spawner.TryAddEmojiOnPanel(available);
         }
 
-        _iqComponent.CheckUpdate(CheckOfCompletedLevel);
+        if (_replaying is null)
+        {
+            _iqComponent.CheckUpdate(CheckOfCompletedLevel);
+        }
+        else
+        {
+            CheckOfCompletedReplay();
+        }
     }
 
     private void ReachGoal(Emoji first, Emoji second, Emoji result)
@@ -150,7 +203,10 @@ public sealed class LevelPresenter : Component, ILevelOnField
         _spawner.DestroyLastItem();
         _view.SetCheckArrow(result);
         _numberOfCompletedGoal++;
-        _iqComponent.UpdateIq();
+        if (_replaying is null)
+        {
+            _iqComponent.UpdateIq();
+        }
     }
 
     private void CheckOfCompletedLevel()
@@ -160,11 +216,28 @@ public sealed class LevelPresenter : Component, ILevelOnField
             return;
         }
 
+        if (_replaying is not null)
+        {
+            CheckOfCompletedReplay();
+            return;
+        }
+
         SDKEvents.LevelCompleted(_currentLevel);
         _currentLevel++;
         DataPrefs.SaveIndexLevel(_currentLevel, _iqComponent.PlayerPoints);
         SDKEvents.LevelStarted(_currentLevel);
         _view.ShowEndLevelPanel();
+    }
+
+    private void CheckOfCompletedReplay()
+    {
+        if (_numberOfGoal != _numberOfCompletedGoal || _replayDone || _replaying is not { } replayed)
+        {
+            return;
+        }
+
+        _replayDone = true;
+        ReplayCompleted?.Invoke(replayed);
     }
 
     private void UpdateLevel()

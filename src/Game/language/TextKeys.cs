@@ -30,6 +30,18 @@ public static class TextKeys
 
     public const string DurationHours = "modes.duration.hours";
 
+    public const string MapTitle = "modes.map.title";
+
+    public const string ReplayPill = "modes.replay.pill";
+
+    public const string ReplayTitle = "modes.replay.title";
+
+    public const string ReplayTries = "modes.replay.tries";
+
+    public const string ReplayBest = "modes.replay.best";
+
+    public const string ReplayBack = "modes.replay.back";
+
     public const string CompletedCheer = "completed.cheer";
 
     public const string CompletedLevel = "completed.level";

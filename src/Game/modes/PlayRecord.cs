@@ -25,6 +25,9 @@ public sealed class PlayRecord
 
     public int FailuresInLevel { get; set; }
 
+    /// <summary>Drops tried in the campaign's level <see cref="Level"/>, made or failed: what its stars are measured by.</summary>
+    public int TriesInLevel { get; set; }
+
     /// <summary>Campaign levels finished without one failed try.</summary>
     public int FlawlessLevels { get; set; }
 

@@ -33,6 +33,7 @@ internal static class PlayRecordJson
             writer.WriteEndArray();
             writer.WriteNumber("level", record.Level);
             writer.WriteNumber("levelFailures", record.FailuresInLevel);
+            writer.WriteNumber("levelTries", record.TriesInLevel);
             writer.WriteNumber("flawless", record.FlawlessLevels);
             writer.WriteNumber("era", record.Era);
             writer.WriteBoolean("eraFromStart", record.EraFromStart);
@@ -64,6 +65,7 @@ internal static class PlayRecordJson
                 HintsUsed = Count(root, "hints"),
                 Level = (int)Number(root, "level", -1),
                 FailuresInLevel = Count(root, "levelFailures"),
+                TriesInLevel = Count(root, "levelTries"),
                 FlawlessLevels = Count(root, "flawless"),
                 Era = (int)Number(root, "era", -1),
                 EraFromStart = root.TryGetProperty("eraFromStart", out var fresh) && fresh.ValueKind == JsonValueKind.True,

@@ -27,6 +27,9 @@ public sealed class PlayRecorder : Component
     /// <summary>The record changed and was saved.</summary>
     internal event Action? Changed;
 
+    /// <summary>The campaign moved on from a level, finished with this many drops tried.</summary>
+    internal event Action<int, int>? LevelFinished;
+
     /// <summary>True while a level outside the campaign is played: its tries and hints are not the campaign level's.</summary>
     internal bool AwayFromCampaign { get; set; }
 
@@ -93,6 +96,11 @@ public sealed class PlayRecorder : Component
     {
         Record.MergesTried++;
         Record.MergesMade++;
+        if (!AwayFromCampaign)
+        {
+            Record.TriesInLevel++;
+        }
+
         SaveNow();
     }
 
@@ -102,6 +110,7 @@ public sealed class PlayRecorder : Component
         if (!AwayFromCampaign)
         {
             Record.FailuresInLevel++;
+            Record.TriesInLevel++;
         }
 
         SaveNow();
@@ -136,7 +145,8 @@ public sealed class PlayRecorder : Component
         }
 
         var moved = Record.Level >= 0;
-        if (moved && index == Record.Level + 1 && Record.FailuresInLevel == 0)
+        var finished = moved && index == Record.Level + 1;
+        if (finished && Record.FailuresInLevel == 0)
         {
             Record.FlawlessLevels++;
         }
@@ -154,7 +164,13 @@ public sealed class PlayRecorder : Component
             Record.HintsInEra = 0;
         }
 
+        var (left, tries) = (Record.Level, Record.TriesInLevel);
         Record.Level = index;
         Record.FailuresInLevel = 0;
+        Record.TriesInLevel = 0;
+        if (finished)
+        {
+            LevelFinished?.Invoke(left, tries);
+        }
     }
 }

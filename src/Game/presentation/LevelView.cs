@@ -139,7 +139,8 @@ public sealed class LevelView : Component
             .SetEase(Ease.Linear);
     }
 
-    private void RemoveImage()
+    /// <summary>Empties the goal slots of a level left before it was finished, such as a replay's.</summary>
+    internal void RemoveImage()
     {
         _emojiDatas.Clear();
         foreach (var image in _images)

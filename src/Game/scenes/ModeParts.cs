@@ -10,13 +10,15 @@ namespace Scenes;
 /// <summary>The ways to play beside the campaign, and the screen a run was asked to open on.</summary>
 internal static class ModeParts
 {
-    public static OpenAtStart Compose(Engine engine, RectTransform root, RectTransform notices, SceneObject systems, GameContent content, Encyclopedia encyclopedia, DeskCommands commands, Button gear, string? open)
+    public static OpenAtStart Compose(Engine engine, RectTransform root, RectTransform notices, SceneObject systems, GameContent content, Encyclopedia encyclopedia, DeskCommands commands, Button gear, LevelPresenter presenter, Text levelLabel, string? open)
     {
         var record = RecordParts.Compose(engine, root, notices, systems, content, encyclopedia);
-        commands._lists = [.. commands._lists, (record.List, 160f)];
+        var map = MapParts.Compose(engine, root, systems, content, presenter, record.Recorder, levelLabel, record.Achievements, record.Stats);
+        commands._lists = [.. commands._lists, (record.List, 160f), (map.List, 160f)];
         var opener = systems.AddComponent<OpenAtStart>();
         opener._screen = open;
         opener._openers[StartScreens.Book] = encyclopedia._showButton.OnClick.Invoke;
+        opener._openers[StartScreens.Map] = map.Sheet.Show;
         opener._openers[StartScreens.Achievements] = record.Achievements.Show;
         opener._openers[StartScreens.Stats] = record.Stats.Show;
         opener._openers[StartScreens.Settings] = gear.OnClick.Invoke;

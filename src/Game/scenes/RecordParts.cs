@@ -58,7 +58,8 @@ internal static class RecordParts
         toast._name = UiParts.Label(UiParts.Rect(engine, "Name", card, new Vector2(440f, 56f), new Vector2(40f, -25f)), "", 40f, Color.White);
     }
 
-    private static (ModeSheet Sheet, RectTransform Card) Sheet(Engine engine, RectTransform root, string name, string title)
+    /// <summary>A cream card over a dimmed field, with its title on top and its close button at the foot.</summary>
+    public static (ModeSheet Sheet, RectTransform Card) Sheet(Engine engine, RectTransform root, string name, string title)
     {
         var holder = UiParts.Stretch(engine, name, root);
         var sheet = holder.SceneObject.AddComponent<ModeSheet>();

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Content;
+using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
+using EmojiEras.Platform.UI.Scrolling;
+using EncyclopediaSystem;
+using Languages;
+using Modes;
+using Utils;
+
+namespace Scenes;
+
+/// <summary>
+/// The level map, opened by pressing the level pill: every campaign level by era, six a row under the
+/// era's sign, with the replay that a finished level starts and the card that ends it.
+/// </summary>
+internal static class MapParts
+{
+    private const int Columns = 6;
+    private const float ColumnPitch = 150f;
+    private const float RowPitch = 160f;
+    private const float HeadingPitch = 110f;
+    private static readonly Vector2 ViewSize = new(Columns * ColumnPitch + 20f, 1000f);
+
+    public sealed record Map(ModeSheet Sheet, LevelMap View, ReplaySession Replay, ScrollRect List);
+
+    public static Map Compose(Engine engine, RectTransform root, SceneObject systems, GameContent content, LevelPresenter presenter, PlayRecorder recorder, Text levelLabel, ModeSheet achievements, ModeSheet stats)
+    {
+        var keeper = systems.AddComponent<StarKeeper>();
+        keeper._recorder = recorder;
+        keeper._levels = content.Levels;
+        keeper._rules = content.RulesOfMerge;
+        var replay = Replay(engine, root, systems, presenter, recorder, keeper, levelLabel);
+        var (sheet, card) = RecordParts.Sheet(engine, root, "Level map", Words.Of(engine).Get(TextKeys.MapTitle));
+        var map = sheet.SceneObject.AddComponent<LevelMap>();
+        map._levels = content.Levels;
+        map._replay = replay;
+        map._sheet = sheet;
+        map._viewHeight = ViewSize.Y;
+        var scroll = List(engine, card, out map._list);
+        map._tiles = Tiles(engine, map._list, content);
+        sheet._refresh = map.Refresh;
+        Opens(engine, card, sheet, achievements, TextKeys.AchievementsTitle, -200f);
+        Opens(engine, card, sheet, stats, TextKeys.StatsTitle, 200f);
+        PillOpens(levelLabel, sheet);
+        return new Map(sheet, map, replay, scroll);
+    }
+
+    // The level pill takes presses: it is where the player looks to see which level this is.
+    private static void PillOpens(Text levelLabel, ModeSheet map)
+    {
+        var pill = levelLabel.Transform.Parent!.SceneObject;
+        pill.GetComponent<Image>()!.RaycastTarget = true;
+        levelLabel.RaycastTarget = false;
+        pill.AddComponent<Button>().OnClick.AddListener(map.Show);
+    }
+
+    private static void Opens(Engine engine, RectTransform card, ModeSheet map, ModeSheet other, string key, float x)
+    {
+        var button = IqParts.PillButton(engine, card, Words.Of(engine).Get(key), new Vector2(x, -560f));
+        ((RectTransform)button.Transform).SizeDelta = new Vector2(360f, 100f);
+        button.OnClick.AddListener(() =>
+        {
+            map.Hide();
+            other.Show();
+        });
+    }
+
+    private static ScrollRect List(Engine engine, RectTransform card, out RectTransform list)
+    {
+        var viewport = UiParts.Rect(engine, "Viewport", card, ViewSize, new Vector2(0f, 620f));
+        viewport.Pivot = new Vector2(0.5f, 1f);
+        viewport.SceneObject.AddComponent<RectMask>();
+        UiParts.Card(viewport, Palette.Cream, 32f, 0f).RaycastTarget = true;
+        list = UiParts.Rect(engine, "Levels", viewport, ViewSize, Vector2.Zero, new Vector2(0.5f, 1f));
+        list.Pivot = new Vector2(0.5f, 1f);
+        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        scroll.Content = list;
+        scroll.Viewport = viewport;
+        scroll.Horizontal = false;
+        return scroll;
+    }
+
+    // Each era a heading with its first emoji, then its levels; levels no era holds come last, unheaded.
+    private static MapTile[] Tiles(Engine engine, RectTransform list, GameContent content)
+    {
+        var levels = content.Levels;
+        var eras = levels.GetLevelAgeName();
+        var groups = EraGroups.Build(levels);
+        var tiles = new List<MapTile>();
+        var y = 0f;
+        for (var era = 0; era < eras.Count; era++)
+        {
+            var sign = groups[era].Emoji.Count > 0 ? groups[era].Emoji[0] : (Emoji?)null;
+            Heading(engine, list, Words.Of(engine).EraName(era, eras[era].Name), sign, content.ListOfEmojiData, y);
+            y -= HeadingPitch;
+            var (from, to) = eras[era].Levels;
+            y = Row(engine, list, Enumerable.Range(from - 1, Math.Max(0, Math.Min(to, levels.CountOfLevel()) - from + 1)), tiles, y);
+        }
+
+        var placed = tiles.Select(t => t.Level).ToHashSet();
+        y = Row(engine, list, Enumerable.Range(0, levels.CountOfLevel()).Where(i => !placed.Contains(i)), tiles, y);
+        list.SizeDelta = new Vector2(ViewSize.X, -y + 20f);
+        return [.. tiles.OrderBy(t => t.Level)];
+    }
+
+    private static float Row(Engine engine, RectTransform list, IEnumerable<int> levels, List<MapTile> tiles, float top)
+    {
+        var count = 0;
+        foreach (var level in levels)
+        {
+            var cell = new Vector2(10f + ((count % Columns) + 0.5f) * ColumnPitch, top - ((count / Columns) + 0.5f) * RowPitch);
+            tiles.Add(Tile(engine, list, level, cell));
+            count++;
+        }
+
+        return top - ((count + Columns - 1) / Columns * RowPitch);
+    }
+
+    private static void Heading(Engine engine, RectTransform list, string name, Emoji? sign, ListOfEmojiData data, float top)
+    {
+        var rect = UiParts.Rect(engine, $"Era {name}", list, new Vector2(ViewSize.X - 40f, HeadingPitch - 24f), new Vector2(ViewSize.X / 2f, top - (HeadingPitch / 2f)), new Vector2(0f, 1f));
+        UiParts.Card(rect, Palette.Violet, 30f, 0f);
+        if (sign is { } emoji)
+        {
+            UiParts.Picture(UiParts.Rect(engine, "Sign", rect, new Vector2(64f), new Vector2(-(ViewSize.X / 2f) + 80f, 0f))).Sprite = SpriteAssets.Emoji(engine, data.GetData(emoji).Icon);
+        }
+
+        UiParts.Label(UiParts.Rect(engine, "Name", rect, new Vector2(ViewSize.X - 260f, 60f), Vector2.Zero), name, 40f, Color.White);
+    }
+
+    private static MapTile Tile(Engine engine, RectTransform list, int level, Vector2 cell)
+    {
+        var rect = UiParts.Rect(engine, $"Level {level + 1}", list, new Vector2(ColumnPitch - 16f, RowPitch - 20f), cell, new Vector2(0f, 1f));
+        var card = UiParts.Card(rect, Palette.Lavender, 30f, 0f);
+        card.RaycastTarget = true;
+        var button = rect.SceneObject.AddComponent<Button>();
+        var number = UiParts.Label(UiParts.Rect(engine, "Number", rect, new Vector2(120f, 64f), new Vector2(0f, 20f)), "", 52f, Palette.VioletDeep);
+        var stars = Enumerable.Range(0, Stars.Most).Select(i =>
+        {
+            var star = UiParts.Picture(UiParts.Rect(engine, $"Star {i + 1}", rect, new Vector2(36f), new Vector2((i - 1) * 38f, -40f)));
+            star.Sprite = SpriteAssets.Ui(engine, "star");
+            return star;
+        }).ToArray();
+        var padlock = UiParts.Picture(UiParts.Rect(engine, "Lock", rect, new Vector2(44f), new Vector2(0f, -38f)));
+        padlock.Sprite = SpriteAssets.Ui(engine, "lock");
+        padlock.Color = Palette.InkSoft;
+        return new MapTile(level, button, card, number, stars, padlock);
+    }
+
+    private static ReplaySession Replay(Engine engine, RectTransform root, SceneObject systems, LevelPresenter presenter, PlayRecorder recorder, StarKeeper keeper, Text levelLabel)
+    {
+        var (sheet, card) = RecordParts.Sheet(engine, root, "Replay done", Words.Of(engine).Get(TextKeys.ReplayTitle));
+        var replay = systems.AddComponent<ReplaySession>();
+        replay._presenter = presenter;
+        replay._recorder = recorder;
+        replay._stars = keeper;
+        replay._levelLabel = levelLabel;
+        replay._result = sheet;
+        replay._resultLevel = UiParts.Label(UiParts.Rect(engine, "Level", card, new Vector2(800f, 80f), new Vector2(0f, 520f)), "", 56f, Palette.Violet);
+        replay._resultStars = [.. Enumerable.Range(0, Stars.Most).Select(i =>
+        {
+            var star = UiParts.Picture(UiParts.Rect(engine, $"Star {i + 1}", card, new Vector2(200f), new Vector2((i - 1) * 230f, 240f + (i == 1 ? 40f : 0f))));
+            star.Sprite = SpriteAssets.Ui(engine, "star");
+            return star;
+        })];
+        replay._resultLine = UiParts.Label(UiParts.Rect(engine, "Tries", card, new Vector2(880f, 60f), new Vector2(0f, 20f)), "", 36f, Palette.InkSoft);
+        replay._resultBest = UiParts.Label(UiParts.Rect(engine, "Best", card, new Vector2(800f, 80f), new Vector2(0f, -90f)), "", 56f, Palette.VioletDeep);
+        var label = sheet._closeButton.SceneObject.GetComponentInChildren<Text>()!;
+        label.Value = Words.Of(engine).Get(TextKeys.ReplayBack);
+        ((RectTransform)sheet._closeButton.Transform).SizeDelta = new Vector2(640f, 120f);
+        replay._back = sheet._closeButton;
+        return replay;
+    }
+}
