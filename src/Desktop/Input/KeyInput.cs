@@ -14,6 +14,16 @@ internal static class KeyInput
         (KeyboardKey.F11, Key.F11),
         (KeyboardKey.M, Key.M),
         (KeyboardKey.Q, Key.Q),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Backspace, Key.Delete),
+        (KeyboardKey.PageUp, Key.PageUp),
+        (KeyboardKey.PageDown, Key.PageDown),
     ];
 
     public static void Apply(KeyboardState state, Func<KeyboardKey, bool> pressed, Func<KeyboardKey, bool> held, bool isMac)
@@ -31,6 +41,7 @@ internal static class KeyInput
         var command = held(KeyboardKey.LeftControl) || held(KeyboardKey.RightControl)
             || (isMac && (held(KeyboardKey.LeftSuper) || held(KeyboardKey.RightSuper)));
         var alt = held(KeyboardKey.LeftAlt) || held(KeyboardKey.RightAlt);
-        state.Set(keys, command, alt);
+        var shift = held(KeyboardKey.LeftShift) || held(KeyboardKey.RightShift);
+        state.Set(keys, command, alt, shift);
     }
 }

@@ -71,6 +71,21 @@ public sealed class Picker : Component
         picked.Transform.MoveTo(world with { Z = picked.Transform.Position.Z }, _moveTime).SetEase(Ease.OutQuad).SetTarget(picked.SceneObject);
     }
 
+    /// <summary>A button's item put on the field and picked without a pointer: it comes out of the button.</summary>
+    public void TakeOut(Item button)
+    {
+        if (!button.IsButton)
+        {
+            return;
+        }
+
+        _spawner.CreateNewItem(button.Emoji, true);
+        var item = _spawner.NewItem!;
+        item.Transform.Position = button.Transform.Position with { Z = item.Transform.Position.Z };
+        item.SaveLastPosition();
+        TakeFromButton(button);
+    }
+
     /// <summary>Throws the picked item in the bin.</summary>
     public void ThrowAway()
     {

@@ -4,6 +4,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using Hand;
 using Items;
+using UI;
 using Utils;
 
 namespace Scenes;
@@ -34,6 +35,28 @@ internal static class HandParts
         clicks._picker = picker;
         clicks._spawner = spawner;
         return picker;
+    }
+
+    /// <summary>Keys: the focus ring, over everything else on the screen, and the focus that moves it.</summary>
+    public static KeyFocus Keys(Engine engine, RectTransform root, SceneObject systems, Picker picker, PanelController panel)
+    {
+        var ring = UiParts.Rect(engine, "Focus ring", root, new Vector2(100f), Vector2.Zero);
+        var dark = UiParts.Picture(ring);
+        dark.Color = Color.Clear;
+        dark.CornerRadius = 36f;
+        dark.OutlineColor = Palette.Ink;
+        dark.OutlineWidth = 14f;
+        var light = UiParts.Picture(UiParts.Stretch(engine, "Light", ring, 4f));
+        light.Color = Color.Clear;
+        light.CornerRadius = 32f;
+        light.OutlineColor = Palette.Gold;
+        light.OutlineWidth = 6f;
+        var focus = systems.AddComponent<KeyFocus>();
+        focus._picker = picker;
+        focus._bin = picker._bin;
+        focus._pager = panel._scroll;
+        focus._ring = ring;
+        return focus;
     }
 
     public static FailureNotice Failure(Engine engine, RectTransform notices, SceneObject systems, ItemSpawner spawner, ListOfEmojiData emojiData)

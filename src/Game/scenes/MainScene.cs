@@ -104,7 +104,7 @@ public static class MainScene
         });
         CampaignParts.Build(engine, root, systems, content.Levels, encyclopedia, flow.Iq);
         HandParts.Failure(engine, notices, systems, spawner, content.ListOfEmojiData);
-        HandParts.Clicks(engine, notices, systems, spawner, gameZone, bin, [(RectTransform)reset.Transform, (RectTransform)hint.Transform, (RectTransform)book.Transform.Parent!]);
+        var picker = HandParts.Clicks(engine, notices, systems, spawner, gameZone, bin, [(RectTransform)reset.Transform, (RectTransform)hint.Transform, (RectTransform)book.Transform.Parent!]);
         NoticeParts.FieldFull(engine, notices, systems, spawner, board);
 
         var commands = DeskParts.Compose(systems, settings, sound, pause, bin, panel, encyclopedia);
@@ -127,6 +127,9 @@ public static class MainScene
             Bin: bin,
             Reset: (RectTransform)reset.Transform,
             Gear: (RectTransform)gear.Transform.Parent!));
+
+        // Made last, so the focus ring lies over every card it may stand on.
+        HandParts.Keys(engine, root, systems, picker, panel);
         Wiring.Check(engine);
     }
 

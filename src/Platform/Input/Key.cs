@@ -8,4 +8,13 @@ public enum Key
     F11,
     M,
     Q,
+    Up,
+    Down,
+    Left,
+    Right,
+    Tab,
+    Space,
+    Delete,
+    PageUp,
+    PageDown,
 }

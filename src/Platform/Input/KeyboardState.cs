@@ -10,14 +10,17 @@ public sealed class KeyboardState
 
     public bool Alt { get; private set; }
 
+    public bool Shift { get; private set; }
+
     public bool WasPressed(Key key) => _pressed.Contains(key);
 
     /// <summary>Replaces the frame's keys; an empty set is the usual frame.</summary>
-    public void Set(IEnumerable<Key> pressed, bool command = false, bool alt = false)
+    public void Set(IEnumerable<Key> pressed, bool command = false, bool alt = false, bool shift = false)
     {
         _pressed.Clear();
         _pressed.UnionWith(pressed);
         Command = command;
         Alt = alt;
+        Shift = shift;
     }
 }

@@ -1,0 +1,11 @@
+namespace Hand;
+
+/// <summary>What the action key does on a focused target.</summary>
+public enum FocusKind
+{
+    Button,
+    ButtonItem,
+    FreeItem,
+    Bin,
+    Slider,
+}

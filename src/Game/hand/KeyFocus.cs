@@ -1,0 +1,298 @@
+using System.Numerics;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Input;
+using EmojiEras.Platform.UI;
+using EmojiEras.Platform.UI.Scrolling;
+using Items;
+using Utils;
+
+namespace Hand;
+
+/// <summary>
+/// Play and every card by keys: the arrows and Tab (Shift+Tab back) move a ring over whatever a press
+/// could reach now (the panel's buttons on the page shown, the field's items, the tools, or the buttons
+/// and sliders of the card on top), Enter or Space acts as a click there, Delete throws the picked item
+/// in the bin, Page Up and Page Down page the panel, Left and Right move a focused slider. What is
+/// covered by a card or the pause is out of reach, as it is for the pointer. The ring shows from the
+/// first key and hides at the next press of the pointer.
+/// </summary>
+public sealed class KeyFocus : Component
+{
+    private const float SliderStep = 0.1f;
+    private const int LookEvery = 6;
+
+    internal Picker _picker = null!;
+    internal GarbageButton _bin = null!;
+    internal PagedScrollView _pager = null!;
+    internal RectTransform _ring = null!;
+    internal float _ringGap = 14f;
+    private readonly List<FocusTarget> _targets = [];
+    private readonly List<Vector2> _centres = [];
+    private readonly List<RaycastResult> _hits = [];
+    private FocusTarget? _focus;
+    private Vector2 _lastCentre;
+    private bool _wanted;
+
+    public FocusTarget? Focus => _focus is { IsAlive: true } focus ? focus : null;
+
+    public bool ShowsRing => _ring.SceneObject.ActiveSelf;
+
+    /// <summary>Everything a press could reach now, in no particular order.</summary>
+    public IReadOnlyList<FocusTarget> Reachable()
+    {
+        Collect();
+        return _targets;
+    }
+
+    /// <summary>Moves the focus by one navigation step, as the arrows and Tab do.</summary>
+    public void Move(Vector2 direction) => Step(targets => FocusOrder.Arrow(_centres, IndexOfFocus(targets), direction));
+
+    public void Next(bool backwards) => Step(targets => FocusOrder.Tab(_centres, IndexOfFocus(targets), backwards));
+
+    /// <summary>What a click on the focused target would do.</summary>
+    public void Act()
+    {
+        if (Focus is not { } focus || !IsReachable(focus))
+        {
+            Next(false);
+            return;
+        }
+
+        Show(true);
+        switch (focus.Kind)
+        {
+            case FocusKind.Button when focus.Owner is Button { IsInteractable: true } button:
+                button.OnClick.Invoke();
+                break;
+            case FocusKind.ButtonItem:
+                _picker.TakeOut((Item)focus.Owner);
+                break;
+            case FocusKind.FreeItem:
+                _picker.Act((Item)focus.Owner);
+                break;
+            case FocusKind.Bin:
+                _picker.ThrowAway();
+                break;
+        }
+    }
+
+    public void ThrowAway()
+    {
+        if (_picker.Picked is null && Focus is { Kind: FocusKind.FreeItem } focus)
+        {
+            _picker.Pick((Item)focus.Owner);
+        }
+
+        _picker.ThrowAway();
+    }
+
+    public void Page(int by) => _pager.GoToPage(_pager.CurrentPage + by);
+
+    protected override void OnCreate() => _ring.SceneObject.SetActive(false);
+
+    protected override void OnUpdate()
+    {
+        if (Engine.Pointer.WentDown)
+        {
+            Show(false);
+        }
+
+        var keys = Engine.Keys;
+        if (keys.Command || keys.Alt)
+        {
+            return;
+        }
+
+        if (keys.WasPressed(Key.Tab))
+        {
+            Next(keys.Shift);
+        }
+
+        Arrows(keys);
+        if (keys.WasPressed(Key.Enter) || keys.WasPressed(Key.Space))
+        {
+            Act();
+        }
+
+        if (keys.WasPressed(Key.Delete))
+        {
+            ThrowAway();
+        }
+
+        if (keys.WasPressed(Key.PageUp) || keys.WasPressed(Key.PageDown))
+        {
+            Page(keys.WasPressed(Key.PageUp) ? -1 : 1);
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!_wanted)
+        {
+            return;
+        }
+
+        // A target that went, shrank away or was covered hands the ring to the nearest one in reach;
+        // with none in reach (a card on its way in) it looks again every few frames.
+        if (Focus is not { } focus || DeskCommands.ScaleOnCanvas(focus.Rect) < 0.01f || !IsReachable(focus))
+        {
+            if (!ShowsRing && Engine.Time.FrameCount % LookEvery != 0)
+            {
+                return;
+            }
+
+            Collect();
+            var index = IndexOfFocus(_targets);
+            _ring.SceneObject.SetActive(index >= 0);
+            if (index < 0)
+            {
+                return;
+            }
+
+            _focus = focus = _targets[index];
+        }
+
+        var (centre, half) = focus.Bounds();
+        _lastCentre = centre;
+        var parent = (RectTransform)_ring.Parent!;
+        var low = parent.InverseTransformPoint(new Vector3(centre - half, 0f));
+        var high = parent.InverseTransformPoint(new Vector3(centre + half, 0f));
+        _ring.SizeDelta = new Vector2(MathF.Abs(high.X - low.X), MathF.Abs(high.Y - low.Y)) + new Vector2(2f * _ringGap);
+        _ring.Position = new Vector3(centre, _ring.Position.Z);
+    }
+
+    private void Arrows(KeyboardState keys)
+    {
+        (Key Key, Vector2 Direction)[] arrows = [(Key.Up, Vector2.UnitY), (Key.Down, -Vector2.UnitY), (Key.Left, -Vector2.UnitX), (Key.Right, Vector2.UnitX)];
+        foreach (var (key, direction) in arrows)
+        {
+            if (!keys.WasPressed(key))
+            {
+                continue;
+            }
+
+            if (direction.Y == 0f && Focus is { Kind: FocusKind.Slider, Owner: Slider slider } && IsReachable(Focus.Value))
+            {
+                var span = slider.MaxValue - slider.MinValue;
+                slider.Value = Math.Clamp(slider.Value + (direction.X * SliderStep * span), slider.MinValue, slider.MaxValue);
+                Show(true);
+                continue;
+            }
+
+            Move(direction);
+        }
+    }
+
+    private void Step(Func<List<FocusTarget>, int> choose)
+    {
+        Collect();
+        var index = choose(_targets);
+        _focus = index < 0 ? null : _targets[index];
+        _lastCentre = index < 0 ? _lastCentre : _centres[index];
+        Show(_focus is not null);
+    }
+
+    // The focused target's place among those reachable now; gone or covered, the one nearest to where it was.
+    private int IndexOfFocus(List<FocusTarget> targets)
+    {
+        if (_focus is not { } focus)
+        {
+            return -1;
+        }
+
+        var index = targets.FindIndex(target => target.Owner == focus.Owner);
+        if (index >= 0 || targets.Count == 0)
+        {
+            return index;
+        }
+
+        return Enumerable.Range(0, targets.Count).MinBy(i => Vector2.DistanceSquared(_centres[i], _lastCentre));
+    }
+
+    private void Collect()
+    {
+        _targets.Clear();
+        foreach (var button in Engine.FindAll<Button>())
+        {
+            Consider(new FocusTarget(button, (RectTransform)button.Transform, FocusKind.Button));
+        }
+
+        foreach (var slider in Engine.FindAll<Slider>())
+        {
+            Consider(new FocusTarget(slider, (RectTransform)slider.Transform, FocusKind.Slider));
+        }
+
+        var items = 0;
+        foreach (var item in Engine.FindAll<Item>())
+        {
+            if (!item.IsLeaving && Consider(new FocusTarget(item, (RectTransform)item.Transform, item.IsButton ? FocusKind.ButtonItem : FocusKind.FreeItem)))
+            {
+                items++;
+            }
+        }
+
+        // The bin takes no presses of its own; it is in reach whenever the field is.
+        if (items > 0)
+        {
+            _targets.Add(new FocusTarget(_bin, (RectTransform)_bin.Transform, FocusKind.Bin));
+        }
+
+        _centres.Clear();
+        foreach (var target in _targets)
+        {
+            _centres.Add(target.Bounds().Centre);
+        }
+    }
+
+    private bool Consider(FocusTarget target)
+    {
+        if (!target.IsAlive || DeskCommands.ScaleOnCanvas(target.Rect) < 0.01f || !IsReachable(target))
+        {
+            return false;
+        }
+
+        _targets.Add(target);
+        return true;
+    }
+
+    // A press at its middle, or near one of its corners, would land on it and not on something over it.
+    private bool IsReachable(FocusTarget target)
+    {
+        var (centre, half) = target.Bounds();
+        Vector2[] probes = [Vector2.Zero, new(-0.6f, -0.6f), new(0.6f, -0.6f), new(-0.6f, 0.6f), new(0.6f, 0.6f)];
+        foreach (var probe in probes)
+        {
+            var pixels = Engine.MainCamera!.WorldToScreen(new Vector3(centre + (probe * half), 0f));
+            Engine.RaycastUI(pixels, _hits);
+            if (_hits.Count > 0 && IsWithin(_hits[0].SceneObject.Transform, target.Rect))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Show(bool shown)
+    {
+        _wanted = shown;
+        _ring.SceneObject.SetActive(shown);
+        if (shown)
+        {
+            OnLateUpdate();
+        }
+    }
+
+    private static bool IsWithin(Transform node, Transform holder)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at == holder)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

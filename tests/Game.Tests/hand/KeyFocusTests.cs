@@ -1,0 +1,124 @@
+using System.Numerics;
+using Content;
+using EmojiEras.Game.Tests.Scenes;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Input;
+using EncyclopediaSystem;
+using Hand;
+using Items;
+using LevelComponents;
+using UI;
+
+namespace EmojiEras.Game.Tests.Hand;
+
+/// <summary>The real game worked with the keyboard alone: the pointer never presses.</summary>
+public sealed class KeyFocusTests : StaticsReset
+{
+    private readonly MainSceneDriver _game;
+
+    // Built after the base has cleared the statics, which the scene's start-up fills.
+    public KeyFocusTests()
+    {
+        _game = new MainSceneDriver();
+        _game.Run(1.5f);
+    }
+
+    private KeyFocus Focus => _game.Single<KeyFocus>();
+
+    [Fact]
+    public void TheFirstLevelIsFinishedAndItsCardClosedWithKeysAlone()
+    {
+        var fires = FreeItems(Emoji.Fire);
+
+        Act(Button(Emoji.Water));
+        Act(fires[0]);
+        _game.Run(1.2f);
+        Act(Button(Emoji.Sky));
+        Act(fires[1]);
+        _game.Run(1.2f);
+        Act(Button(Emoji.Sky));
+        var sky = _game.Spawner.NewItem!;
+        Act(Button(Emoji.Steam));
+        Act(sky);
+        _game.Run(4f);
+        Assert.Equal(1, _game.Store.GetInt("level"));
+
+        Act(_game.Single<LevelCompletedPanel>()._closeButton!);
+        _game.Run(1f);
+
+        Assert.Equal("LEVEL 2", _game.Single<LevelView>()._label!.Value);
+        Assert.True(Focus.ShowsRing);
+    }
+
+    [Fact]
+    public void AnOpenCardKeepsTheFocusInsideItAndEscapeGivesTheFieldBack()
+    {
+        var encyclopedia = _game.Single<Encyclopedia>();
+        Act(encyclopedia._showButton);
+        _game.Run(1f);
+
+        Assert.True(encyclopedia._content.ActiveSelf);
+        Assert.NotEmpty(Focus.Reachable());
+        Assert.All(Focus.Reachable(), target => Assert.True(IsWithin(target.Rect, encyclopedia._content.Transform), target.Owner.SceneObject.Name));
+
+        Press(Key.Escape);
+        _game.Run(1f);
+        Assert.Contains(Focus.Reachable(), target => target.Kind == FocusKind.FreeItem);
+    }
+
+    [Fact]
+    public void DeleteThrowsThePickedItemInTheBinAndTheRingFollowsTheFocus()
+    {
+        Act(Button(Emoji.Water));
+        var water = _game.Spawner.NewItem!;
+        Assert.Same(water, _game.Single<Picker>().Picked);
+        Assert.True(Focus.ShowsRing);
+        var ring = (EmojiEras.Platform.UI.RectTransform)Focus._ring;
+        var target = _game.Panel.ItemsOnPanel.First(item => item.Emoji == Emoji.Water).Transform.Position;
+        Assert.Equal(target.X, ring.Position.X, 2);
+
+        Press(Key.Delete);
+        _game.Run(1.2f);
+
+        Assert.True(water.IsDestroyed);
+        Assert.Null(_game.Single<Picker>().Picked);
+    }
+
+    // Tab walks the reachable targets until the wanted one holds the focus, then Enter acts on it.
+    private void Act(Component target)
+    {
+        for (var presses = 0; Focus.Focus?.Owner != target; presses++)
+        {
+            Assert.True(presses < 60, $"Tab never reached {target.SceneObject.Name}");
+            Press(Key.Tab);
+        }
+
+        Press(Key.Enter);
+        _game.Run(0.5f);
+    }
+
+    private void Press(Key key)
+    {
+        _game.Engine.Keys.Set([key]);
+        _game.Run(MainSceneDriver.Frame);
+        _game.Engine.Keys.Set([]);
+    }
+
+    private Item Button(Emoji emoji) => _game.Panel.ItemsOnPanel.First(item => item.Emoji == emoji);
+
+    private Item[] FreeItems(Emoji emoji) =>
+        [.. _game.Spawner.GameZoneItems.Where(item => !item.IsDestroyed && !item.IsLeaving && item.Emoji == emoji)];
+
+    private static bool IsWithin(Transform node, Transform holder)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at == holder)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
