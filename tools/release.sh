@@ -42,7 +42,7 @@ add_licences() {
   mkdir -p "$into/licenses"
   cp NOTICE "$into/NOTICE"
   cp assets/fonts/OFL.txt "$into/licenses/OFL-Comfortaa.txt"
-  cp packaging/licenses/CC-BY-4.0.txt packaging/licenses/twemoji-svg-MIT.txt "$into/licenses/"
+  cp packaging/licenses/*.txt "$into/licenses/"
   local pack
   pack=$(grep -o '"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.[^"/]*/[^"]*"' "$published"/EmojiEras.Desktop.deps.json | head -n 1 | tr -d '"')
   pack=${pack#runtimepack.}
@@ -79,6 +79,7 @@ require() {
 }
 
 common=(NOTICE licenses/OFL-Comfortaa.txt licenses/CC-BY-4.0.txt licenses/twemoji-svg-MIT.txt
+  licenses/window-library-zlib.txt licenses/window-library-MIT.txt licenses/window-library-public-domain.txt
   licenses/dotnet-LICENSE.txt licenses/dotnet-THIRD-PARTY-NOTICES.txt)
 game=(assets/content/levels.json assets/emoji/atlas.png assets/fonts/Comfortaa-Bold.ttf assets/icon/icon-256.png
   EmojiEras.Desktop.dll EmojiEras.Game.dll EmojiEras.Platform.dll)

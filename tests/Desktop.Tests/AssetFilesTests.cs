@@ -7,7 +7,6 @@ public class AssetFilesTests
 {
     [Theory]
     [InlineData("Comfortaa-Bold.ttf")]
-    [InlineData("Comfortaa-Regular.ttf")]
     public void FontStartsWithAFontSignature(string name)
     {
         var bytes = File.ReadAllBytes(Path.Combine(RepoRoot.Folder, "assets", "fonts", name));

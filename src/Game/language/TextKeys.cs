@@ -142,6 +142,8 @@ public static class TextKeys
 
     public const string SettingsVersion = "settings.version";
 
+    public const string SettingsCredits = "settings.credits";
+
     public const string SettingsLanguage = "settings.language";
 
     public const string SaveUnreadable = "save.unreadable";

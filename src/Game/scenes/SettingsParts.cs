@@ -18,7 +18,7 @@ internal static class SettingsParts
     public const float GearSize = 96f;
     private const float RowLabelX = -230f;
     private const float ControlX = 170f;
-    private static readonly Vector2 CardSize = new(860f, 1320f);
+    private static readonly Vector2 CardSize = new(860f, 1440f);
 
     /// <summary>The gear button on the top bar; it goes with the pills, under the game zone.</summary>
     public static Button Gear(Engine engine, RectTransform root, float y)
@@ -46,15 +46,16 @@ internal static class SettingsParts
         panel._content = content.SceneObject;
         var (modal, _, card) = PanelParts.Modal(engine, content, CardSize, Vector2.Zero, 60f, 20f);
         var words = Words.Of(engine);
-        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(760f, 90f), new Vector2(0f, 560f)), words.Get(TextKeys.SettingsTitle), 64f, Palette.VioletDeep);
-        (panel._musicDown, panel._music, panel._musicUp) = VolumeRow(engine, card, words.Get(TextKeys.SettingsMusic), 400f);
-        (panel._effectsDown, panel._effects, panel._effectsUp) = VolumeRow(engine, card, words.Get(TextKeys.SettingsEffects), 250f);
-        (panel._mute, panel._muteLabel) = SwitchRow(engine, card, words.Get(TextKeys.SettingsSound), 100f);
-        (panel._fullscreen, panel._fullscreenLabel) = SwitchRow(engine, card, words.Get(TextKeys.SettingsFullscreen), -50f);
-        (panel._language, panel._languageLabel) = SwitchRow(engine, card, words.Get(TextKeys.SettingsLanguage), -200f);
-        panel._reset = Pill(engine, card, words.Get(TextKeys.SettingsReset), new Vector2(0f, -360f), new Vector2(520f, 110f), Palette.InkSoft);
-        panel._close = IqParts.PillButton(engine, card, words.Get(TextKeys.CommonClose), new Vector2(0f, -500f));
+        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(760f, 90f), new Vector2(0f, 620f)), words.Get(TextKeys.SettingsTitle), 64f, Palette.VioletDeep);
+        (panel._musicDown, panel._music, panel._musicUp) = VolumeRow(engine, card, words.Get(TextKeys.SettingsMusic), 460f);
+        (panel._effectsDown, panel._effects, panel._effectsUp) = VolumeRow(engine, card, words.Get(TextKeys.SettingsEffects), 310f);
+        (panel._mute, panel._muteLabel) = SwitchRow(engine, card, words.Get(TextKeys.SettingsSound), 160f);
+        (panel._fullscreen, panel._fullscreenLabel) = SwitchRow(engine, card, words.Get(TextKeys.SettingsFullscreen), 10f);
+        (panel._language, panel._languageLabel) = SwitchRow(engine, card, words.Get(TextKeys.SettingsLanguage), -140f);
+        panel._reset = Pill(engine, card, words.Get(TextKeys.SettingsReset), new Vector2(0f, -300f), new Vector2(520f, 110f), Palette.InkSoft);
+        panel._close = IqParts.PillButton(engine, card, words.Get(TextKeys.CommonClose), new Vector2(0f, -440f));
         PanelParts.Register(modal, panel._close, PanelPause.Raised);
+        Credits(engine, card);
         var version = UiParts.Rect(engine, "Version", card, new Vector2(360f, 44f), new Vector2(-44f, 16f), new Vector2(1f, 0f));
         version.Pivot = new Vector2(1f, 0f);
         panel._version = UiParts.Label(version, "", 30f, Palette.InkSoft);
@@ -91,6 +92,13 @@ internal static class SettingsParts
         panel._languageButtons = [.. buttons];
         panel._closeLanguages = IqParts.PillButton(engine, card, words.Get(TextKeys.CommonClose), new Vector2(0f, -350f));
         PanelParts.Register(modal, panel._closeLanguages, PanelPause.Raised);
+    }
+
+    // The art's licence asks for its credit where players see it; the libraries are named beside it.
+    private static void Credits(Engine engine, RectTransform card)
+    {
+        var credits = UiParts.Label(UiParts.Rect(engine, "Credits", card, new Vector2(760f, 120f), new Vector2(0f, -580f)), Words.Of(engine).Get(TextKeys.SettingsCredits), 26f, Palette.InkSoft);
+        credits.Wrap = true;
     }
 
     // Over the settings card: a second card that asks before the progress goes.
