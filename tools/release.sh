@@ -54,10 +54,16 @@ add_licences() {
 publish() {
   local rid=$1 out=$2
   # ReadyToRun compiles ahead for the target; the compiler this SDK fetches runs here and targets every
-  # identifier this script knows. Symbols are embedded, so a crash report names files and lines.
+  # identifier this script knows. Trimming leaves out the framework code the game never reaches (the build
+  # fails on any trimming warning, since warnings are errors). Symbols are embedded, so a crash report names
+  # files and lines.
   dotnet publish src/Desktop -c Release -r "$rid" --self-contained \
-    -p:PublishReadyToRun=true -p:DebugType=embedded -p:GenerateDocumentationFile=false \
+    -p:PublishReadyToRun=true -p:PublishTrimmed=true -p:DebuggerSupport=false -p:EventSourceSupport=false \
+    -p:DebugType=embedded -p:GenerateDocumentationFile=false \
     -o "$out" --nologo -v quiet
+  # The runtime's parts for attaching a debugger, writing crash dumps and swapping the collector serve no player.
+  rm -f "$out"/createdump "$out"/libmscordaccore.* "$out"/libmscordbi.* "$out"/mscordaccore*.dll "$out"/mscordbi.dll \
+    "$out"/libcoreclrtraceptprovider.so "$out"/Microsoft.DiaSymReader.Native.*.dll "$out"/libclrgc*.so "$out"/clrgc*.dll
   case "$rid" in
     win-*) mv "$out/EmojiEras.Desktop.exe" "$out/EmojiEras.exe" ;;
     *) mv "$out/EmojiEras.Desktop" "$out/EmojiEras" ;;

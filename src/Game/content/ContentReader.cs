@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
 using Tutors;
 
@@ -13,15 +13,6 @@ internal static partial class ContentReader
     internal const string EmojiFileName = "emoji.json";
     internal const string RulesFileName = "rules.json";
     internal const string LevelsFileName = "levels.json";
-
-    private static readonly JsonSerializerOptions _options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        RespectNullableAnnotations = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        Converters = { new ExactNameConverter<Emoji>(), new ExactNameConverter<TutorItemNumber>() },
-    };
 
     /// <summary>Reads every content file from the content folder under the assets folder.</summary>
     public static AuthoredContent Read(string assetsDir)
@@ -93,7 +84,7 @@ internal static partial class ContentReader
         T file;
         try
         {
-            file = JsonSerializer.Deserialize<T>(text, _options)
+            file = JsonSerializer.Deserialize(text, (JsonTypeInfo<T>)ContentJson.Default.GetTypeInfo(typeof(T))!)
                 ?? throw new ContentException($"{fileName}: the file holds null instead of an object");
         }
         catch (JsonException ex)

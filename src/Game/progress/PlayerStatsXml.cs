@@ -1,19 +1,25 @@
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
-using System.Xml.Serialization;
 using Content;
 
 namespace SaveSaveSystem;
 
 /// <summary>
-/// The text form of <see cref="PlayerStats"/> kept under the "emoji" key. Written with the
-/// serializer's own layout; read with DTDs prohibited and nothing resolved, since the text comes
-/// from a file on the player's disk.
+/// The text form of <see cref="PlayerStats"/> kept under the "emoji" key, byte for byte the layout the
+/// framework's XML serializer gives the record, and read by that serializer's rules (unknown elements and
+/// attributes are passed over, <c>xsi:nil</c> stands for no record or no list, a name must be exact). Written
+/// and read by hand rather than by the serializer, whose code is made at run time and so cannot be trimmed;
+/// read with DTDs prohibited and nothing resolved, since the text comes from a file on the player's disk.
 /// </summary>
 internal static class PlayerStatsXml
 {
-    private static readonly XmlSerializer _serializer = new(typeof(PlayerStats));
+    private const string Root = nameof(PlayerStats);
+    private const string List = nameof(PlayerStats.StartEmojis);
+    private const string Item = nameof(Emoji);
+    private const string InstanceNamespace = "http://www.w3.org/2001/XMLSchema-instance";
+    private const string SchemaNamespace = "http://www.w3.org/2001/XMLSchema";
+    private static readonly XName Nil = XName.Get("nil", InstanceNamespace);
 
     private static readonly XmlWriterSettings _writerSettings = new()
     {
@@ -37,7 +43,22 @@ internal static class PlayerStatsXml
         using (var stringWriter = new StringWriter(text))
         using (var writer = XmlWriter.Create(stringWriter, _writerSettings))
         {
-            _serializer.Serialize(writer, stats);
+            writer.WriteStartDocument();
+            writer.WriteStartElement(Root);
+            writer.WriteAttributeString("xmlns", "xsi", null, InstanceNamespace);
+            writer.WriteAttributeString("xmlns", "xsd", null, SchemaNamespace);
+            if (stats.StartEmojis is { } emojis)
+            {
+                writer.WriteStartElement(List);
+                foreach (var emoji in emojis)
+                {
+                    writer.WriteElementString(Item, emoji.ToString());
+                }
+
+                writer.WriteEndElement();
+            }
+
+            writer.WriteEndElement();
         }
 
         return text.ToString();
@@ -47,9 +68,24 @@ internal static class PlayerStatsXml
     /// <exception cref="InvalidOperationException">The text is not a readable document of the record.</exception>
     public static PlayerStats? Read(string text)
     {
-        using var stringReader = new StringReader(text);
-        using var reader = XmlReader.Create(stringReader, _readerSettings);
-        return (PlayerStats?)_serializer.Deserialize(reader);
+        var root = Load(text)?.Root ?? throw new InvalidOperationException("There is an error in the XML document: it has no root element.");
+        if (root.Name != Root)
+        {
+            throw new InvalidOperationException($"<{root.Name.LocalName} xmlns='{root.Name.NamespaceName}'> was not expected.");
+        }
+
+        if (IsNil(root))
+        {
+            return null;
+        }
+
+        var stats = new PlayerStats();
+        foreach (var list in root.Elements(List))
+        {
+            stats.StartEmojis = IsNil(list) ? null : [.. list.Elements(Item).Select(Name)];
+        }
+
+        return stats;
     }
 
     /// <summary>
@@ -58,22 +94,18 @@ internal static class PlayerStatsXml
     /// </summary>
     public static (List<Emoji> Emojis, List<string> Unknown)? ReadKnown(string text)
     {
-        XDocument document;
+        XDocument? document;
         try
         {
-            using var stringReader = new StringReader(text);
-            using var reader = XmlReader.Create(stringReader, _readerSettings);
-            document = XDocument.Load(reader);
+            document = Load(text);
         }
-        catch (XmlException)
+        catch (InvalidOperationException)
         {
             return null;
         }
 
-        var list = document.Root is { Name.LocalName: nameof(PlayerStats), Name.NamespaceName: "" } root
-            ? root.Element(nameof(PlayerStats.StartEmojis))
-            : null;
-        if (list is null || list.Elements().Any(e => e.Name != nameof(Emoji) || e.HasElements))
+        var list = document?.Root is { Name.LocalName: Root, Name.NamespaceName: "" } root ? root.Element(List) : null;
+        if (list is null || list.Elements().Any(e => e.Name != Item || e.HasElements))
         {
             return null;
         }
@@ -81,5 +113,31 @@ internal static class PlayerStatsXml
         var unknown = new List<string>();
         var emojis = EmojiNames.ParseAll(list.Elements().Select(e => e.Value), unknown);
         return unknown.Count == 0 ? null : (emojis, unknown);
+    }
+
+    private static XDocument? Load(string text)
+    {
+        try
+        {
+            using var stringReader = new StringReader(text);
+            using var reader = XmlReader.Create(stringReader, _readerSettings);
+            return XDocument.Load(reader);
+        }
+        catch (XmlException failure)
+        {
+            throw new InvalidOperationException("There is an error in the XML document.", failure);
+        }
+    }
+
+    private static bool IsNil(XElement element) => element.Attribute(Nil) is { } nil && XmlConvert.ToBoolean(nil.Value.Trim());
+
+    private static Emoji Name(XElement element)
+    {
+        if (element.HasElements || !EmojiNames.TryParse(element.Value, out var emoji))
+        {
+            throw new InvalidOperationException($"Instance validation error: '{element.Value}' is not a valid value for {Item}.");
+        }
+
+        return emoji;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace EmojiEras.Platform;
 
@@ -17,6 +18,8 @@ namespace EmojiEras.Platform;
 /// </list>
 /// Within one kind of hook components run in creation order. Per-frame hooks cost nothing unless overridden.
 /// </summary>
+// The engine looks for overridden hooks by reflection once per type; this keeps them findable in a trimmed build.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool _enabled = true;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace EmojiEras.Platform;
@@ -79,7 +80,12 @@ internal sealed class Lifecycle
         {
             LayoutGroups.Add(group);
         }
-        var hooks = HookMasks.GetOrAdd(component.GetType(), HooksOf);
+        var type = component.GetType();
+        if (!HookMasks.TryGetValue(type, out var hooks))
+        {
+            hooks = HookMasks.GetOrAdd(type, HooksOf(type));
+        }
+
         component.Hooks = hooks;
         var sceneObject = component.SceneObject;
         if ((hooks & ComponentHooks.TriggerStay & ~sceneObject.ComponentHooks) != 0)
@@ -332,7 +338,7 @@ internal sealed class Lifecycle
         }
     }
 
-    private static ComponentHooks HooksOf(Type type)
+    private static ComponentHooks HooksOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
         var hooks = ComponentHooks.None;
         hooks |= Overrides(type, "OnUpdate", Type.EmptyTypes) ? ComponentHooks.Update : 0;
@@ -347,7 +353,7 @@ internal sealed class Lifecycle
         return hooks;
     }
 
-    private static bool Overrides(Type type, string name, Type[] arguments) =>
+    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string name, Type[] arguments) =>
         type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, arguments)?.DeclaringType
             != typeof(Component);
 }

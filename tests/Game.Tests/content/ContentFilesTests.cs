@@ -15,6 +15,14 @@ public sealed class ContentFilesTests
     }
 
     [Fact]
+    public void EveryRegisteredShapeIsDescribedToTheReaderAtBuildTime()
+    {
+        var undescribed = ContentFiles.All.Where(file => ContentJson.Default.GetTypeInfo(file.Shape) is null).Select(file => file.Name);
+
+        Assert.Empty(undescribed);
+    }
+
+    [Fact]
     public void AFileWithoutARowAndARowWithoutAFileAreNamed()
     {
         var folder = Directory.CreateTempSubdirectory().FullName;

@@ -18,6 +18,9 @@ internal static class SourceReferences
     // The one error left without the build's source generators: a generated regex's missing body.
     private const string GeneratedPartMissing = "CS8795";
 
+    // And a generated JSON context's missing part: its declaration lacks what it inherits, its Default is unmade.
+    private const string MemberMissing = "CS0117";
+
     /// <summary>Every cross-folder reference among the <c>.cs</c> files under <paramref name="root"/>.</summary>
     public static IReadOnlyList<TypeReference> Read(string root)
     {
@@ -79,13 +82,27 @@ internal static class SourceReferences
     // A name the compiler cannot bind names no folder, so an unbound file could hide a reference.
     private static void ThrowOnUnboundCode(CSharpCompilation compilation)
     {
+        var contexts = JsonContexts(compilation);
         var error = compilation.GetDiagnostics()
-            .FirstOrDefault(d => d.Severity == DiagnosticSeverity.Error && d.Id != GeneratedPartMissing);
+            .FirstOrDefault(d => d.Severity == DiagnosticSeverity.Error && d.Id != GeneratedPartMissing && !IsAboutContext(d, contexts));
         if (error is not null)
         {
             throw new InvalidOperationException("the game's source does not bind here: " + error);
         }
     }
+
+    private static List<ClassDeclarationSyntax> JsonContexts(CSharpCompilation compilation) =>
+    [
+        .. compilation.SyntaxTrees
+            .SelectMany(tree => tree.GetRoot().DescendantNodes().OfType<ClassDeclarationSyntax>())
+            .Where(type => type.BaseList?.Types.Any(baseType => baseType.Type.ToString() == "JsonSerializerContext") == true),
+    ];
+
+    private static bool IsAboutContext(Diagnostic diagnostic, List<ClassDeclarationSyntax> contexts) =>
+        contexts.Exists(context =>
+            (diagnostic.Location.SourceTree == context.SyntaxTree && context.Span.Contains(diagnostic.Location.SourceSpan))
+            || (diagnostic.Id == MemberMissing
+                && diagnostic.GetMessage(System.Globalization.CultureInfo.InvariantCulture).Contains($"'{context.Identifier.Text}'", StringComparison.Ordinal)));
 
     private static List<MetadataReference> References() =>
     [

@@ -3,7 +3,7 @@ namespace Content;
 /// <summary>One level of levels.json, from which its template is built.</summary>
 internal sealed class LevelEntry
 {
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     public required string Background { get; init; }
 
@@ -11,9 +11,9 @@ internal sealed class LevelEntry
 
     public required List<GoalEntry> Goals { get; init; }
 
-    public List<Emoji> Available { get; init; } = [];
+    public List<Emoji> Available { get; set; } = [];
 
-    public List<TutorialTargetEntry> TutorialTargets { get; init; } = [];
+    public List<TutorialTargetEntry> TutorialTargets { get; set; } = [];
 
     public string? FirstNullEntry(string path)
     {

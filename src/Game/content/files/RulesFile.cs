@@ -3,7 +3,7 @@ namespace Content;
 /// <summary>The shape of rules.json: rules written as "First + Second = Result", in table order.</summary>
 internal sealed class RulesFile : IContentFile
 {
-    public string Path { get; init; } = "";
+    public string Path { get; set; } = "";
 
     public required List<string> Rules { get; init; }
 
