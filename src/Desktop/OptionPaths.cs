@@ -1,3 +1,5 @@
+using EmojiEras.Desktop.Input;
+
 namespace EmojiEras.Desktop;
 
 /// <summary>
@@ -8,11 +10,11 @@ internal static class OptionPaths
 {
     /// <summary>The first problem found, as one line naming the flag; null when every path is usable.</summary>
     public static string? Problem(DesktopOptions options) =>
-        (options.ScriptPath is { } script ? ReadableFile("--script", script) : null)
+        (options.ScriptPath is { } script ? ReadableFile("--script", script, ScriptedPointer.MaxBytes) : null)
         ?? (options.ScreenshotPath is { } shot ? WritablePicture("--screenshot", shot) : null)
         ?? (options.DataDir is { } data ? WritableFolder("--data-dir", data) : null);
 
-    private static string? ReadableFile(string flag, string path)
+    private static string? ReadableFile(string flag, string path, long maxBytes)
     {
         if (Directory.Exists(path))
         {
@@ -22,6 +24,16 @@ internal static class OptionPaths
         if (!File.Exists(path))
         {
             return $"{flag}: there is no file '{path}'";
+        }
+
+        if (!RegularFile.Is(path))
+        {
+            return $"{flag}: '{path}' is not a regular file";
+        }
+
+        if (new FileInfo(path).Length > maxBytes)
+        {
+            return $"{flag}: '{path}' is larger than {maxBytes / (1024 * 1024)} MB";
         }
 
         return Attempt(flag, path, "cannot be read", () => File.OpenRead(path).Dispose());

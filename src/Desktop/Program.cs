@@ -47,6 +47,8 @@ internal static class Program
             return ExitUsage;
         }
 
+        // Before anything is read: a crash from here on reports where the player keeps the game's data.
+        crash.UseDataFolder(options.DataDir ?? FilePreferences.DefaultDirectory());
         if (options.ShowHelp || options.ShowVersion)
         {
             Console.Out.WriteLine(options.ShowHelp ? CommandHelp.Text : $"Emoji Eras {GameVersion.Current}");
@@ -134,7 +136,6 @@ internal static class Program
     private static int RunInWindow(DesktopOptions options, string assets, IPointerSource pointer, CrashGuard crash)
     {
         var dataDir = options.DataDir ?? FilePreferences.DefaultDirectory();
-        crash.UseDataFolder(dataDir);
         using var preferences = new FilePreferences(Path.Combine(dataDir, FilePreferences.FileName), warn: null, writeInBackground: true);
         using var settingsStore = new FilePreferences(Path.Combine(dataDir, SettingsFileName));
         var settings = new GameSettings(settingsStore);

@@ -18,6 +18,12 @@ internal sealed class ScriptedPointer : IPointerSource
     private Vector2 _position;
     private bool _held;
 
+    /// <summary>Far more than any script a test writes; a larger file is refused before it is read.</summary>
+    public const long MaxBytes = 4 * 1024 * 1024;
+
+    // A bad line is quoted back to a terminal: only so much of it, and nothing the terminal would obey.
+    private const int QuotedLength = 60;
+
     public ScriptedPointer(IReadOnlyList<PointerScriptEvent> events)
     {
         _events = events;
@@ -37,7 +43,7 @@ internal sealed class ScriptedPointer : IPointerSource
                 continue;
             }
 
-            events.Add(ParseLine(line) ?? throw new FormatException($"{path}:{number}: expected '{LineShape}', got '{line}'"));
+            events.Add(ParseLine(line) ?? throw new FormatException($"{path}:{number}: expected '{LineShape}', got '{Quoted(line)}'"));
         }
 
         return new ScriptedPointer([.. events.OrderBy(e => e.Frame)]);
@@ -72,6 +78,12 @@ internal sealed class ScriptedPointer : IPointerSource
 
         pointer.Set(_position, wentDown, wentUp, _held);
         pointer.SetExtras(wheel, right);
+    }
+
+    private static string Quoted(string line)
+    {
+        var shown = line.Length <= QuotedLength ? line : string.Concat(line.AsSpan(0, QuotedLength), "...");
+        return string.Concat(shown.Select(c => char.IsControl(c) ? '?' : c));
     }
 
     private static PointerScriptEvent? ParseLine(string line)

@@ -17,6 +17,8 @@ public static class DataPrefs
     public const string LevelStateKey = "level-state";
     private const string LevelsAssetName = ContentLoader.LevelsAssetName;
 
+    private const int MaxReason = 60;
+
     private static IPreferences? _preferences;
     private static AssetRegistry? _assets;
     private static Action<string> _log = Console.Error.WriteLine;
@@ -88,7 +90,7 @@ public static class DataPrefs
 
     /// <summary>Keeps an unreadable value aside; the words that say where, for the warning line.</summary>
     internal static string KeptAside(string key, string text) =>
-        Preferences.KeepAside(key, text) is { } path ? $" (the saved text is kept in {path})" : "";
+        Preferences.KeepAside(key, text) is { } path ? $" (a copy is kept in {path})" : "";
 
     /// <summary>
     /// The level in progress with the IQ its goals paid, in the store's one atomic replace: a kill leaves
@@ -139,7 +141,7 @@ public static class DataPrefs
 
         if (dropped.Count > 0)
         {
-            _log($"warning: the saved level in progress holds entries this version cannot use ({string.Join(", ", dropped)}); they are left out and the rest kept{KeptAside(LevelStateKey, text)}");
+            _log($"warning: the saved level in progress holds entries this version cannot use ({EmojiNames.Listed(dropped)}); they are left out and the rest kept{KeptAside(LevelStateKey, text)}");
         }
 
         return state.Items.Count <= maxItems ? state : FirstItems(state, maxItems, text);
@@ -161,6 +163,11 @@ public static class DataPrefs
     // reached and sees the starter kit again, and the next save overwrites the value.
     private static PlayerStats? TryRead(string text)
     {
+        if (PlayerStatsXml.Refusal(text) is { } refusal)
+        {
+            return Unreadable(text, refusal);
+        }
+
         try
         {
             var stats = PlayerStatsXml.Read(text);
@@ -184,23 +191,25 @@ public static class DataPrefs
     {
         if (known.Emojis.Count == 0)
         {
-            _log($"warning: the saved list of opened emoji names only emoji this version does not know ({string.Join(", ", known.Unknown)}); starting from the starter kit{KeptAside(PlayerProgressKey, text)}");
+            _log($"warning: the saved list of opened emoji names only emoji this version does not know ({EmojiNames.Listed(known.Unknown)}); starting from the starter kit{KeptAside(PlayerProgressKey, text)}");
             return null;
         }
 
-        _log($"warning: the saved list of opened emoji names emoji this version does not know ({string.Join(", ", known.Unknown)}); they are left out and the other {known.Emojis.Count} kept{KeptAside(PlayerProgressKey, text)}");
+        _log($"warning: the saved list of opened emoji names emoji this version does not know ({EmojiNames.Listed(known.Unknown)}); they are left out and the other {known.Emojis.Count} kept{KeptAside(PlayerProgressKey, text)}");
         return new PlayerStats([.. known.Emojis]);
     }
 
     private static PlayerStats? Unreadable(string text, string reason)
     {
-        _log($"warning: the saved list of opened emoji cannot be read ({reason}); starting from the starter kit{KeptAside(PlayerProgressKey, text)}");
+        _log($"warning: the opened emoji cannot be read ({reason}); starting from the starter kit{KeptAside(PlayerProgressKey, text)}");
         return null;
     }
 
+    // The parser's own words, cut short: the warning is one line, whatever the text held.
     private static string Reason(Exception ex)
     {
-        return ex.InnerException is { } inner ? inner.Message : ex.Message;
+        var message = (ex.InnerException ?? ex).Message.ReplaceLineEndings(" ");
+        return message.Length <= MaxReason ? message : string.Concat(message.AsSpan(0, MaxReason), "...");
     }
 
     private static List<Emoji> LoadDefault()

@@ -11,6 +11,20 @@ internal static class EmojiNames
     private static readonly Dictionary<string, Emoji> ByName =
         Enum.GetValues<Emoji>().ToDictionary(emoji => emoji.ToString(), StringComparer.Ordinal);
 
+    private const int ListedNames = 5;
+    private const int ListedLength = 24;
+
+    /// <summary>
+    /// Names for a warning line: the first few, each cut short, and how many more; a stored text may hold
+    /// any number of names of any length, and the line must stay one short line.
+    /// </summary>
+    public static string Listed(IReadOnlyList<string> names)
+    {
+        var shown = names.Take(ListedNames).Select(name => name.Length <= ListedLength ? name : string.Concat(name.AsSpan(0, ListedLength), "..."));
+        var more = names.Count > ListedNames ? $" and {names.Count - ListedNames} more" : "";
+        return string.Join(", ", shown) + more;
+    }
+
     public static bool TryParse(string name, out Emoji emoji) => ByName.TryGetValue(name, out emoji);
 
     /// <summary>The names that read, in order; the ones that do not go to <paramref name="unknown"/>.</summary>

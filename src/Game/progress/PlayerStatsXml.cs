@@ -37,6 +37,15 @@ internal static class PlayerStatsXml
         IgnoreComments = true,
     };
 
+    /// <summary>
+    /// Far longer than a list naming every emoji many times over; a longer text is no list of ours, and is
+    /// refused before any parser spends the start's time on it.
+    /// </summary>
+    public const int MaxLength = 64 * 1024;
+
+    // The list's layout: the record, its list, the entries; an element deeper than an entry is no list of ours.
+    private const int EntryDepth = 2;
+
     public static string Write(PlayerStats stats)
     {
         var text = new StringBuilder();
@@ -62,6 +71,37 @@ internal static class PlayerStatsXml
         }
 
         return text.ToString();
+    }
+
+    /// <summary>
+    /// Why the text is refused unread, in a few words: too long, or elements nested past the layout (which
+    /// the serializer takes ever longer to refuse the deeper they go); null when it may be read. One pass.
+    /// </summary>
+    public static string? Refusal(string text)
+    {
+        if (text.Length > MaxLength)
+        {
+            return $"{text.Length} characters, too long";
+        }
+
+        try
+        {
+            using var stringReader = new StringReader(text);
+            using var reader = XmlReader.Create(stringReader, _readerSettings);
+            while (reader.Read())
+            {
+                if (reader.NodeType == XmlNodeType.Element && reader.Depth > EntryDepth)
+                {
+                    return "nested too deep";
+                }
+            }
+        }
+        catch (XmlException)
+        {
+            // Broken XML of the usual size; the serializer says what is wrong with it.
+        }
+
+        return null;
     }
 
     /// <summary>The record the text stands for; null when it stands for none.</summary>

@@ -188,7 +188,13 @@ public sealed class FilePreferences : IPreferences, IDisposable
         }
     }
 
-    private static PreferenceMaps ReadFile(string path) => PreferencesJson.Parse(File.ReadAllBytes(path));
+    private static PreferenceMaps ReadFile(string path)
+    {
+        long length = new FileInfo(path).Length;
+        return length <= PreferencesJson.MaxBytes
+            ? PreferencesJson.Parse(File.ReadAllBytes(path))
+            : throw new InvalidDataException($"{length} bytes, more than a store of the game's ever holds");
+    }
 
     private static bool IsReadFault(Exception exception) =>
         exception is IOException or UnauthorizedAccessException or InvalidDataException;

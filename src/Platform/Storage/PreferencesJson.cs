@@ -8,6 +8,9 @@ internal static class PreferencesJson
 {
     public const int Version = 1;
 
+    /// <summary>Many times what the game's longest values add up to; a larger file is not one it wrote.</summary>
+    public const long MaxBytes = 16 * 1024 * 1024;
+
     // Keeps the saved XML readable in the file; the file is never embedded in a web page.
     private static readonly JsonWriterOptions WriterOptions = new()
     {

@@ -118,6 +118,25 @@ public class DataPrefsTests : StaticsReset
         Assert.Equal(document, _store.GetString("emoji"));
     }
 
+    public static TheoryData<string, string> Oversized => new()
+    {
+        { "100,000 unclosed elements", "<PlayerStats><StartEmojis>" + string.Concat(Enumerable.Repeat("<Emoji>", 100_000)) },
+        { "5,000 unclosed elements, short enough to parse", "<PlayerStats><StartEmojis>" + string.Concat(Enumerable.Repeat("<Emoji>", 5_000)) },
+        { "a name a million letters long", "<PlayerStats><StartEmojis><Emoji>" + new string('F', 1_000_000) + "</Emoji></StartEmojis></PlayerStats>" },
+    };
+
+    // A stored text of any size or shape costs the start one short line, never its time or the terminal's screen.
+    [Theory]
+    [MemberData(nameof(Oversized))]
+    public void AnOversizedOrDeepDocumentIsRefusedInOneShortLine(string fault, string document)
+    {
+        _store.SetString("emoji", document);
+
+        Assert.Equal([Emoji.Fire, Emoji.Water], DataPrefs.LoadEmoji());
+        var line = Assert.Single(_log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.True(line.Length < 200, $"{fault}: {line.Length} characters: {line[..Math.Min(line.Length, 300)]}");
+    }
+
     [Fact]
     public void UnknownNamesCostOnlyThemselvesAndTheOriginalIsKeptAside()
     {

@@ -69,6 +69,20 @@ public sealed class FilePreferencesCorruptTests : IDisposable
         Assert.True(File.Exists(_folder.StorePath + ".corrupt-20261206T101112345Z"));
     }
 
+    // Well-formed, but no store of the game's grows this big: reading it would cost the start its memory.
+    [Fact]
+    public void AFileFarLargerThanAnyStoreIsMovedAsideUnreadAndTheBackupLoaded()
+    {
+        WriteStore($$"""{ "version": 1, "ints": { "level": 3 }, "strings": { "emoji": "{{new string('a', 17 * 1024 * 1024)}}" } }""");
+        File.WriteAllText(_folder.BackupPath, GoodBackup);
+
+        FilePreferences store = Create();
+
+        Assert.Equal(5, store.GetInt("level"));
+        Assert.Contains("bytes, more than", Assert.Single(_warnings.Lines), StringComparison.Ordinal);
+        Assert.True(File.Exists(_folder.StorePath + ".corrupt-20261206T101112345Z"));
+    }
+
     [Fact]
     public void ADamagedBackupBesideAGoodFileIsMovedAsideBeforeAFlushCanReplaceIt()
     {
