@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using EmojiEras.Platform;
 
@@ -10,7 +11,8 @@ namespace Scenes;
 /// </summary>
 internal static class Wiring
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly;
+    // Without DeclaredOnly the internal fields of base classes come too (only their private ones stay hidden).
+    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
 
     /// <exception cref="InvalidOperationException">Some required field is unset; the message holds one line for each.</exception>
     public static void Check(Engine engine)
@@ -42,17 +44,12 @@ internal static class Wiring
     }
 
     // The scene sets the internal fields; a private one is the component's own business.
-    private static IEnumerable<FieldInfo> RequiredFields(Type type, NullabilityInfoContext nullability)
-    {
-        for (var at = type; at is not null && at.Assembly == typeof(Wiring).Assembly; at = at.BaseType)
-        {
-            foreach (var field in at.GetFields(Declared))
-            {
-                if (field.IsAssembly && !field.FieldType.IsValueType && nullability.Create(field).WriteState == NullabilityState.NotNull)
-                {
-                    yield return field;
-                }
-            }
-        }
-    }
+    private static IEnumerable<FieldInfo> RequiredFields(
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)] Type type,
+        NullabilityInfoContext nullability) =>
+        type.GetFields(Instance).Where(field =>
+            field.DeclaringType?.Assembly == typeof(Wiring).Assembly
+            && field.IsAssembly
+            && !field.FieldType.IsValueType
+            && nullability.Create(field).WriteState == NullabilityState.NotNull);
 }

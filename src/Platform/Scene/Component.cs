@@ -18,8 +18,10 @@ namespace EmojiEras.Platform;
 /// </list>
 /// Within one kind of hook components run in creation order. Per-frame hooks cost nothing unless overridden.
 /// </summary>
-// The engine looks for overridden hooks by reflection once per type; this keeps them findable in a trimmed build.
-[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
+// The engine looks for overridden hooks, and the scene's wiring check for unset fields, by reflection once per
+// type; this keeps both findable in a trimmed build.
+[DynamicallyAccessedMembers(
+    DynamicallyAccessedMemberTypes.NonPublicMethods | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)]
 public abstract class Component
 {
     private bool _enabled = true;
