@@ -16,6 +16,8 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
 
     private readonly HashSet<KeyboardKey> _pressed = [];
     private bool _hand;
+    private Func<KeyboardKey, bool>? _pressedNow;
+    private Func<KeyboardKey, bool>? _heldNow;
 
     /// <summary>Runs until the window closes, the frame budget is spent or the process is asked to quit; returns the exit code.</summary>
     public int Run(UiFont font)
@@ -26,18 +28,12 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !quit.Requested && !engine.Screen.QuitWanted)
         {
-            Step(frame);
             var last = options.Frames is { } frames && frame + 1 >= frames;
-            Raylib.BeginDrawing();
-            renderer.Draw(engine.DrawList);
-            if (last && options.ScreenshotPath is { } path && !Screenshot.Save(path))
+            if (!Frame(frame, renderer, last ? options.ScreenshotPath : null))
             {
-                engine.Log($"error: could not write the screenshot '{path}'");
-                Raylib.EndDrawing();
                 return 1;
             }
 
-            Raylib.EndDrawing();
             frame++;
             if (last)
             {
@@ -49,6 +45,23 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         return 0;
     }
 
+    /// <summary>One frame of the window: input, the engine's step, the draw and the swap; false when the screenshot could not be written.</summary>
+    internal bool Frame(int frame, DrawListRenderer renderer, string? screenshotPath = null)
+    {
+        Step(frame);
+        Raylib.BeginDrawing();
+        renderer.Draw(engine.DrawList);
+        if (screenshotPath is not null && !Screenshot.Save(screenshotPath))
+        {
+            engine.Log($"error: could not write the screenshot '{screenshotPath}'");
+            Raylib.EndDrawing();
+            return false;
+        }
+
+        Raylib.EndDrawing();
+        return true;
+    }
+
     private void Step(int frame)
     {
         ApplyWindowWish();
@@ -58,7 +71,11 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         engine.Screen.IsFullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         pointer.Apply(engine.Pointer, frame);
         PressedThisFrame();
-        KeyInput.Apply(engine.Keys, key => _pressed.Contains(key) || Raylib.IsKeyPressed(key), HeldThisFrame, OperatingSystem.IsMacOS());
+
+        // Made once: a lambda or method group handed over here would be a new delegate every frame.
+        _pressedNow ??= PressedNow;
+        _heldNow ??= HeldThisFrame;
+        KeyInput.Apply(engine.Keys, _pressedNow, _heldNow, OperatingSystem.IsMacOS());
         if (options.Dev)
         {
             DevKeys.Apply(engine, key => Raylib.IsKeyPressed(key));
@@ -85,6 +102,8 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
     // A quick chord presses and releases its keys between two frames, which the key states miss; the
     // window library's queue of presses keeps them, and a modifier let go since the last frame still
     // counts for the key pressed with it.
+    private bool PressedNow(KeyboardKey key) => _pressed.Contains(key) || Raylib.IsKeyPressed(key);
+
     private bool HeldThisFrame(KeyboardKey key) => Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key) || _pressed.Contains(key);
 
     private void PressedThisFrame()

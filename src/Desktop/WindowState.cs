@@ -79,7 +79,13 @@ internal sealed class WindowState(GameSettings settings)
         }
 
         var at = Raylib.GetWindowPosition();
-        _windowed = new WindowPlacement(Raylib.GetCurrentMonitor(), (int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var (monitor, x, y, width, height) = (Raylib.GetCurrentMonitor(), (int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // A window at rest is noted once, not made anew every frame.
+        if (_windowed is not { } last || last.Monitor != monitor || last.X != x || last.Y != y || last.Width != width || last.Height != height)
+        {
+            _windowed = new WindowPlacement(monitor, x, y, width, height);
+        }
     }
 
     /// <summary>Writes the window's state to the settings; call before the window closes.</summary>

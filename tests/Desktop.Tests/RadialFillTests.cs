@@ -18,9 +18,10 @@ public class RadialFillTests
     [MemberData(nameof(Sweeps))]
     public void SweepsClockwiseFromTheTopThroughTheCornersItPasses(float amount, Vector2[] expected)
     {
-        var points = RadialFill.Boundary(amount);
+        var points = new Vector2[RadialFill.MaxPoints];
+        var count = RadialFill.Boundary(amount, points);
 
-        Assert.Equal(expected.Length, points.Count);
+        Assert.Equal(expected.Length, count);
         for (var i = 0; i < expected.Length; i++)
         {
             Assert.True(Vector2.Distance(expected[i], points[i]) < 1e-4f, $"point {i}: {points[i]} is not {expected[i]}");

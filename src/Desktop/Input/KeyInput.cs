@@ -28,12 +28,13 @@ internal static class KeyInput
 
     public static void Apply(KeyboardState state, Func<KeyboardKey, bool> pressed, Func<KeyboardKey, bool> held, bool isMac)
     {
-        var keys = new List<Key>();
+        Span<Key> keys = stackalloc Key[Keys.Length];
+        var count = 0;
         foreach (var (code, key) in Keys)
         {
             if (pressed(code))
             {
-                keys.Add(key);
+                keys[count++] = key;
             }
         }
 
@@ -42,6 +43,6 @@ internal static class KeyInput
             || (isMac && (held(KeyboardKey.LeftSuper) || held(KeyboardKey.RightSuper)));
         var alt = held(KeyboardKey.LeftAlt) || held(KeyboardKey.RightAlt);
         var shift = held(KeyboardKey.LeftShift) || held(KeyboardKey.RightShift);
-        state.Set(keys, command, alt, shift);
+        state.Set(keys[..count], command, alt, shift);
     }
 }

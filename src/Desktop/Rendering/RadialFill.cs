@@ -19,7 +19,8 @@ internal static class RadialFill
             return;
         }
 
-        var boundary = Boundary(amount);
+        Span<Vector2> boundary = stackalloc Vector2[MaxPoints];
+        boundary = boundary[..Boundary(amount, boundary)];
         var turn = Matrix3x2.CreateRotation(command.Rotation * MathF.PI / 180f);
         var half = command.Size / 2f;
         var rect = sprite.Rect;
@@ -31,11 +32,11 @@ internal static class RadialFill
 
         // Quads, each a triangle with its last corner doubled: a change of primitive mode would drop the
         // texture, and every textured draw of raylib's own is made of quads.
-        Rlgl.CheckRenderBatchLimit(boundary.Count * 4);
+        Rlgl.CheckRenderBatchLimit(boundary.Length * 4);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        for (var i = 0; i + 1 < boundary.Count; i++)
+        for (var i = 0; i + 1 < boundary.Length; i++)
         {
             Vertex(Place(Vector2.Zero), Uv(Vector2.Zero));
             Vertex(Place(boundary[i + 1]), Uv(boundary[i + 1]));
@@ -47,21 +48,29 @@ internal static class RadialFill
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>Points on the square from -1 to 1, in sweep order, from the top centre to the sweep's end.</summary>
-    internal static List<Vector2> Boundary(float amount)
-    {
-        var points = new List<Vector2> { new(0f, -1f) };
-        var end = amount * 360f;
+    /// <summary>The most points a sweep has: the top, four corners and its end.</summary>
+    internal const int MaxPoints = 6;
 
-        // Corners sit at 45, 135, 225 and 315 degrees clockwise from the top.
-        var corners = new[] { new Vector2(1f, -1f), new Vector2(1f, 1f), new Vector2(-1f, 1f), new Vector2(-1f, -1f) };
-        for (var i = 0; i < corners.Length && (45f + (90f * i)) < end; i++)
+    // Corners sit at 45, 135, 225 and 315 degrees clockwise from the top.
+    private static readonly Vector2[] Corners = [new(1f, -1f), new(1f, 1f), new(-1f, 1f), new(-1f, -1f)];
+
+    /// <summary>
+    /// Writes the points on the square from -1 to 1, in sweep order, from the top centre to the sweep's end,
+    /// into <paramref name="points"/> (room for <see cref="MaxPoints"/>) and returns how many; drawn every
+    /// frame, so nothing is made.
+    /// </summary>
+    internal static int Boundary(float amount, Span<Vector2> points)
+    {
+        var count = 0;
+        points[count++] = new Vector2(0f, -1f);
+        var end = amount * 360f;
+        for (var i = 0; i < Corners.Length && (45f + (90f * i)) < end; i++)
         {
-            points.Add(corners[i]);
+            points[count++] = Corners[i];
         }
 
-        points.Add(OnSquare(end));
-        return points;
+        points[count++] = OnSquare(end);
+        return count;
     }
 
     private static Vector2 OnSquare(float degrees)

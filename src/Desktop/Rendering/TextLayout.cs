@@ -9,18 +9,40 @@ internal static class TextLayout
     public static List<string> Lines(string text, float maxWidth, bool wrap, Func<string, float> width, int maxLines = 1)
     {
         var lines = new List<string>();
-        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
-        {
-            if (!wrap)
-            {
-                lines.AddRange(maxLines >= 2 && width(paragraph) > maxWidth ? Balanced(paragraph, width) : [paragraph]);
-                continue;
-            }
+        Lines(text, maxWidth, wrap, width, maxLines, lines);
+        return lines;
+    }
 
-            WrapParagraph(paragraph, maxWidth, width, lines);
+    /// <summary>Fills <paramref name="lines"/>, which it clears first; a label of one line that fits adds itself and makes nothing.</summary>
+    public static void Lines(string text, float maxWidth, bool wrap, Func<string, float> width, int maxLines, List<string> lines)
+    {
+        lines.Clear();
+        if (text.AsSpan().IndexOfAny('\r', '\n') < 0)
+        {
+            AddParagraph(text, maxWidth, wrap, width, maxLines, lines);
+            return;
         }
 
-        return lines;
+        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        {
+            AddParagraph(paragraph, maxWidth, wrap, width, maxLines, lines);
+        }
+    }
+
+    private static void AddParagraph(string paragraph, float maxWidth, bool wrap, Func<string, float> width, int maxLines, List<string> lines)
+    {
+        if (wrap)
+        {
+            WrapParagraph(paragraph, maxWidth, width, lines);
+        }
+        else if (maxLines >= 2 && width(paragraph) > maxWidth)
+        {
+            lines.AddRange(Balanced(paragraph, width));
+        }
+        else
+        {
+            lines.Add(paragraph);
+        }
     }
 
     /// <summary>
@@ -29,7 +51,12 @@ internal static class TextLayout
     /// </summary>
     public static float FittedSize(IReadOnlyList<string> lines, float maxWidth, float size, Func<string, float> width)
     {
-        var widest = lines.Count == 0 ? 0f : lines.Max(width);
+        var widest = 0f;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            widest = Math.Max(widest, width(lines[i]));
+        }
+
         return widest <= maxWidth || maxWidth <= 0f ? size : size * maxWidth / widest;
     }
 

@@ -5,13 +5,23 @@ using Raylib_cs;
 namespace EmojiEras.Desktop.Rendering;
 
 /// <summary>Lays text out inside its command's box and draws it with the distance-field font.</summary>
-internal sealed class TextRenderer(UiFont font)
+internal sealed class TextRenderer
 {
     // Line pitch as a share of the font size; the typeface's own gap looks loose in buttons.
     private const float LineHeight = 1.15f;
 
+    private readonly UiFont _font;
+    private readonly Stack<Layout> _spare = [];
+    private readonly Func<string, float> _width;
     private Dictionary<LayoutKey, Layout> _current = [];
     private Dictionary<LayoutKey, Layout> _previous = [];
+    private float _measuredSize;
+
+    public TextRenderer(UiFont font)
+    {
+        _font = font;
+        _width = line => _font.Measure(line, _measuredSize).X;
+    }
 
     public void Draw(in DrawCommand command)
     {
@@ -24,10 +34,10 @@ internal sealed class TextRenderer(UiFont font)
         var pitch = size * LineHeight;
         var blockTop = BlockTop(command, lines.Count * pitch);
         var color = RaylibColor.From(command.Color);
-        var face = font.FaceFor(size);
+        var face = _font.FaceFor(size);
         if (face.IsSdf)
         {
-            Raylib.BeginShaderMode(font.Shader);
+            Raylib.BeginShaderMode(_font.Shader);
         }
 
         for (var i = 0; i < lines.Count; i++)
@@ -57,8 +67,13 @@ internal sealed class TextRenderer(UiFont font)
     /// <summary>Drops the layouts of text the last frame did not draw, so text that keeps changing does not pile up.</summary>
     public void EndFrame()
     {
+        foreach (var layout in _previous.Values)
+        {
+            _spare.Push(layout);
+        }
+
+        _previous.Clear();
         (_previous, _current) = (_current, _previous);
-        _current.Clear();
     }
 
     // Most labels stay the same from frame to frame, so their lines and widths are measured once and
@@ -80,13 +95,22 @@ internal sealed class TextRenderer(UiFont font)
         return layout;
     }
 
+    // A label whose text keeps changing (a countdown) is laid out anew each time, in the lists of one that
+    // went out of use: measuring it makes nothing.
     private Layout Measure(LayoutKey key)
     {
-        var natural = key.FontSize;
-        var lines = TextLayout.Lines(key.Text, key.Width, key.Wrap, line => font.Measure(line, natural).X, key.MaxLines);
-        var size = key.Wrap ? natural : TextLayout.FittedSize(lines, key.Width, natural, line => font.Measure(line, natural).X);
-        var widths = lines.ConvertAll(line => font.Measure(line, size).X);
-        return new Layout(lines, size, widths);
+        var layout = _spare.Count > 0 ? _spare.Pop() : new Layout();
+        _measuredSize = key.FontSize;
+        TextLayout.Lines(key.Text, key.Width, key.Wrap, _width, key.MaxLines, layout.Lines);
+        layout.Size = key.Wrap ? key.FontSize : TextLayout.FittedSize(layout.Lines, key.Width, key.FontSize, _width);
+        _measuredSize = layout.Size;
+        layout.Widths.Clear();
+        foreach (var line in layout.Lines)
+        {
+            layout.Widths.Add(_width(line));
+        }
+
+        return layout;
     }
 
     // Offsets below are relative to the box centre.
@@ -106,5 +130,14 @@ internal sealed class TextRenderer(UiFont font)
 
     private readonly record struct LayoutKey(string Text, float Width, bool Wrap, float FontSize, int MaxLines);
 
-    private sealed record Layout(List<string> Lines, float Size, List<float> Widths);
+    private sealed class Layout
+    {
+        public List<string> Lines { get; } = [];
+
+        public float Size { get; set; }
+
+        public List<float> Widths { get; } = [];
+
+        public void Deconstruct(out List<string> lines, out float size, out List<float> widths) => (lines, size, widths) = (Lines, Size, Widths);
+    }
 }

@@ -23,4 +23,18 @@ public sealed class KeyboardState
         Alt = alt;
         Shift = shift;
     }
+
+    /// <summary>Replaces the frame's keys without making anything: the window's loop calls it every frame.</summary>
+    public void Set(ReadOnlySpan<Key> pressed, bool command = false, bool alt = false, bool shift = false)
+    {
+        _pressed.Clear();
+        foreach (var key in pressed)
+        {
+            _pressed.Add(key);
+        }
+
+        Command = command;
+        Alt = alt;
+        Shift = shift;
+    }
 }

@@ -3,7 +3,7 @@ namespace EmojiEras.Platform;
 /// <summary>One touching pair, from the step that reported its enter to the moment it ends.</summary>
 internal sealed class Contact(ColliderPair pair)
 {
-    public ColliderPair Pair { get; } = pair;
+    public ColliderPair Pair { get; private set; } = pair;
 
     /// <summary>The last step that still found the pair overlapping.</summary>
     public long SeenInStep { get; set; }
@@ -13,6 +13,15 @@ internal sealed class Contact(ColliderPair pair)
 
     /// <summary>The step that listed it among the contacts that may have ended, so a pair of two moved colliders is listed once.</summary>
     public long ListedInStep { get; set; }
+
+    /// <summary>Readies a contact that ended long enough ago that no list still holds it, for a new pair.</summary>
+    public void Reuse(ColliderPair pair, long step)
+    {
+        Pair = pair;
+        SeenInStep = step;
+        ListedInStep = 0;
+        Ended = false;
+    }
 
     private int _firstSlot;
     private int _secondSlot;

@@ -16,6 +16,9 @@ public sealed class PhysicsWorld
     private readonly List<Contact> _ended = [];
     private readonly List<Collider2D> _moved = [];
     private readonly List<Overlap> _entering = [];
+    private readonly Stack<Contact> _spareContacts = [];
+    private List<Contact> _endedLastStep = [];
+    private List<Contact> _endedThisStep = [];
     private List<Contact> _staying = [];
     private List<Contact> _nextStaying = [];
     private long _stepNumber;
@@ -80,6 +83,7 @@ public sealed class PhysicsWorld
     internal void Step()
     {
         _stepNumber++;
+        RecycleEndedContacts();
         MeasureMoved();
         // A few moving or resized things among many still ones (a dragged item, the motes) are tested against
         // the rest; when much moved, or a body or a listener came or went, the whole field is swept.
@@ -292,9 +296,32 @@ public sealed class PhysicsWorld
         }
     }
 
+    // Motes drift in and out of circles all the time; their contacts are reused rather than made anew. A
+    // contact ended in one step may still sit in the stays walked by the next, so it waits a step more.
+    private void RecycleEndedContacts()
+    {
+        foreach (var contact in _endedLastStep)
+        {
+            _spareContacts.Push(contact);
+        }
+
+        _endedLastStep.Clear();
+        (_endedLastStep, _endedThisStep) = (_endedThisStep, _endedLastStep);
+    }
+
     private Contact BeginContact(ColliderPair pair)
     {
-        var contact = new Contact(pair) { SeenInStep = _stepNumber };
+        Contact contact;
+        if (_spareContacts.TryPop(out var spare))
+        {
+            spare.Reuse(pair, _stepNumber);
+            contact = spare;
+        }
+        else
+        {
+            contact = new Contact(pair) { SeenInStep = _stepNumber };
+        }
+
         _contacts.Add(pair, contact);
         pair.First.AddContact(contact);
         pair.Second.AddContact(contact);
@@ -304,6 +331,7 @@ public sealed class PhysicsWorld
     private void EndContact(Contact contact)
     {
         contact.Ended = true;
+        _endedThisStep.Add(contact);
         _contacts.Remove(contact.Pair);
         contact.Pair.First.RemoveContact(contact);
         contact.Pair.Second.RemoveContact(contact);
