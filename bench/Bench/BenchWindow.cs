@@ -2,6 +2,7 @@ using System.Numerics;
 using Content;
 using EmojiEras.Desktop.Rendering;
 using EmojiEras.Platform;
+using EmojiEras.Platform.Rendering;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 using Texture2D = Raylib_cs.Texture2D;
@@ -37,6 +38,9 @@ internal sealed class BenchWindow : IDisposable
     }
 
     public DrawListRenderer Renderer(Engine engine) => new(_textures, _font);
+
+    /// <summary>The like-for-like loop over a copy of the game's draw list, with the game's uploaded textures and a plain font.</summary>
+    public RawDrawList LikeForLike(DrawCommand[] commands) => new(commands, sprite => _textures.Get(sprite.Texture), _rawFont);
 
     public void DrawRaw(RawTile[] tiles, (Vector2 From, Vector2 To)[] lines)
     {

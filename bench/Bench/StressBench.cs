@@ -21,6 +21,10 @@ internal static class StressBench
 {
     private const float DeltaTime = 1f / 60f;
     private const int Warmup = 120;
+    private const int QuietFrames = 60;
+
+    // A field that never settles is timed anyway after this long, and says so by its components made per frame.
+    private const int MaxSettle = 1200;
     private const int Width = 540;
     private const int Height = 960;
     // When each stage of the frame ended (the bench's own tick runs last in each), and the sums between them.
@@ -65,6 +69,7 @@ internal static class StressBench
             using var window = new BenchWindow();
             var result = MeasureGame(options, window);
             result.Raw = MeasureRaw(options, window, result);
+            result.LikeForLike = MeasureLikeForLike(options, window.LikeForLike(result.Commands), result.Background);
             return result;
         }
         finally
@@ -93,11 +98,7 @@ internal static class StressBench
             engine.AddPhase(phase, _ => PhaseMarks[(int)phase] = Stopwatch.GetTimestamp());
         }
 
-        var frame = 0;
-        for (; frame < WarmupFor(options); frame++)
-        {
-            OneFrame(engine, renderer, moving, frame, out _, out _, out _);
-        }
+        var frame = Settle(engine, f => OneFrame(engine, renderer, moving, f, out _, out _, out _));
 
         var logic = new double[options.Frames];
         var draw = new double[options.Frames];
@@ -127,6 +128,8 @@ internal static class StressBench
             Contacts = engine.Physics.ContactCount,
             Tiles = items.Select(item => ScreenOf(engine, item)).ToArray(),
             LineEnds = LineEnds(engine),
+            Commands = RawDrawList.Snapshot(engine.DrawList),
+            Background = engine.DrawList.Background,
         };
     }
 
@@ -166,11 +169,27 @@ internal static class StressBench
         swap = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
     }
 
-    // Long enough for the items' appearing animations to settle, and for the JIT to have done its work.
-    private static int WarmupFor(StressOptions options) => Math.Min(Warmup, options.Frames);
+    /// <summary>
+    /// Steps frames until the field has settled, no component made for <see cref="QuietFrames"/> frames in a
+    /// row (the pop-ins, the first choices of lines), and for at least <see cref="Warmup"/>, so the JIT has
+    /// done its work; returns the next frame's number.
+    /// </summary>
+    public static int Settle(Engine engine, Action<int> frame)
+    {
+        var quiet = 0;
+        var number = 0;
+        for (; number < MaxSettle && (number < Warmup || quiet < QuietFrames); number++)
+        {
+            var made = engine.Lifecycle.CreatedCount;
+            frame(number);
+            quiet = engine.Lifecycle.CreatedCount == made ? quiet + 1 : 0;
+        }
+
+        return number;
+    }
 
     // The first scene hands over to the play screen within a few frames.
-    private static ItemSpawner WaitForField(Engine engine)
+    public static ItemSpawner WaitForField(Engine engine)
     {
         for (var i = 0; i < 30; i++)
         {
@@ -184,7 +203,7 @@ internal static class StressBench
         throw new InvalidOperationException("The play screen did not open.");
     }
 
-    private static List<Item> Spread(Engine engine, ItemSpawner spawner, int count)
+    public static List<Item> Spread(Engine engine, ItemSpawner spawner, int count)
     {
         var zone = ((EmojiEras.Platform.UI.RectTransform)spawner._gameZone).GetWorldCorners();
         var min = Vector3.Min(zone[0], zone[2]);
@@ -217,6 +236,29 @@ internal static class StressBench
             .. engine.DrawList.Commands.Where(c => c.Kind == DrawKind.Lines).SelectMany(c => c.Segments.ToArray()).Select(s => (s.From, s.To)),
         ];
 
+    // The game's own frame, every command drawn by a plain raylib call, in the same window.
+    private static StressResult MeasureLikeForLike(StressOptions options, RawDrawList raw, EmojiEras.Platform.Color background)
+    {
+        var logic = new double[options.Frames];
+        var draw = new double[options.Frames];
+        var swap = new double[options.Frames];
+        for (var frame = -Warmup; frame < options.Frames; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            raw.Draw(background);
+            var drawn = Stopwatch.GetTimestamp();
+            Raylib.EndDrawing();
+            if (frame >= 0)
+            {
+                draw[frame] = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds;
+                swap[frame] = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
+            }
+        }
+
+        return new StressResult(options) { Logic = logic, Draw = draw, Swap = swap };
+    }
+
     // The same tiles and lines with nothing but raylib: the floor the game's frame is measured against.
     private static StressResult MeasureRaw(StressOptions options, BenchWindow window, StressResult game)
     {
@@ -225,7 +267,7 @@ internal static class StressBench
         var logic = new double[options.Frames];
         var draw = new double[options.Frames];
         var swap = new double[options.Frames];
-        for (var frame = -WarmupFor(options); frame < options.Frames; frame++)
+        for (var frame = -Warmup; frame < options.Frames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using EmojiEras.Platform.Rendering;
 
 namespace EmojiEras.Bench;
 
@@ -31,7 +32,16 @@ internal sealed class StressResult(StressOptions options)
 
     public (Vector2 From, Vector2 To)[] LineEnds { get; init; } = [];
 
+    /// <summary>The tiles-alone loop: plain tiles, icons, labels and hairlines, no board, panel or shadow.</summary>
     public StressResult? Raw { get; set; }
+
+    /// <summary>The like-for-like loop: the game's own draw list of one frame, drawn by plain raylib calls.</summary>
+    public StressResult? LikeForLike { get; set; }
+
+    /// <summary>The game's draw list as the like-for-like loop drew it.</summary>
+    public DrawCommand[] Commands { get; init; } = [];
+
+    public EmojiEras.Platform.Color Background { get; init; }
 
     public double[] Full => [.. Logic.Select((logic, i) => logic + Draw[i] + Swap[i])];
 
@@ -63,12 +73,22 @@ internal sealed class StressResult(StressOptions options)
             return;
         }
 
-        Row(output, "raw draw", raw.Draw);
-        Row(output, "raw swap", raw.Swap);
-        Row(output, "raw full frame", raw.Full);
+        if (LikeForLike is { } alike)
+        {
+            Row(output, "like-for-like draw", alike.Draw);
+            Row(output, "like-for-like swap", alike.Swap);
+            Row(output, "like-for-like full", alike.Full);
+            output.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"  ratio game/like-for-like (median full frame) {Median(Full) / Median(alike.Full):F2}"));
+        }
+
+        Row(output, "tiles-alone draw", raw.Draw);
+        Row(output, "tiles-alone swap", raw.Swap);
+        Row(output, "tiles-alone full", raw.Full);
         output.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"  ratio game/raw (median full frame) {Median(Full) / Median(raw.Full):F2}"));
+            $"  ratio game/tiles alone (median full frame) {Median(Full) / Median(raw.Full):F2}"));
     }
 
     public static double Median(double[] values) => Percentile(values, 0.5);
