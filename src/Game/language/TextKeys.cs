@@ -70,6 +70,8 @@ public static class TextKeys
 
     public const string EntryMore = "entry.more";
 
+    public const string EntryBack = "modes.entry.back";
+
     public const string NewElementTitle = "newElement.title";
 
     public const string HintTitle = "hint.title";

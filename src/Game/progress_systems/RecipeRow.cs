@@ -1,5 +1,6 @@
 using Content;
 using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
 using Languages;
 using UI;
 using Utils;
@@ -13,6 +14,11 @@ public sealed class RecipeRow
     internal ViewItem _first = null!;
     internal ViewItem _second = null!;
     internal ViewItem? _result;
+    internal Button? _firstPress;
+    internal Button? _secondPress;
+
+    /// <summary>The two ingredients on show, for a press to follow.</summary>
+    public (Emoji First, Emoji Second)? Shown { get; set; }
 
     public void SetActive(bool status) => _row.SetActive(status);
 

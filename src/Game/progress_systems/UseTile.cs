@@ -21,6 +21,10 @@ public sealed class UseTile
     internal Image _shadow = null!;
     internal Text? _name;
     internal Text _mark = null!;
+    internal Button? _press;
+    internal SceneObject? _partnerBadge;
+    internal Image? _partner;
+    internal Text? _partnerUnknown;
 
     public void SetActive(bool status) => _container?.SetActive(status);
 
@@ -44,8 +48,23 @@ public sealed class UseTile
         _mark.Value = "";
     }
 
+    /// <summary>The small "+ partner" badge: the partner's picture once made, "?" before, nothing for a secret result.</summary>
+    public void ShowPartner(RenderSprite? partner, bool show)
+    {
+        _partnerBadge?.SetActive(show);
+        if (_partner is null || _partnerUnknown is null)
+        {
+            return;
+        }
+
+        _partner.Enabled = partner is not null;
+        _partner.Sprite = partner;
+        _partnerUnknown.Value = partner is null ? EntryCard.Unknown : "";
+    }
+
     public void ShowMore(int more, string word)
     {
+        ShowPartner(null, show: false);
         Look(filled: false);
         _icon!.Enabled = false;
         _shadow.Enabled = false;

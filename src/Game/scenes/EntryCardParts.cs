@@ -53,6 +53,9 @@ internal static class EntryCardParts
         Caption(card._goesInto, Words.Of(engine).Get(TextKeys.EntryGoesInto));
         card._uses = [.. Enumerable.Range(0, EntryCardLayout.MostTiles).Select(_ => Use(engine, sheet))];
         card._noUses = Note(OnTop(engine, "No uses", sheet, new Vector2(800f, EntryCardLayout.NoteHeight), 0f), Words.Of(engine).Get(TextKeys.EntryNoUses));
+        // On the encyclopedia itself, which stays active while its pages are shut, so every merge is heard.
+        card._made = encyclopedia.SceneObject.AddComponent<RecipeLog>();
+        card._back = BackButton(engine, sheet);
         card._closeButton = IqParts.PillButton(engine, sheet, Words.Of(engine).Get(TextKeys.CommonClose), Vector2.Zero);
         ((RectTransform)card._closeButton.Transform).AnchorMin = ((RectTransform)card._closeButton.Transform).AnchorMax = Top;
         PanelParts.Register(modal, card._closeButton, PanelPause.Backdrop);
@@ -71,7 +74,30 @@ internal static class EntryCardParts
         var row = OnTop(engine, "Recipe", sheet, new Vector2(780f, EntryCardLayout.RecipeHeight), 0f);
         UiParts.Card(row, Palette.Lavender, 36f, 0f);
         UiParts.Label(UiParts.Rect(engine, "Plus", row, new Vector2(60f, 84f), Vector2.Zero), "+", 52f, Palette.Violet);
-        return new RecipeRow { _row = row.SceneObject, _first = Ingredient(engine, row, -1f), _second = Ingredient(engine, row, 1f) };
+        var first = Ingredient(engine, row, -1f);
+        var second = Ingredient(engine, row, 1f);
+        return new RecipeRow { _row = row.SceneObject, _first = first, _second = second, _firstPress = Pressable(first._container!), _secondPress = Pressable(second._container!) };
+    }
+
+    // An invisible face that takes the press, so the whole half of the row answers it.
+    private static Button Pressable(SceneObject half)
+    {
+        var face = half.AddComponent<Image>();
+        face.Color = Color.Clear;
+        var button = half.AddComponent<Button>();
+        button.PressedScale = 1f;
+        return button;
+    }
+
+    // Top left of the sheet, over the picture's row: the way back to the card this one was opened from.
+    private static Button BackButton(Engine engine, RectTransform sheet)
+    {
+        var rect = UiParts.Rect(engine, "Back", sheet, new Vector2(200f, 80f), new Vector2(-320f, -60f), new Vector2(0.5f, 1f));
+        UiParts.Card(rect, Palette.Lavender, 40f, 0f).RaycastTarget = true;
+        UiParts.Label(UiParts.Stretch(engine, "Label", rect), Words.Of(engine).Get(TextKeys.EntryBack), 36f, Palette.VioletDeep).RaycastTarget = false;
+        var button = rect.SceneObject.AddComponent<Button>();
+        rect.SceneObject.SetActive(false);
+        return button;
     }
 
     // Left of the plus reads picture then name; right of it the same, so both halves mirror the sign.
@@ -93,6 +119,11 @@ internal static class EntryCardParts
         var size = new Vector2(EntryCardLayout.UsePitchX - 14f, EntryCardLayout.UseHeight);
         var tile = OnTop(engine, "Use", sheet, size, 0f);
         var background = UiParts.Card(tile, Palette.Lavender, 26f, 0f);
+        background.RaycastTarget = true;
+        var badge = UiParts.Rect(engine, "Partner", tile, new Vector2(50f), new Vector2((-size.X / 2f) + 30f, (size.Y / 2f) - 30f));
+        var disc = UiParts.Card(badge, Palette.Paper, 25f, 0f);
+        disc.OutlineColor = Palette.VioletLight;
+        disc.OutlineWidth = 3f;
         var name = UiParts.Label(UiParts.Rect(engine, "Name", tile, new Vector2(size.X - 8f, 56f), new Vector2(0f, -36f)), "", 28f, Palette.Ink);
         name.MaxLines = 2;
         return new UseTile
@@ -103,6 +134,10 @@ internal static class EntryCardParts
             _shadow = UiParts.Picture(UiParts.Rect(engine, "Silhouette", tile, new Vector2(64f), new Vector2(0f, 28f))),
             _name = name,
             _mark = UiParts.Label(UiParts.Rect(engine, "Mark", tile, new Vector2(size.X - 8f, 70f), new Vector2(0f, 22f)), "", 52f, Palette.Violet),
+            _press = tile.SceneObject.AddComponent<Button>(),
+            _partnerBadge = badge.SceneObject,
+            _partner = UiParts.Picture(UiParts.Rect(engine, "Picture", badge, new Vector2(36f), Vector2.Zero)),
+            _partnerUnknown = UiParts.Label(UiParts.Stretch(engine, "Unknown", badge), "", 30f, Palette.Violet),
         };
     }
 }
