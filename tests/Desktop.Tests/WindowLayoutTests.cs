@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -48,17 +47,17 @@ public sealed partial class WindowLayoutTests : IDisposable
 
         // Frames run at the machine's pace, so each step leaves the game ample time to catch up.
         var game = Task.Run(() => GameProcess.Run(args, [], TestWindow.NullAudio(_folder)));
-        var window = Xdotool(xdotool!, "search", "--sync", "--name", "Emoji Eras").Split('\n')[0];
+        var window = Xdotool.Run(xdotool!, "search", "--sync", "--name", "Emoji Eras").Split('\n')[0];
         Thread.Sleep(6000);
-        Xdotool(xdotool!, "windowsize", "--sync", window, "1280", "720");
+        Xdotool.Run(xdotool!, "windowsize", "--sync", window, "1280", "720");
         Thread.Sleep(2000);
-        Xdotool(xdotool!, "windowfocus", "--sync", window);
+        Xdotool.Run(xdotool!, "windowfocus", "--sync", window);
         Thread.Sleep(500);
-        Xdotool(xdotool!, "key", "F11");
+        Xdotool.Run(xdotool!, "key", "F11");
         Thread.Sleep(2000);
-        Xdotool(xdotool!, "key", "Escape");
+        Xdotool.Run(xdotool!, "key", "Escape");
         Thread.Sleep(1000);
-        Xdotool(xdotool!, "key", "ctrl+q");
+        Xdotool.Run(xdotool!, "key", "ctrl+q");
         var result = game.Result;
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
@@ -70,20 +69,6 @@ public sealed partial class WindowLayoutTests : IDisposable
         Assert.Contains("escape: nothing open", result.StandardError);
         Assert.Contains("\"fullscreen\"", File.ReadAllText(Path.Combine(data, "settings.json")));
         Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "Ctrl+Q saves the progress as it quits");
-    }
-
-    private static string Xdotool(string xdotool, params string[] args)
-    {
-        var start = new ProcessStartInfo(xdotool) { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), $"xdotool {string.Join(' ', args)} did not finish");
-        return output.Trim();
     }
 
     private static List<(string Layout, int Width, int Height, double ZoneShare, int FreeItems)> Layouts(string log) =>

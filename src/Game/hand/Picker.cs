@@ -79,8 +79,13 @@ public sealed class Picker : Component
             return;
         }
 
-        _spawner.CreateNewItem(button.Emoji, true);
-        var item = _spawner.NewItem!;
+        // As a press on the button would: on a full field nothing comes out.
+        _spawner.CreateFromButton(button.Emoji);
+        if (_spawner.NewItem is not { } item)
+        {
+            return;
+        }
+
         item.Transform.Position = button.Transform.Position with { Z = item.Transform.Position.Z };
         item.SaveLastPosition();
         TakeFromButton(button);
