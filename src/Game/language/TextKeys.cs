@@ -112,6 +112,8 @@ public static class TextKeys
 
     public const string TutorialNext = "tutorial.next";
 
+    public const string TutorialTakeOut = "tutorial.takeOut";
+
     public const string RefusedLine = "refused.line";
 
     public const string SettingsTitle = "settings.title";

@@ -10,7 +10,8 @@ namespace Tutors;
 
 /// <summary>
 /// One short line over the first level that says what to do next: "Drag Water onto Fire", then "Now
-/// make the Sun: Sky onto Fire", and so on through every goal. It reads the level, not the lesson's
+/// make the Sun: Sky onto Fire", and so on through every goal. It never asks for a drop onto what the
+/// board lacks: with the emoji to drop onto still only in the panel, it says to drag that one out first. It reads the level, not the lesson's
 /// step, so a player who merges something else still sees the next useful line. It stands just over
 /// the panel, where the hand sets off, and stays still while the hand moves so that it can be read.
 /// </summary>
@@ -32,6 +33,7 @@ public sealed class TutorCaption : Component
 
     private (Emoji Goal, Emoji Dragged, Emoji Onto, bool IsFirstGoal)? _shownStep;
     private string? _shownText;
+    private bool _shownOnField;
 
     protected override void OnCreate() => _caption.SceneObject.SetActive(false);
 
@@ -61,13 +63,16 @@ public sealed class TutorCaption : Component
 
         // The caption is read every frame but changes only with a goal or the field, so its text is
         // formatted when the step changes.
-        if (_shownStep != step || _shownText is null)
+        if (_shownStep != step || _shownText is null || _shownOnField != OnField(step.Onto))
         {
             var (goal, dragged, onto, first) = step;
-            _shownText = first
-                ? Words.Of(Engine).Format(TextKeys.TutorialFirst, ("first", Name(dragged)), ("second", Name(onto)))
-                : Words.Of(Engine).Format(TextKeys.TutorialNext, ("goal", Name(goal)), ("first", Name(dragged)), ("second", Name(onto)));
+            _shownText = !OnField(onto)
+                ? Words.Of(Engine).Format(TextKeys.TutorialTakeOut, ("first", Name(onto)))
+                : first
+                    ? Words.Of(Engine).Format(TextKeys.TutorialFirst, ("first", Name(dragged)), ("second", Name(onto)))
+                    : Words.Of(Engine).Format(TextKeys.TutorialNext, ("goal", Name(goal)), ("first", Name(dragged)), ("second", Name(onto)));
             _shownStep = step;
+            _shownOnField = OnField(onto);
         }
 
         return _shownText;

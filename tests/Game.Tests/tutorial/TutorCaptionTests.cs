@@ -13,9 +13,9 @@ public sealed class TutorCaptionTests : StaticsReset
     {
         { [], "Drag Water onto Fire" },
         { [Emoji.Steam], "Now make the Sun: Sky onto Fire" },
-        { [Emoji.Steam, Emoji.Sun], "Now make the Cloud: Steam onto Sky" },
+        { [Emoji.Steam, Emoji.Sun], "Drag Sky out of the panel" },
         { [Emoji.Sun], "Drag Water onto Fire" },
-        { [Emoji.Sun, Emoji.Steam], "Now make the Cloud: Steam onto Sky" },
+        { [Emoji.Sun, Emoji.Steam], "Drag Sky out of the panel" },
         { [Emoji.Wind, Emoji.Sea], "Drag Water onto Fire" },
         { [Emoji.Steam, Emoji.Sun, Emoji.Cloud], null },
     };
@@ -97,6 +97,7 @@ public sealed class TutorCaptionTests : StaticsReset
         // Neither Steam nor Sky is on the board: first the hand shows a Sky dragged out onto it.
         var sky = game.Panel.ItemsOnPanel.First(item => item.Emoji == Emoji.Sky);
         Assert.Equal(Flat(sky.Transform.Position), Flat(tutor.SpawnLine!.GetPosition(0)));
+        Assert.Equal("Drag Sky out of the panel", game.Single<TutorCaption>()._label.Value);
 
         var free = game.DragOut(Emoji.Sky, new System.Numerics.Vector2(540f, 700f));
         game.Run(1f);
