@@ -12,6 +12,7 @@ public sealed class ModeScreensWindowTests : IDisposable
     // The screen's card is undimmed paper over the dimmed play field, with its own words and pictures on it.
     [SkippableTheory]
     [InlineData("map")]
+    [InlineData("recipes")]
     [InlineData("achievements")]
     [InlineData("stats")]
     public void TheScreenOpensOverThePlayField(string screen)

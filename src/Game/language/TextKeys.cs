@@ -72,6 +72,10 @@ public static class TextKeys
 
     public const string EntryBack = "modes.entry.back";
 
+    public const string RecipesTitle = "modes.recipes.title";
+
+    public const string RecipesNone = "modes.recipes.none";
+
     public const string NewElementTitle = "newElement.title";
 
     public const string HintTitle = "hint.title";

@@ -8,13 +8,14 @@ public static class StartScreens
 {
     public const string Map = "map";
     public const string Book = "book";
+    public const string Recipes = "recipes";
     public const string Achievements = "achievements";
     public const string Stats = "stats";
 
     /// <summary>The settings, opened again on the play screen built anew in a language just picked; not one to start on.</summary>
     public const string Settings = "settings";
 
-    public static IReadOnlyList<string> Names { get; } = [Map, Book, Achievements, Stats];
+    public static IReadOnlyList<string> Names { get; } = [Map, Book, Recipes, Achievements, Stats];
 
     public static bool IsKnown(string name) => Names.Contains(name);
 }

@@ -14,11 +14,13 @@ internal static class ModeParts
     {
         var record = RecordParts.Compose(engine, root, notices, systems, content, encyclopedia);
         var map = MapParts.Compose(engine, root, systems, content, presenter, record.Recorder, levelLabel, record.Achievements, record.Stats);
-        commands._lists = [.. commands._lists, (record.List, 160f), (map.List, 160f)];
+        var recipes = RecipesParts.Compose(engine, root, content, encyclopedia);
+        commands._lists = [.. commands._lists, (record.List, 160f), (map.List, 160f), (recipes.List, 120f)];
         var opener = systems.AddComponent<OpenAtStart>();
         opener._screen = open;
         opener._openers[StartScreens.Book] = encyclopedia._showButton.OnClick.Invoke;
         opener._openers[StartScreens.Map] = map.Sheet.Show;
+        opener._openers[StartScreens.Recipes] = recipes.Sheet.Show;
         opener._openers[StartScreens.Achievements] = record.Achievements.Show;
         opener._openers[StartScreens.Stats] = record.Stats.Show;
         opener._openers[StartScreens.Settings] = gear.OnClick.Invoke;

@@ -25,6 +25,26 @@ public sealed class RecipeBookTests : StaticsReset
         Assert.Equal([new Recipe(Emoji.Fire, Emoji.Water, Emoji.Steam), new Recipe(Emoji.Sky, Emoji.Fire, Emoji.Sun)], made);
     }
 
+    [Fact]
+    public void TheRecipesPageListsEveryRecipeFoundInOrder()
+    {
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(0));
+        game.Run(1.5f);
+        var page = game.Single<global::Modes.RecipesView>();
+        page.Refresh();
+        Assert.Equal(0, page.Shown);
+        Assert.True(page._empty.SceneObject.ActiveSelf);
+
+        game.Merge(Emoji.Fire, Emoji.Water);
+        game.Merge(Emoji.Sky, Emoji.Fire);
+        page.SceneObject.GetComponent<global::Modes.ModeSheet>()!.Show();
+
+        Assert.Equal(2, page.Shown);
+        Assert.False(page._empty.SceneObject.ActiveSelf);
+        var lines = game.Engine.FindAll<global::Modes.RecipeLine>().Select(line => string.Join(" ", line._names.Select(n => n.Value)));
+        Assert.Equal(["Fire Water Steam", "Sky Fire Sun"], lines);
+    }
+
     [Theory]
     [InlineData("""[["Fire", "Water", "Steam"], ["Nothing", "Water", "Steam"], ["Fire"], 7, ["Water", "Fire", "Steam"]]""", 1, false)]
     [InlineData("""{ "not": "a list" }""", 0, true)]
