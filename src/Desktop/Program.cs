@@ -148,6 +148,7 @@ internal static class Program
             preferences.Flush();
             preferences.Drain();
         });
+        DisplayLossGuard.Install(crash);
         var audio = RaylibAudioDevice.TryOpen(engine.Log, engine.LogDebug);
         UiFont? font = null;
         try

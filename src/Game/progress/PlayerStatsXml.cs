@@ -75,7 +75,7 @@ internal static class PlayerStatsXml
 
     /// <summary>
     /// Why the text is refused unread, in a few words: too long, or elements nested past the layout (which
-    /// the serializer takes ever longer to refuse the deeper they go); null when it may be read. One pass.
+    /// cost the reading ever more the deeper they go); null when it may be read. One pass.
     /// </summary>
     public static string? Refusal(string text)
     {
