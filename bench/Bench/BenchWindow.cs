@@ -22,7 +22,7 @@ internal sealed class BenchWindow : IDisposable
     private static readonly Color LabelColor = new(60, 50, 80, 255);
     private static readonly Color LineColor = new(120, 90, 200, 115);
     private readonly TextureCache _textures = new();
-    private readonly UiFont _font;
+    private readonly UiFontSet _font;
     private readonly Texture2D _atlas;
     private readonly Font _rawFont;
 
@@ -30,14 +30,15 @@ internal sealed class BenchWindow : IDisposable
     {
         var assets = ContentLoader.AssetsDirectory;
         var ttf = Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf");
-        _font = UiFont.Load(ttf);
+        _font = new UiFontSet(Path.Combine(assets, "fonts"), [], null);
+        _font.Use("en");
         _atlas = Raylib.LoadTexture(Path.Combine(assets, "emoji", "atlas.png"));
         Raylib.GenTextureMipmaps(ref _atlas);
         Raylib.SetTextureFilter(_atlas, TextureFilter.Trilinear);
         _rawFont = Raylib.LoadFontEx(ttf, 32, null, 0);
     }
 
-    public DrawListRenderer Renderer(Engine engine) => new(_textures, _font);
+    public DrawListRenderer Renderer(Engine engine) => new(_textures, _font, engine.Log);
 
     /// <summary>The like-for-like loop over a copy of the game's draw list, with the game's uploaded textures and a plain font.</summary>
     public RawDrawList LikeForLike(DrawCommand[] commands) => new(commands, sprite => _textures.Get(sprite.Texture), _rawFont);

@@ -3,6 +3,7 @@ using EmojiEras.Desktop.Input;
 using EmojiEras.Desktop.Rendering;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Storage;
+using Languages;
 using Raylib_cs;
 
 namespace EmojiEras.Desktop;
@@ -20,10 +21,10 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
     private Func<KeyboardKey, bool>? _heldNow;
 
     /// <summary>Runs until the window closes, the frame budget is spent or the process is asked to quit; returns the exit code.</summary>
-    public int Run(UiFont font)
+    public int Run(UiFontSet fonts)
     {
         using var textures = new TextureCache();
-        var renderer = new DrawListRenderer(textures, font);
+        var renderer = new DrawListRenderer(textures, fonts, engine.Log);
         using var quit = new QuitRequest();
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !quit.Requested && !engine.Screen.QuitWanted)
@@ -49,6 +50,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
     internal bool Frame(int frame, DrawListRenderer renderer, string? screenshotPath = null)
     {
         Step(frame);
+        renderer.Speak(Words.Of(engine).Code);
         Raylib.BeginDrawing();
         renderer.Draw(engine.DrawList);
         if (screenshotPath is not null && !Screenshot.Save(screenshotPath))

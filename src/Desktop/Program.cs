@@ -150,7 +150,7 @@ internal static class Program
         });
         DisplayLossGuard.Install(crash);
         var audio = RaylibAudioDevice.TryOpen(engine.Log, engine.LogDebug);
-        UiFont? font = null;
+        UiFontSet? font = null;
         try
         {
             if (audio is not null)
@@ -185,14 +185,15 @@ internal static class Program
 
     // Broken content or assets are the player's one-line error; the same exception types thrown later,
     // from a frame, are crashes and get their report.
-    private static bool TryStart(Engine engine, string assets, DesktopOptions options, string dataDir, GameSettings settings, [NotNullWhen(true)] out UiFont? font)
+    private static bool TryStart(Engine engine, string assets, DesktopOptions options, string dataDir, GameSettings settings, [NotNullWhen(true)] out UiFontSet? font)
     {
         font = null;
         try
         {
-            font = UiFont.Load(Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"), Path.Combine(dataDir, "cache"));
-            var analytics = options.NoAnalytics ? null : new AnalyticsLog(Path.Combine(dataDir, AnalyticsLog.FileName), warn: engine.Log);
             Words.Of(engine).Use(LanguageChoice.Pick(options.Lang, settings.Language, SystemLanguage.Name()).Code);
+            font = new UiFontSet(Path.Combine(assets, "fonts"), Codepoints(ContentTexts.EveryText(assets)), Path.Combine(dataDir, "cache"));
+            font.Use(Words.Of(engine).Code);
+            var analytics = options.NoAnalytics ? null : new AnalyticsLog(Path.Combine(dataDir, AnalyticsLog.FileName), warn: engine.Log);
             GameScenes.Start(engine, assets, analytics: analytics, settings: settings, open: options.Open);
             return true;
         }
@@ -201,6 +202,20 @@ internal static class Program
             engine.Log($"error: {failure.Message}");
             return false;
         }
+    }
+
+    private static HashSet<int> Codepoints(IEnumerable<string> texts)
+    {
+        var codepoints = new HashSet<int>();
+        foreach (var text in texts)
+        {
+            foreach (var rune in text.EnumerateRunes())
+            {
+                codepoints.Add(rune.Value);
+            }
+        }
+
+        return codepoints;
     }
 
     private static int ChangeDesktopEntry(DesktopEntryAction action, string assets)

@@ -4,11 +4,15 @@ using Raylib_cs;
 namespace EmojiEras.Desktop.Rendering;
 
 /// <summary>Draws an engine draw list, command by command, in order.</summary>
-internal sealed class DrawListRenderer(TextureCache textures, UiFont font)
+internal sealed class DrawListRenderer(TextureCache textures, UiFontSet fonts, Action<string> log)
 {
     private readonly SpriteRenderer _sprites = new(textures);
-    private readonly TextRenderer _text = new(font);
+    private readonly TextRenderer _text = new(fonts, log);
     private ScreenRect? _clip;
+
+    /// <summary>Draws text from now on with the font of the language the game speaks.</summary>
+    /// <exception cref="InvalidDataException">A font file cannot be read.</exception>
+    public void Speak(string languageCode) => fonts.Use(languageCode);
 
     public void Draw(DrawList list)
     {

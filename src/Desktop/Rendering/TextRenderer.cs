@@ -1,27 +1,38 @@
 using System.Numerics;
+using System.Text;
 using EmojiEras.Platform.Rendering;
 using Raylib_cs;
 
 namespace EmojiEras.Desktop.Rendering;
 
-/// <summary>Lays text out inside its command's box and draws it with the distance-field font.</summary>
+/// <summary>
+/// Lays text out inside its command's box and draws it with the distance-field font of the language
+/// spoken. A character the font has no glyph for is told once, in a warning line, as it would otherwise
+/// only show as a question mark or a box.
+/// </summary>
 internal sealed class TextRenderer
 {
     // Line pitch as a share of the font size; the typeface's own gap looks loose in buttons.
     private const float LineHeight = 1.15f;
 
-    private readonly UiFont _font;
+    private readonly UiFontSet _fonts;
+    private readonly Action<string> _log;
     private readonly Stack<Layout> _spare = [];
     private readonly Func<string, float> _width;
+    private readonly HashSet<int> _missing = [];
     private Dictionary<LayoutKey, Layout> _current = [];
     private Dictionary<LayoutKey, Layout> _previous = [];
     private float _measuredSize;
+    private UiFont? _measuredWith;
 
-    public TextRenderer(UiFont font)
+    public TextRenderer(UiFontSet fonts, Action<string> log)
     {
-        _font = font;
-        _width = line => _font.Measure(line, _measuredSize).X;
+        _fonts = fonts;
+        _log = log;
+        _width = line => Font.Measure(line, _measuredSize).X;
     }
+
+    private UiFont Font => _fonts.Current;
 
     public void Draw(in DrawCommand command)
     {
@@ -34,10 +45,10 @@ internal sealed class TextRenderer
         var pitch = size * LineHeight;
         var blockTop = BlockTop(command, lines.Count * pitch);
         var color = RaylibColor.From(command.Color);
-        var face = _font.FaceFor(size);
+        var face = Font.FaceFor(size);
         if (face.IsSdf)
         {
-            Raylib.BeginShaderMode(_font.Shader);
+            Raylib.BeginShaderMode(Font.Shader);
         }
 
         for (var i = 0; i < lines.Count; i++)
@@ -80,6 +91,14 @@ internal sealed class TextRenderer
     // kept while they are drawn.
     private Layout LayoutFor(in DrawCommand command)
     {
+        // Lines measured with another language's font no longer hold.
+        if (_measuredWith != Font)
+        {
+            _measuredWith = Font;
+            EndFrame();
+            EndFrame();
+        }
+
         var key = new LayoutKey(command.Text!, command.Size.X, command.Wrap, command.FontSize, command.MaxLines);
         if (_current.TryGetValue(key, out var layout))
         {
@@ -99,6 +118,7 @@ internal sealed class TextRenderer
     // went out of use: measuring it makes nothing.
     private Layout Measure(LayoutKey key)
     {
+        TellMissing(key.Text);
         var layout = _spare.Count > 0 ? _spare.Pop() : new Layout();
         _measuredSize = key.FontSize;
         TextLayout.Lines(key.Text, key.Width, key.Wrap, _width, key.MaxLines, layout.Lines);
@@ -111,6 +131,17 @@ internal sealed class TextRenderer
         }
 
         return layout;
+    }
+
+    private void TellMissing(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!Rune.IsControl(rune) && !Font.Has(rune.Value) && _missing.Add(rune.Value))
+            {
+                _log($"warning: the font has no glyph for U+{rune.Value:X4} in \"{text}\"");
+            }
+        }
     }
 
     // Offsets below are relative to the box centre.

@@ -5,7 +5,8 @@ namespace EmojiEras.Desktop.Rendering;
 
 /// <summary>
 /// The UI typeface as a signed-distance-field atlas: one bake, sharp edges at every size the game draws
-/// text at, with the Latin and Cyrillic letters the game's texts use.
+/// text at, with the Latin and Cyrillic letters of the UI face and, from a second face, the Japanese or
+/// Chinese characters the game's texts use.
 /// </summary>
 internal sealed class UiFont : IDisposable
 {
@@ -48,14 +49,12 @@ internal sealed class UiFont : IDisposable
         }
         """;
 
-    private readonly byte[] _ttf;
-    private readonly int[] _codepoints;
+    private readonly FontSources _sources;
     private readonly Dictionary<int, Font> _small = [];
 
-    private UiFont(byte[] ttf, int[] codepoints, Font sdf, Shader shader)
+    private UiFont(FontSources sources, Font sdf, Shader shader)
     {
-        _ttf = ttf;
-        _codepoints = codepoints;
+        _sources = sources;
         Sdf = sdf;
         Shader = shader;
     }
@@ -78,22 +77,25 @@ internal sealed class UiFont : IDisposable
         var pixels = Math.Max(6, (int)MathF.Round(size));
         if (!_small.TryGetValue(pixels, out var font))
         {
-            font = Bake(_ttf, _codepoints, pixels, FontType.Default);
+            font = Bake(_sources, pixels, FontType.Default);
             _small[pixels] = font;
         }
 
         return (font, pixels, false);
     }
 
+    /// <param name="fallbackPath">The face for the characters the UI face lacks; null for none.</param>
+    /// <param name="texts">Characters to bake beside the usual Latin and Cyrillic ones.</param>
     /// <param name="cacheFolder">Where the baked distance field is kept between starts; none bakes every time.</param>
-    public static UiFont Load(string ttfPath, string? cacheFolder = null)
+    public static UiFont Load(string ttfPath, string? fallbackPath = null, IEnumerable<int>? texts = null, string? cacheFolder = null)
     {
-        var data = File.ReadAllBytes(ttfPath);
-        var codepoints = Codepoints();
-        var key = FontCache.KeyOf(data, codepoints, BaseSize, Padding);
+        var sources = FontSources.Split(File.ReadAllBytes(ttfPath), fallbackPath is null ? null : File.ReadAllBytes(fallbackPath), [.. Codepoints(), .. texts ?? []]);
+        var codepoints = sources.Codepoints;
+        byte[] faces = [.. sources.Primary, .. sources.Fallback ?? []];
+        var key = FontCache.KeyOf(faces, [.. sources.PrimaryCodepoints, -1, .. sources.FallbackCodepoints], BaseSize, Padding);
         if (cacheFolder is null || !FontCache.TryLoad(cacheFolder, key, codepoints.Length, BaseSize, Padding, out var sdf))
         {
-            sdf = Bake(data, codepoints, BaseSize, FontType.Sdf, cacheFolder is null ? null : (cacheFolder, key));
+            sdf = Bake(sources, BaseSize, FontType.Sdf, cacheFolder is null ? null : (cacheFolder, key));
         }
 
         if (sdf.Texture.Id == 0)
@@ -101,8 +103,15 @@ internal sealed class UiFont : IDisposable
             throw new InvalidDataException($"The font '{ttfPath}' could not be read.");
         }
 
-        return new UiFont(data, codepoints, sdf, Raylib.LoadShaderFromMemory(VertexShader, FragmentShader));
+        return new UiFont(sources, sdf, Raylib.LoadShaderFromMemory(VertexShader, FragmentShader));
     }
+
+    /// <summary>
+    /// Whether the character is drawn with a glyph of its own: baked into the atlas (else raylib draws a
+    /// question mark) from a face that has it (else the face's missing-glyph box was baked).
+    /// </summary>
+    public unsafe bool Has(int codepoint) =>
+        _sources.Covers(codepoint) && Raylib.GetGlyphIndex(Sdf, codepoint) is var index && Sdf.Glyphs[index].Value == codepoint;
 
     public Vector2 Measure(string text, float size)
     {
@@ -120,33 +129,64 @@ internal sealed class UiFont : IDisposable
         }
     }
 
-    private static unsafe Font Bake(byte[] ttf, int[] codepoints, int size, FontType type, (string Folder, string Key)? cache = null)
+    private static unsafe Font Bake(FontSources sources, int size, FontType type, (string Folder, string Key)? cache = null)
     {
-        GlyphInfo* glyphs;
-
         // The distance field's margin makes every glyph larger than the nominal size, and raylib warns
         // about each one; that is expected here.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        fixed (byte* bytes = ttf)
-        fixed (int* points = codepoints)
-        {
-            glyphs = Raylib.LoadFontData(bytes, ttf.Length, size, points, codepoints.Length, type);
-        }
-
+        var primary = LoadGlyphs(sources.Primary, sources.PrimaryCodepoints, size, type);
+        var fallback = sources.Fallback is { } second && sources.FallbackCodepoints.Length > 0
+            ? LoadGlyphs(second, sources.FallbackCodepoints, sources.FallbackSize(size), type)
+            : null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (glyphs is null)
+        if (primary is null)
         {
             return default;
         }
 
+        var count = sources.PrimaryCodepoints.Length + (fallback is null ? 0 : sources.FallbackCodepoints.Length);
+        var glyphs = Join(primary, sources.PrimaryCodepoints.Length, fallback, count, sources.BaselineShift(size));
         Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 1);
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, Padding, 1);
         if (cache is var (folder, key))
         {
-            FontCache.Save(folder, key, atlas, glyphs, recs, codepoints.Length);
+            FontCache.Save(folder, key, atlas, glyphs, recs, count);
         }
 
-        return FontCache.Assemble(size, Padding, codepoints.Length, glyphs, recs, atlas);
+        return FontCache.Assemble(size, Padding, count, glyphs, recs, atlas);
+    }
+
+    private static unsafe GlyphInfo* LoadGlyphs(byte[] ttf, int[] codepoints, int size, FontType type)
+    {
+        fixed (byte* bytes = ttf)
+        fixed (int* points = codepoints)
+        {
+            return Raylib.LoadFontData(bytes, ttf.Length, size, points, codepoints.Length, type);
+        }
+    }
+
+    // One glyph array in raylib's own memory, as the font it becomes frees it; the second face's glyphs
+    // moved down onto the first face's baseline.
+    private static unsafe GlyphInfo* Join(GlyphInfo* primary, int primaryCount, GlyphInfo* fallback, int count, int shift)
+    {
+        if (fallback is null)
+        {
+            return primary;
+        }
+
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        for (var i = 0; i < count; i++)
+        {
+            glyphs[i] = i < primaryCount ? primary[i] : fallback[i - primaryCount];
+            if (i >= primaryCount)
+            {
+                glyphs[i].OffsetY += shift;
+            }
+        }
+
+        Raylib.MemFree(primary);
+        Raylib.MemFree(fallback);
+        return glyphs;
     }
 
     private static int[] Codepoints()

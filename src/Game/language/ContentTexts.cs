@@ -30,6 +30,13 @@ public static class ContentTexts
         return texts;
     }
 
+    /// <summary>Every text the game can show, in every language it ships: what its fonts must have a glyph for.</summary>
+    /// <exception cref="ContentException">A content file is missing or malformed.</exception>
+    public static IEnumerable<string> EveryText(string? assetsDir = null) =>
+        Language.All.SelectMany(language => StringFiles.Read(language.Code).Values)
+            .Concat(English(assetsDir).Values)
+            .Concat(Language.All.Select(language => language.NativeName));
+
     /// <summary>The English content texts of the game's own content files.</summary>
     /// <exception cref="ContentException">A content file is missing or malformed.</exception>
     internal static Dictionary<string, string> English(string? assetsDir = null)
