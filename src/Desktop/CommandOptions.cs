@@ -15,7 +15,7 @@ internal static class CommandOptions
     [
         Valued("--data-dir", "DIR", "keep the progress file in `DIR` instead of the user's data folder", (o, v) => o with { DataDir = v }),
         Valued("--seed", "N", "seed the random source, for a repeatable run", (o, v) => Integer(v, int.MinValue) is { } seed ? o with { Seed = seed } : null),
-        Valued("--frames", "N", "run `N` frames, then quit with exit code 0", (o, v) => Integer(v, 1) is { } frames ? o with { Frames = frames } : null),
+        Valued("--frames", "N", "run `N` frames, then quit with exit code 0; they are drawn as fast as the machine can and each counts as 1/60 s of play", (o, v) => Integer(v, 1) is { } frames ? o with { Frames = frames } : null),
         Valued("--screenshot", "PATH", "write a PNG of the last frame to `PATH` before quitting (needs `--frames`)", (o, v) => o with { ScreenshotPath = v })
             with { Requires = "--frames" },
         Valued("--windowed", "WxH", WindowedText, Windowed) with { Hint = WindowedHint },
@@ -51,7 +51,7 @@ internal static class CommandOptions
 
     private static string ScriptText =>
         $"replay pointer input from `FILE` instead of the mouse: lines of `{ScriptedPointer.LineShape.Replace("|", "\\|", StringComparison.Ordinal)}` in window pixels "
-        + "(`right` is a right click, the wheel turns one notch), `#` for comments";
+        + "(`right` is a right click, the wheel turns one notch), `#` for comments; each frame counts as 1/60 s of play, so a line meets the same game on any machine";
 
     public static CommandOption? Find(string name) => All.FirstOrDefault(option => option.Names.Contains(name));
 

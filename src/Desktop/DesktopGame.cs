@@ -15,10 +15,15 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
     // timers do not leap ahead.
     private const float MaxDeltaTime = 0.1f;
 
+    // A run counted in frames (a frame budget, a scripted pointer) steps the same time each frame, so
+    // frame N of a script meets the same game however loaded the machine is.
+    private const float CountedFrame = 1f / 60f;
+
     private readonly HashSet<KeyboardKey> _pressed = [];
     private bool _hand;
     private Func<KeyboardKey, bool>? _pressedNow;
     private Func<KeyboardKey, bool>? _heldNow;
+    private bool _scriptPlayedOut;
 
     /// <summary>Runs until the window closes, the frame budget is spent or the process is asked to quit; returns the exit code.</summary>
     public int Run(UiFontSet fonts)
@@ -72,6 +77,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         engine.Screen.Height = Raylib.GetScreenHeight();
         engine.Screen.IsFullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         pointer.Apply(engine.Pointer, frame);
+        ReportScriptPlayedOut(frame);
         PressedThisFrame();
 
         // Made once: a lambda or method group handed over here would be a new delegate every frame.
@@ -83,10 +89,22 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
             DevKeys.Apply(engine, key => Raylib.IsKeyPressed(key));
         }
 
-        engine.Step(Math.Min(Raylib.GetFrameTime(), MaxDeltaTime));
+        engine.Step(options.CountsFrames ? CountedFrame : Math.Min(Raylib.GetFrameTime(), MaxDeltaTime));
         audio?.Update();
         (engine.Preferences as FilePreferences)?.ReportWriteFailures();
         ShowCursor(engine.Screen.HandCursor);
+    }
+
+    // A test driving the window from outside waits for this line instead of guessing how long a script takes.
+    private void ReportScriptPlayedOut(int frame)
+    {
+        if (_scriptPlayedOut || pointer is not ScriptedPointer { PlayedOut: true })
+        {
+            return;
+        }
+
+        _scriptPlayedOut = true;
+        engine.LogDebug($"script: its last line played at frame {frame}");
     }
 
     // The window library makes a new cursor on every change, so it is told only when the shape changes.

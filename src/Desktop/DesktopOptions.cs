@@ -33,6 +33,9 @@ internal sealed record DesktopOptions
     /// <summary>A file of pointer events replayed in place of the mouse.</summary>
     public string? ScriptPath { get; init; }
 
+    /// <summary>The run is counted in frames, by a budget or a script: each frame is the same slice of play.</summary>
+    public bool CountsFrames => Frames is not null || ScriptPath is not null;
+
     public bool CheckContent { get; init; }
 
     /// <summary>With the content check, the difficulty table of every level.</summary>

@@ -120,7 +120,8 @@ internal static class Program
 
         WindowIcon.Set(assets, Console.Error);
         Raylib.SetWindowMinSize(DesktopOptions.MinWidth, DesktopOptions.MinHeight);
-        Raylib.SetTargetFPS(60);
+        // A run with a frame budget has no player to pace for: it draws its frames as fast as it can.
+        Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
 
         // Escape belongs to the game (closing panels), not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -9,12 +9,13 @@ internal sealed class RunningGame : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Process _process;
-    private readonly Task<string> _error;
+    private readonly Task _errorRead;
+    private readonly List<string> _errorLines = [];
 
     public RunningGame(List<string> wrapper, string folder, params string[] args)
     {
         _process = Process.Start(GameProcess.StartInfo(args, wrapper, TestWindow.NullAudio(folder)))!;
-        _error = _process.StandardError.ReadToEndAsync();
+        _errorRead = Task.Run(ReadErrorLines);
         _ = _process.StandardOutput.ReadToEndAsync();
     }
 
@@ -37,6 +38,9 @@ internal sealed class RunningGame : IDisposable
         return true;
     }
 
+    /// <summary>Waits until the game has written a line to standard error that contains <paramref name="text"/>; false as <see cref="WaitUntil"/>.</summary>
+    public bool WaitForLine(string text) => WaitUntil(() => ErrorSoFar().Contains(text, StringComparison.Ordinal));
+
     /// <summary>Sends the game (not its display wrapper) a signal such as TERM or KILL; false when it was not running.</summary>
     public bool Signal(string signal)
     {
@@ -53,7 +57,8 @@ internal sealed class RunningGame : IDisposable
     public (int Code, string Error) Finish()
     {
         Assert.True(_process.WaitForExit(Patience), "the game did not end");
-        return (_process.ExitCode, _error.Result);
+        _errorRead.Wait(Patience);
+        return (_process.ExitCode, ErrorSoFar());
     }
 
     public void Dispose()
@@ -64,6 +69,25 @@ internal sealed class RunningGame : IDisposable
         }
 
         _process.Dispose();
+    }
+
+    private string ErrorSoFar()
+    {
+        lock (_errorLines)
+        {
+            return string.Concat(_errorLines.Select(line => line + "\n"));
+        }
+    }
+
+    private void ReadErrorLines()
+    {
+        while (_process.StandardError.ReadLine() is { } line)
+        {
+            lock (_errorLines)
+            {
+                _errorLines.Add(line);
+            }
+        }
     }
 
     // The runtime running the game's program; the wrapper's own command line names the program too.

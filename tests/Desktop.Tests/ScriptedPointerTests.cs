@@ -12,11 +12,13 @@ public class ScriptedPointerTests
         var script = ScriptedPointer.Parse("drag.txt", ["# drag", "2 10 20 down", "", "4 30.5 40 move  # halfway", "6 50 60 up"]);
         var pointer = new PointerState();
         var seen = new List<(Vector2, bool, bool, bool)>();
+        var playedOut = new List<bool>();
 
         for (var frame = 0; frame < 8; frame++)
         {
             script.Apply(pointer, frame);
             seen.Add((pointer.Position, pointer.WentDown, pointer.WentUp, pointer.Held));
+            playedOut.Add(script.PlayedOut);
         }
 
         Assert.Equal(
@@ -31,6 +33,7 @@ public class ScriptedPointerTests
                 (new Vector2(50, 60), false, false, false),
             ],
             seen);
+        Assert.Equal([false, false, false, false, false, false, true, true], playedOut);
     }
 
     [Fact]

@@ -45,20 +45,20 @@ public sealed partial class WindowLayoutTests : IDisposable
         var data = Path.Combine(_folder, "data");
         string[] args = ["--windowed", "540x960", "--frames", "100000", "--dev", "--seed", "3", "--data-dir", data, "--script", script];
 
-        // Frames run at the machine's pace, so each step leaves the game ample time to catch up.
-        var game = Task.Run(() => GameProcess.Run(args, [], TestWindow.NullAudio(_folder)));
+        // Each step waits for the game's own line saying it is done, never for a guessed time.
+        using var game = new RunningGame([], _folder, args);
         var window = Xdotool.Run(xdotool!, "search", "--sync", "--name", "Emoji Eras").Split('\n')[0];
-        Thread.Sleep(6000);
+        Assert.True(game.WaitForLine("script: its last line played"), "the drags never ended");
         Xdotool.Run(xdotool!, "windowsize", "--sync", window, "1280", "720");
-        Thread.Sleep(2000);
+        Assert.True(game.WaitForLine("layout: landscape at 1280 x 720"), "the resize never reached the layout");
         Xdotool.Run(xdotool!, "windowfocus", "--sync", window);
-        Thread.Sleep(500);
         Xdotool.Run(xdotool!, "key", "F11");
-        Thread.Sleep(2000);
+        Assert.True(game.WaitForLine("window: fullscreen on"), "F11 never reached the game");
         Xdotool.Run(xdotool!, "key", "Escape");
-        Thread.Sleep(1000);
+        Assert.True(game.WaitForLine("escape: nothing open"), "Escape never reached the game");
         Xdotool.Run(xdotool!, "key", "ctrl+q");
-        var result = game.Result;
+        var (code, error) = game.Finish();
+        var result = new GameProcess.Result(code, "", error);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
         var switched = Layouts(result.StandardError).First(layout => layout.Layout == "landscape");

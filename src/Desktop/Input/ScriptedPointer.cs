@@ -49,6 +49,9 @@ internal sealed class ScriptedPointer : IPointerSource
         return new ScriptedPointer([.. events.OrderBy(e => e.Frame)]);
     }
 
+    /// <summary>Every line has been played.</summary>
+    public bool PlayedOut => _next >= _events.Count;
+
     public void Apply(PointerState pointer, int frame)
     {
         var wentDown = false;
