@@ -7,6 +7,7 @@ internal static class Program
     // `-- window F` is the raw window that start-up and memory are measured against;
     // `-- sweep FOLDER` runs it for several item counts and writes the figures and their plot there.
     // `-- content` times reading and checking the content as a start does.
+    // `-- restore N` times a saved field of N items coming back, against the same field made by play.
     // `-- desktop N [FRAMES]` runs the window's own loop over N items and counts the bytes a frame allocates.
     private static readonly IReadOnlyDictionary<string, Action> Benches = new Dictionary<string, Action>(StringComparer.Ordinal)
     {
@@ -26,6 +27,11 @@ internal static class Program
         if (args[0] == "stress")
         {
             return StressBench.Run(args[1..]);
+        }
+
+        if (args[0] == "restore")
+        {
+            return RestoreBench.Run(args[1..]);
         }
 
         if (args[0] == "desktop")

@@ -175,5 +175,9 @@ public sealed class LevelProgress : Component
         var local = _gameZone.InverseTransformPoint(item.Transform.Position);
         item.Transform.Position = _gameZone.TransformPoint(new Vector3(saved.X, saved.Y, local.Z));
         item.SaveLastPosition();
+
+        // A thousand items growing in together would move every tile, circle and contact for half a
+        // second; at full size the field settles in its first step.
+        item.Animation.EndShow();
     }
 }

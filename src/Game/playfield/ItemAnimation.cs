@@ -30,6 +30,9 @@ public sealed class ItemAnimation : Component
         _scaleAnimation.Show(callback);
     }
 
+    /// <summary>The item stands at its full size at once: a restored field comes back as it was left.</summary>
+    public void EndShow() => _scaleAnimation.EndShow();
+
     public void Hide(Action? func)
     {
         _collider2D.Enabled = false;

@@ -18,6 +18,7 @@ public sealed class ScaleAnimation : Component
     internal float _timeHide = 1f;
     internal float _timeMerge = 0.15f;
     private Action? _func;
+    private Tween? _shown;
 
     public void Show(Action? func)
     {
@@ -28,7 +29,14 @@ public sealed class ScaleAnimation : Component
     public void ShowFast(Action? func)
     {
         _func = func;
-        ScaleWithCallback(_startScale, _timeShowFast, Ease.InOutBack);
+        _shown = ScaleWithCallback(_startScale, _timeShowFast, Ease.InOutBack);
+    }
+
+    /// <summary>Ends a show under way at once: the item stands at its full size and the callback runs.</summary>
+    public void EndShow()
+    {
+        _shown?.Kill(complete: true);
+        _shown = null;
     }
 
     public void Hide(Action? func)
@@ -42,11 +50,11 @@ public sealed class ScaleAnimation : Component
     public void HideMerge() => Transform.ScaleTo(_startScale, _timeMerge).SetEase(Ease.Linear);
 
     // The menu commands of the editor: the same tweens, leaving the stored callback alone.
-    private void Show() => ScaleWithCallback(_startScale, _timeShow, Ease.InOutBack);
+    private void Show() => _shown = ScaleWithCallback(_startScale, _timeShow, Ease.InOutBack);
 
     private void Hide() => ScaleWithCallback(_endScale, _timeHide, Ease.InBack);
 
-    private void ScaleWithCallback(float scale, float duration, Ease ease) =>
+    private Tween ScaleWithCallback(float scale, float duration, Ease ease) =>
         Transform.ScaleTo(scale, duration).SetEase(ease).OnComplete(Callback);
 
     private void Callback() => _func?.Invoke();

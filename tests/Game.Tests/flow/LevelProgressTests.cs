@@ -41,6 +41,9 @@ public sealed class LevelProgressTests : StaticsReset, IDisposable
         Assert.Equal(field, FreeItems(second));
         Assert.Equal(1, second.Tutor.NumberOfStep);
         Assert.Equal(1, second.Iq.PlayerPoints);
+
+        // Back as they were left, at full size, rather than growing in all at once.
+        Assert.All(second.Spawner.GameZoneItems.Where(i => !i.IsButton), item => Assert.Equal(1f, item.Transform.LocalScale.X));
     }
 
     [Fact]

@@ -19,8 +19,8 @@ public sealed class MergeLine : Component
 
     internal const int MaxMoteLines = 2;
 
-    private readonly List<Item> _itemsInReach = [];
-    private readonly List<FlyingParticle> _motesInReach = [];
+    private readonly InReach<Item> _itemsInReach = new();
+    private readonly InReach<FlyingParticle> _motesInReach = new();
     private readonly Dictionary<Item, int> _itemLines = [];
     private readonly Dictionary<FlyingParticle, int> _particleLines = [];
     private float[] _distances = new float[8];
@@ -44,7 +44,7 @@ public sealed class MergeLine : Component
     internal IReadOnlyDictionary<FlyingParticle, int> ParticleLines => _particleLines;
 
     /// <summary>The free items in the circle that merge with this one, lines or not.</summary>
-    internal IReadOnlyList<Item> ItemsInReach => _itemsInReach;
+    internal int ItemsInReachCount => _itemsInReach.Count;
 
     protected override void OnStart()
     {
@@ -168,8 +168,7 @@ public sealed class MergeLine : Component
             return;
         }
 
-        _itemsInReach.Add(other);
-        _reachChanged = true;
+        _reachChanged |= _itemsInReach.Add(other);
     }
 
     private void RemoveItem(Item other)
@@ -185,13 +184,10 @@ public sealed class MergeLine : Component
 
     private void CheckParticle(FlyingParticle particle)
     {
-        if (_parentItem.IsButton || _motesInReach.Contains(particle))
+        if (!_parentItem.IsButton)
         {
-            return;
+            _reachChanged |= _motesInReach.Add(particle);
         }
-
-        _motesInReach.Add(particle);
-        _reachChanged = true;
     }
 
     private void RemoveParticle(FlyingParticle particle)
@@ -217,7 +213,7 @@ public sealed class MergeLine : Component
         ShowChosen(_motesInReach, _particleLines, _particleLineBatch, chosen);
     }
 
-    private void ShowChosen<T>(List<T> inReach, Dictionary<T, int> lines, LineBatch batch, Span<int> room)
+    private void ShowChosen<T>(InReach<T> inReach, Dictionary<T, int> lines, LineBatch batch, Span<int> room)
         where T : Component
     {
         var chosen = room[..Choose(inReach, lines, room)];
@@ -248,7 +244,7 @@ public sealed class MergeLine : Component
         }
     }
 
-    private int Choose<T>(List<T> inReach, Dictionary<T, int> lines, Span<int> chosen)
+    private int Choose<T>(InReach<T> inReach, Dictionary<T, int> lines, Span<int> chosen)
         where T : Component
     {
         if (_distances.Length < inReach.Count)
@@ -268,7 +264,7 @@ public sealed class MergeLine : Component
         return NearestFew.Choose(_distances.AsSpan(0, inReach.Count), _shown.AsSpan(0, inReach.Count), chosen);
     }
 
-    private static bool IsChosen<T>(List<T> inReach, T candidate, ReadOnlySpan<int> chosen)
+    private static bool IsChosen<T>(InReach<T> inReach, T candidate, ReadOnlySpan<int> chosen)
         where T : class
     {
         foreach (var index in chosen)

@@ -43,7 +43,7 @@ public class MergeLineTests : StaticsReset
         var farthest = scene.Place(Emoji.Water, new Vector2(1.3f, 2.5f));
         var lines = LinesScene.LinesOf(fire);
 
-        Assert.Equal(4, lines.ItemsInReach.Count);
+        Assert.Equal(4, lines.ItemsInReachCount);
         Assert.Equal([near, middle, farther], lines.ItemLines.Keys.OrderBy(Distance));
 
         farthest.Transform.Position = new Vector3(0.1f, 2.3f, 0f);

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Globalization;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Storage;
+using Scenes;
+
+namespace EmojiEras.Bench;
+
+/// <summary>
+/// A saved field against the same field made by play: N items made by the spawner and settled, saved the
+/// way the game saves on its way out, then a second engine started on that store, timed from its start to
+/// the step that has the saved items on the field and in contact, and the managed memory both hold once settled.
+/// </summary>
+internal static class RestoreBench
+{
+    private const float DeltaTime = 1f / 60f;
+    private const int QuietSteps = 10;
+
+    public static int Run(string[] args)
+    {
+        if (args.Length == 0 || !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var items))
+        {
+            Console.Error.WriteLine("error: usage: restore N");
+            return 2;
+        }
+
+        // The game's statics keep the first engine alive beside the second, so each field is counted as
+        // what it added to the memory before it.
+        var store = new MemoryPreferences();
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        var played = Play(items, store);
+        var afterPlay = GC.GetTotalMemory(forceFullCollection: true);
+
+        var clock = Stopwatch.StartNew();
+        var restored = new Engine(new EngineOptions { Seed = 7, Log = _ => { }, Preferences = store });
+        GameScenes.Start(restored);
+        var steps = SettleContacts(restored, played.Physics.ContactCount);
+        var firstSeconds = clock.Elapsed.TotalSeconds;
+        var slowest = Enumerable.Range(0, 60).Max(_ => Timed(restored));
+        var afterRestore = GC.GetTotalMemory(forceFullCollection: true);
+        GC.KeepAlive(played);
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"restore: {items} items back and touching {firstSeconds:F3} s after the start ({steps} steps), the slowest of the next 60 steps {slowest:F1} ms; {restored.Physics.ContactCount} contacts against {played.Physics.ContactCount} played; managed memory added {(afterRestore - afterPlay) / 1e6:F0} MB restored, {(afterPlay - before) / 1e6:F0} MB made by play"));
+        return 0;
+    }
+
+    private static double Timed(Engine engine)
+    {
+        var start = Stopwatch.GetTimestamp();
+        engine.Step(DeltaTime);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static Engine Play(int items, MemoryPreferences store)
+    {
+        var engine = new Engine(new EngineOptions { Seed = 7, Log = _ => { }, Preferences = store });
+        GameScenes.Start(engine);
+        StressBench.Spread(engine, StressBench.WaitForField(engine), items);
+        StressBench.Settle(engine, _ => engine.Step(DeltaTime));
+        GameScenes.SaveProgress(engine);
+        return engine;
+    }
+
+    // Steps until the field holds nearly the contacts the played one did (motes drift through circles every
+    // step, so the two never match exactly): the saved items are back, at full size and touching.
+    private static int SettleContacts(Engine engine, int contacts)
+    {
+        var steps = 0;
+        for (; steps < 1200 && engine.Physics.ContactCount < contacts * 0.95; steps++)
+        {
+            engine.Step(DeltaTime);
+        }
+
+        return steps;
+    }
+}
