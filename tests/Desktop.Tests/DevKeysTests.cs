@@ -1,12 +1,9 @@
 using Content;
 using EmojiEras.Platform;
-using EraComponents;
 using Items;
 using EmojiEras.Platform.Storage;
 using Raylib_cs;
-using SaveSaveSystem;
 using Scenes;
-using SDK;
 using UI;
 using Utils;
 
@@ -32,12 +29,7 @@ public sealed class DevKeysTests : IDisposable
     // The main scene fills the game's statics; the next test starts from none of them.
     public void Dispose()
     {
-        EventBus.ResetForTests();
-        DataPrefs.ResetForTests();
-        EraSystem.ResetForTests();
-        PublisherSdk.ResetForTests();
-        ScreenAnalyzer.ResetForTests();
-        MouseData.ResetForTests();
+        GameStatics.ClearAll();
     }
 
     private int PanelItems => _engine.FindAll<PanelController>().Single().ItemsOnPanel.Count;

@@ -1,8 +1,4 @@
-using EraComponents;
-using SaveSaveSystem;
-using SDK;
-using Items;
-using Utils;
+using Scenes;
 
 namespace EmojiEras.Game.Tests;
 
@@ -24,11 +20,6 @@ public abstract class StaticsReset : IDisposable
     /// <summary>Clears the statics as a new process would find them; tests that act out a relaunch call it.</summary>
     protected static void ResetAll()
     {
-        EventBus.ResetForTests();
-        DataPrefs.ResetForTests();
-        EraSystem.ResetForTests();
-        PublisherSdk.ResetForTests();
-        ScreenAnalyzer.ResetForTests();
-        MouseData.ResetForTests();
+        GameStatics.ClearAll();
     }
 }

@@ -12,5 +12,5 @@ public static class PublisherSdk
         internal set => _shared = value;
     }
 
-    internal static void ResetForTests() => _shared = NoAnalytics.Instance;
+    internal static void ClearStatics() => _shared = NoAnalytics.Instance;
 }

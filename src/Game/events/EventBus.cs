@@ -55,7 +55,7 @@ public static class EventBus
 
     public static void RaiseSound(AudioType type) => Sound?.Invoke(type);
 
-    internal static void ResetForTests()
+    internal static void ClearStatics()
     {
         OnNextLevel = null;
         OnShowHint = null;

@@ -48,5 +48,5 @@ public sealed class MouseData : Component
         }
     }
 
-    internal static void ResetForTests() => Instanse = null!;
+    internal static void ClearStatics() => Instanse = null!;
 }

@@ -37,7 +37,7 @@ public static class DataPrefs
         _log = log ?? Console.Error.WriteLine;
     }
 
-    internal static void ResetForTests()
+    internal static void ClearStatics()
     {
         _preferences = null;
         _assets = null;

@@ -47,7 +47,7 @@ public sealed class EraSystem : Component
         _isSubscribed = true;
     }
 
-    internal static void ResetForTests()
+    internal static void ClearStatics()
     {
         Era = null;
     }

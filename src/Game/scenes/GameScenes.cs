@@ -30,11 +30,16 @@ public static class GameScenes
         DataPrefs.Use(engine.Preferences, engine.Assets, engine.Log);
         GamePictures.Register(engine, assets);
         GameSounds.Register(engine, Path.Combine(assets, "sounds"));
-        engine.Scenes.Register(FirstScene.Name, e => FirstScene.Compose(e, new LocalPublisherSdk(e.Tasks, analytics)));
+        engine.Scenes.Register(FirstScene.Name, e =>
+        {
+            GameStatics.ClearScene();
+            FirstScene.Compose(e, new LocalPublisherSdk(e.Tasks, analytics));
+        });
         var playerSettings = settings ?? new GameSettings(new MemoryPreferences());
         string? reopen = null;
         engine.Scenes.Register(SDKInit.MainSceneName, e =>
         {
+            GameStatics.ClearScene();
             var screen = reopen ?? open;
             reopen = null;
             MainScene.Compose(e, content, playerSettings, screen, code =>

@@ -41,5 +41,5 @@ public sealed class ScreenAnalyzer : Component
         }
     }
 
-    internal static void ResetForTests() => Instance = null!;
+    internal static void ClearStatics() => Instance = null!;
 }

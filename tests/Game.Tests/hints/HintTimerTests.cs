@@ -72,7 +72,7 @@ public class HintTimerTests : StaticsReset
         first.Click(first.ButtonPixels);
         first.Run(played);
 
-        EventBus.ResetForTests();
+        EventBus.ClearStatics();
         var second = new HintScene(_store);
         second.Engine.Step(0f);
 
