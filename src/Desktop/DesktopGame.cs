@@ -20,6 +20,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
     private const float CountedFrame = 1f / 60f;
 
     private readonly HashSet<KeyboardKey> _pressed = [];
+    private readonly PadInput _pad = new(new RaylibPad());
     private bool _hand;
     private Func<KeyboardKey, bool>? _pressedNow;
     private Func<KeyboardKey, bool>? _heldNow;
@@ -84,6 +85,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         _pressedNow ??= PressedNow;
         _heldNow ??= HeldThisFrame;
         KeyInput.Apply(engine.Keys, _pressedNow, _heldNow, OperatingSystem.IsMacOS());
+        _pad.Apply(engine.Pad, frame);
         if (options.Dev)
         {
             DevKeys.Apply(engine, key => Raylib.IsKeyPressed(key));

@@ -48,6 +48,8 @@ public sealed partial class Engine
 
     public KeyboardState Keys { get; } = new();
 
+    public GamepadState Pad { get; } = new();
+
     public Screen Screen { get; } = new();
 
     public AssetRegistry Assets { get; } = new();

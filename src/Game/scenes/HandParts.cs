@@ -4,6 +4,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using Hand;
 using Items;
+using SettingsSystem;
 using UI;
 using Utils;
 
@@ -37,8 +38,8 @@ internal static class HandParts
         return picker;
     }
 
-    /// <summary>Keys: the focus ring, over everything else on the screen, and the focus that moves it.</summary>
-    public static KeyFocus Keys(Engine engine, RectTransform root, SceneObject systems, Picker picker, PanelController panel)
+    /// <summary>Keys and the pad: the focus ring, over everything else on the screen, the focus that moves it and the pad's mapping onto it.</summary>
+    public static KeyFocus Keys(Engine engine, RectTransform root, SceneObject systems, Picker picker, PanelController panel, DeskCommands desk, SettingsPanel settings, Button gear)
     {
         var ring = UiParts.Rect(engine, "Focus ring", root, new Vector2(100f), Vector2.Zero);
         var dark = UiParts.Picture(ring);
@@ -56,6 +57,12 @@ internal static class HandParts
         focus._bin = picker._bin;
         focus._pager = panel._scroll;
         focus._ring = ring;
+        var pad = systems.AddComponent<PadPlay>();
+        pad._focus = focus;
+        pad._picker = picker;
+        pad._desk = desk;
+        pad._settings = settings;
+        pad._gear = gear;
         return focus;
     }
 

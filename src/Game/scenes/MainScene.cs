@@ -108,7 +108,7 @@ public static class MainScene
         NoticeParts.FieldFull(engine, notices, systems, spawner, board);
 
         var commands = DeskParts.Compose(systems, settings, sound, pause, bin, panel, encyclopedia);
-        SettingsParts.Panel(engine, root, gear, settings, sound, commands, switchLanguage ?? (_ => { }));
+        var settingsPanel = SettingsParts.Panel(engine, root, gear, settings, sound, commands, switchLanguage ?? (_ => { }));
         AddSaveNotice(engine, root, systems);
         ModeParts.Compose(engine, root, notices, systems, content, encyclopedia, commands, gear, flow.Presenter, levelLabel, open);
 
@@ -129,7 +129,7 @@ public static class MainScene
             Gear: (RectTransform)gear.Transform.Parent!));
 
         // Made last, so the focus ring lies over every card it may stand on.
-        HandParts.Keys(engine, root, systems, picker, panel);
+        HandParts.Keys(engine, root, systems, picker, panel, commands, settingsPanel, gear);
         Wiring.Check(engine);
     }
 

@@ -1,0 +1,55 @@
+using System.Numerics;
+using EmojiEras.Platform.Input;
+
+namespace EmojiEras.Desktop.Input;
+
+/// <summary>
+/// Turns pad readings into the frame's presses: a control counts in the frame it goes down, and the
+/// stick counts as the d-pad in the frame it is pushed past half way, once per push.
+/// </summary>
+internal sealed class PadInput(IPadSource source)
+{
+    private const float Push = 0.5f;
+    private readonly HashSet<PadButton> _heldBefore = [];
+    private readonly List<PadButton> _pressed = [];
+    private PadButton? _stickBefore;
+
+    public void Apply(GamepadState state, int frame)
+    {
+        var reading = source.Read(frame);
+        _pressed.Clear();
+        foreach (var button in reading.Held)
+        {
+            if (!_heldBefore.Contains(button))
+            {
+                _pressed.Add(button);
+            }
+        }
+
+        _heldBefore.Clear();
+        _heldBefore.UnionWith(reading.Held);
+        var stick = StickDirection(reading.Stick);
+        if (stick is { } pushed && stick != _stickBefore)
+        {
+            _pressed.Add(pushed);
+        }
+
+        _stickBefore = stick;
+        state.Set(_pressed);
+    }
+
+    private static PadButton? StickDirection(Vector2 stick)
+    {
+        if (stick.Length() < Push)
+        {
+            return null;
+        }
+
+        if (MathF.Abs(stick.X) >= MathF.Abs(stick.Y))
+        {
+            return stick.X > 0f ? PadButton.Right : PadButton.Left;
+        }
+
+        return stick.Y > 0f ? PadButton.Down : PadButton.Up;
+    }
+}

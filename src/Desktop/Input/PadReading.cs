@@ -1,0 +1,10 @@
+using System.Numerics;
+using EmojiEras.Platform.Input;
+
+namespace EmojiEras.Desktop.Input;
+
+/// <summary>One look at the pad: the controls held now and where the left stick points (x right, y down, each -1 to 1).</summary>
+internal readonly record struct PadReading(IReadOnlySet<PadButton> Held, Vector2 Stick)
+{
+    public static readonly PadReading None = new(new HashSet<PadButton>(), Vector2.Zero);
+}
