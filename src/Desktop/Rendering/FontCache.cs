@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using EmojiEras.Platform.Storage;
 using Raylib_cs;
 
 namespace EmojiEras.Desktop.Rendering;
@@ -100,40 +101,76 @@ internal static class FontCache
         return font;
     }
 
-    /// <summary>Writes a freshly baked font; a cache that cannot be written only costs the next start its bake.</summary>
+    /// <summary>
+    /// Writes a freshly baked font; a cache that cannot be written only costs the next start its bake. Each file
+    /// takes its name only once whole, so a full disk leaves the old file or none, never a cut one.
+    /// </summary>
     public static unsafe void Save(string folder, string key, Image atlas, GlyphInfo* glyphs, Rectangle* recs, int glyphCount)
     {
         var (atlasPath, glyphPath) = PathsOf(folder, key);
+        if (Png(atlas) is not { } picture)
+        {
+            return;
+        }
+
         try
         {
             Directory.CreateDirectory(folder);
-            using (var writer = new BinaryWriter(File.Create(glyphPath + ".tmp")))
-            {
-                for (var i = 0; i < glyphCount; i++)
-                {
-                    writer.Write(glyphs[i].Value);
-                    writer.Write(glyphs[i].OffsetX);
-                    writer.Write(glyphs[i].OffsetY);
-                    writer.Write(glyphs[i].AdvanceX);
-                    writer.Write(recs[i].X);
-                    writer.Write(recs[i].Y);
-                    writer.Write(recs[i].Width);
-                    writer.Write(recs[i].Height);
-                }
-            }
 
             // The picture first: a glyph file is only ever beside the atlas it describes.
-            if (!Raylib.ExportImage(atlas, atlasPath))
-            {
-                File.Delete(glyphPath + ".tmp");
-                return;
-            }
-
-            File.Move(glyphPath + ".tmp", glyphPath, overwrite: true);
+            AtomicFile.Replace(atlasPath, picture);
+            AtomicFile.Replace(glyphPath, GlyphBytes(glyphs, recs, glyphCount));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             // Nothing to do: the next start bakes again.
+        }
+    }
+
+    private static unsafe byte[] GlyphBytes(GlyphInfo* glyphs, Rectangle* recs, int glyphCount)
+    {
+        using var bytes = new MemoryStream();
+        using (var writer = new BinaryWriter(bytes))
+        {
+            for (var i = 0; i < glyphCount; i++)
+            {
+                writer.Write(glyphs[i].Value);
+                writer.Write(glyphs[i].OffsetX);
+                writer.Write(glyphs[i].OffsetY);
+                writer.Write(glyphs[i].AdvanceX);
+                writer.Write(recs[i].X);
+                writer.Write(recs[i].Y);
+                writer.Write(recs[i].Width);
+                writer.Write(recs[i].Height);
+            }
+        }
+
+        return bytes.ToArray();
+    }
+
+    private static unsafe byte[]? Png(Image atlas)
+    {
+        var size = 0;
+        byte* data;
+
+        // A UTF-8 literal is laid down with the terminating zero a C string needs.
+        fixed (byte* name = ".png"u8)
+        {
+            data = Raylib.ExportImageToMemory(atlas, (sbyte*)name, &size);
+        }
+
+        if (data is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return new ReadOnlySpan<byte>(data, size).ToArray();
+        }
+        finally
+        {
+            Raylib.MemFree(data);
         }
     }
 

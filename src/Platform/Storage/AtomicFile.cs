@@ -5,10 +5,30 @@ namespace EmojiEras.Platform.Storage;
 /// the bytes go to a temp file in the same folder (a rename never crosses file systems), reach the disk,
 /// and only then take the target's name.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
+    /// <summary>
+    /// Replaces <paramref name="path"/> by way of a temp file beside it, keeping no backup: for files the game
+    /// can make again, which must still never be left cut short by a full disk or a crash.
+    /// </summary>
+    public static void Replace(string path, byte[] bytes)
+    {
+        var tempPath = $"{path}.tmp-{Environment.ProcessId}";
+        DeleteQuietly(tempPath);
+        try
+        {
+            WriteToDisk(tempPath, bytes);
+            File.Move(tempPath, path, overwrite: true);
+        }
+        catch
+        {
+            DeleteQuietly(tempPath);
+            throw;
+        }
+    }
+
     /// <param name="beforeReplace">Runs between the temp write and the rename; tests throw from it to act out a crash.</param>
-    public static void Write(string path, string backupPath, string tempPath, byte[] bytes, Action? beforeReplace)
+    internal static void Write(string path, string backupPath, string tempPath, byte[] bytes, Action? beforeReplace)
     {
         try
         {
@@ -24,7 +44,7 @@ internal static class AtomicFile
         DirectorySync.TryFlush(Path.GetDirectoryName(path)!);
     }
 
-    public static void DeleteQuietly(string path)
+    internal static void DeleteQuietly(string path)
     {
         try
         {

@@ -3,7 +3,8 @@ namespace EmojiEras.Platform.Storage;
 /// <summary>
 /// One thread that writes the store's snapshots so that a save never waits for the disk. A snapshot handed
 /// over while another is waiting takes its place: only the newest matters, and they reach the disk in the
-/// order they were taken. A failed write leaves its line for the main thread to report.
+/// order they were taken. A write that has something to say (it failed, or worked after failures) leaves its
+/// line for the main thread to report.
 /// </summary>
 internal sealed class BackgroundWriter : IDisposable
 {

@@ -17,6 +17,7 @@ public sealed class FilePreferences : IPreferences, IDisposable
     private readonly Action<string> _warn;
     private readonly TimeProvider _clock;
     private readonly BackgroundWriter? _writer;
+    private readonly SaveHealth _health;
     private PreferenceMaps _values = new();
     private int _tempCount;
 
@@ -38,10 +39,11 @@ public sealed class FilePreferences : IPreferences, IDisposable
         FilePath = Path.GetFullPath(filePath);
         _warn = warn ?? (message => Console.Error.WriteLine(message));
         _clock = clock;
+        _health = new SaveHealth(FilePath);
         Load();
         if (writeInBackground)
         {
-            _writer = new BackgroundWriter(TryWrite);
+            _writer = new BackgroundWriter(WriteAndRecord);
         }
     }
 
@@ -101,7 +103,7 @@ public sealed class FilePreferences : IPreferences, IDisposable
     {
         if (_writer is null)
         {
-            WarnIfFailed(TryWrite(_values));
+            WarnIfFailed(WriteAndRecord(_values));
             return;
         }
         ReportWriteFailures();
@@ -109,7 +111,7 @@ public sealed class FilePreferences : IPreferences, IDisposable
         // Once the writer has stopped (the game is on its way out), a late save is written at once.
         if (!_writer.Submit(_values.Snapshot()))
         {
-            WarnIfFailed(TryWrite(_values));
+            WarnIfFailed(WriteAndRecord(_values));
         }
     }
 
@@ -165,6 +167,8 @@ public sealed class FilePreferences : IPreferences, IDisposable
     private string? SameCopyKept(string prefix, string value) =>
         Directory.EnumerateFiles(Folder, Path.GetFileName(prefix) + "*")
             .FirstOrDefault(path => File.ReadAllText(path) == value);
+
+    private string? WriteAndRecord(PreferenceMaps values) => _health.Record(TryWrite(values));
 
     private string? TryWrite(PreferenceMaps values)
     {

@@ -82,8 +82,9 @@ public sealed class FilePreferencesBackgroundTests : IDisposable
         store.Flush();
         store.Drain();
 
-        Assert.Contains("disk full", Assert.Single(_warnings.Lines));
-        Assert.Equal([Environment.CurrentManagedThreadId], threads);
+        Assert.Contains("disk full", _warnings.Lines[0]);
+        Assert.Equal(2, _warnings.Lines.Count);
+        Assert.Equal([Environment.CurrentManagedThreadId, Environment.CurrentManagedThreadId], threads);
         Assert.Equal(7, Reopen().GetInt("level"));
     }
 

@@ -17,7 +17,7 @@ public sealed class FilePreferencesUnwritableTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Blocked))]
-    public void EachFailedFlushWarnsOnceAndTheValuesStayInMemory(string shape)
+    public void FailedFlushesWarnOnceAndTheValuesStayInMemory(string shape)
     {
         FilePreferences store = CreateBlocked(shape);
         store.SetInt("level", 3);
@@ -26,8 +26,7 @@ public sealed class FilePreferencesUnwritableTests : IDisposable
         store.Flush();
         store.Flush();
 
-        Assert.Equal(2, _warnings.Lines.Count);
-        Assert.All(_warnings.Lines, line => Assert.Contains(store.FilePath, line));
+        Assert.Contains(store.FilePath, Assert.Single(_warnings.Lines));
         Assert.Equal(3, store.GetInt("level"));
         Assert.Equal("<a/>", store.GetString("emoji"));
         Assert.DoesNotContain(_folder.FileNames(), name => name.Contains(".tmp-", StringComparison.Ordinal));
@@ -44,7 +43,43 @@ public sealed class FilePreferencesUnwritableTests : IDisposable
         store.Flush();
 
         Assert.Equal(3, new FilePreferences(store.FilePath, _warnings.Add).GetInt("level"));
-        Assert.Single(_warnings.Lines);
+        Assert.Equal(2, _warnings.Lines.Count);
+    }
+
+    // A full disk fails every save for as long as it lasts: the player hears of it when it starts and when it ends.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFullDiskIsSaidOnceWhenSavingFailsAndOnceWhenItWorksAgain(bool inBackground)
+    {
+        using var store = new FilePreferences(_folder.StorePath, _warnings.Add, inBackground);
+        var full = true;
+        store.BeforeReplace = () =>
+        {
+            if (Volatile.Read(ref full))
+            {
+                throw new IOException("No space left on device");
+            }
+        };
+
+        for (var save = 0; save < 45; save++)
+        {
+            store.SetInt("level", save);
+            store.Flush();
+            store.Drain();
+        }
+
+        Volatile.Write(ref full, false);
+        store.Flush();
+        store.Drain();
+        store.Flush();
+        store.Drain();
+
+        Assert.Collection(
+            _warnings.Lines,
+            line => Assert.Contains("No space left on device", line, StringComparison.Ordinal),
+            line => Assert.Contains("saved again", line, StringComparison.Ordinal));
+        Assert.Equal(44, new FilePreferences(store.FilePath).GetInt("level"));
     }
 
     private FilePreferences CreateBlocked(string shape)
