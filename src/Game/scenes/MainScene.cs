@@ -74,12 +74,7 @@ public static class MainScene
         var pause = systems.AddComponent<PauseComponent>();
         pause._pauseFrame = pauseFrame;
         var sound = SoundParts.Compose(systems);
-        var spawner = systems.AddComponent<ItemSpawner>();
-        spawner._rules = content.RulesOfMerge;
-        spawner._emojiData = content.ListOfEmojiData;
-        spawner._gameZone = gameZone;
-        spawner._itemTemplate = items;
-        spawner._buttonPanel = panel;
+        var spawner = SpawnerParts.Compose(systems, content.RulesOfMerge, content.ListOfEmojiData, gameZone, items, panel);
         reset._itemSpawner = spawner;
         HintParts.Chain(engine, helper, hint, spawner);
         var reach = systems.AddComponent<ItemsInReach>();

@@ -46,13 +46,12 @@ internal sealed class GameScene
         {
             var root = Engine.CreateObject("Main");
             Container = Engine.CreateObject("Level container", root.Transform).Transform;
-            Spawner = root.AddComponent<ItemSpawner>();
             root.AddComponent<ScreenAnalyzer>();
             root.AddComponent<MouseData>()._camera = Engine.CreateCamera();
             var canvas = Engine.CreateObject<RectTransform>("Canvas");
             canvas.AddComponent<Canvas>();
             var gameZone = Engine.CreateObject<RectTransform>("Game zone", canvas.Transform).Transform;
-            PlayfieldScene.Wire(Engine, Spawner, canvas.Transform, gameZone, Rules("Fire + Water = Steam"));
+            Spawner = PlayfieldScene.Spawn(Engine, root, canvas.Transform, gameZone, Rules("Fire + Water = Steam"));
             View = root.AddComponent<LevelView>();
             View._listOfEmojiData = FullCatalogue();
             Helper = root.AddComponent<MergeHelper>();

@@ -34,8 +34,7 @@ internal sealed class PlayfieldScene
             Mouse = main.AddComponent<MouseData>();
             Mouse._camera = camera;
             GameZone = Stretched("Game zone", canvas.Transform);
-            Spawner = main.AddComponent<ItemSpawner>();
-            Wire(Engine, Spawner, canvas.Transform, GameZone, Rules("Fire + Water = Steam"));
+            Spawner = Spawn(Engine, main, canvas.Transform, GameZone, Rules("Fire + Water = Steam"));
             Panel = Spawner._buttonPanel;
         }
 
@@ -54,14 +53,11 @@ internal sealed class PlayfieldScene
 
     public List<string> Sounds { get; } = [];
 
-    /// <summary>Gives a spawner its content, its game zone and a button panel at the bottom of <paramref name="canvas"/>.</summary>
-    public static void Wire(Engine engine, ItemSpawner spawner, Transform canvas, Transform gameZone, RulesOfMerge rules)
+    /// <summary>The game's spawner over the full catalogue, with plain items (no merge lines) and a button panel at the bottom of <paramref name="canvas"/>.</summary>
+    public static ItemSpawner Spawn(Engine engine, SceneObject systems, Transform canvas, Transform gameZone, RulesOfMerge rules)
     {
-        spawner._rules = rules;
-        spawner._emojiData = TestContent.FullCatalogue();
-        spawner._gameZone = gameZone;
-        spawner._itemTemplate = ItemTemplate.Create(engine);
-        spawner._buttonPanel = ButtonPanel.Build(engine, (RectTransform)canvas, spawner._itemTemplate);
+        var items = ItemTemplate.Create(engine);
+        return SpawnerParts.Compose(systems, rules, TestContent.FullCatalogue(), gameZone, items, ButtonPanel.Build(engine, (RectTransform)canvas, items));
     }
 
     public static RulesOfMerge Rules(params string[] rules) => TestContent.Rules(rules);
