@@ -160,6 +160,7 @@ internal static class Program
             }
 
             engine.Haptics = new NoHaptics();
+            engine.Clipboard = new RaylibClipboard();
             engine.Pictures = new RaylibPictureReader();
             if (!TryStart(engine, assets, options, dataDir, settings, out font))
             {

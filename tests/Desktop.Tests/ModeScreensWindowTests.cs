@@ -9,13 +9,15 @@ public sealed class ModeScreensWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // The screen's card is undimmed paper over the dimmed play field, with its own words and pictures on it.
+    // A sheet's card is undimmed paper over the dimmed play field, with its own words and pictures on it;
+    // the daily puzzle is a board of its own, no sheet.
     [SkippableTheory]
-    [InlineData("map")]
-    [InlineData("recipes")]
-    [InlineData("achievements")]
-    [InlineData("stats")]
-    public void TheScreenOpensOverThePlayField(string screen)
+    [InlineData("map", true)]
+    [InlineData("daily", false)]
+    [InlineData("recipes", true)]
+    [InlineData("achievements", true)]
+    [InlineData("stats", true)]
+    public void TheScreenOpensOverThePlayField(string screen, bool sheet)
     {
         var shot = Path.Combine(_folder, $"{screen}.png");
 
@@ -27,7 +29,9 @@ public sealed class ModeScreensWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
         var picture = PngPicture.Read(File.ReadAllBytes(shot));
         var paper = picture.Pixels.Count(pixel => PngPicture.Near(pixel, Paper));
-        Assert.InRange(paper, picture.Pixels.Length / 8, picture.Pixels.Length * 3 / 4);
+        Assert.InRange(paper, sheet ? picture.Pixels.Length / 8 : 0, picture.Pixels.Length * 3 / 4);
+        var commonest = picture.Pixels.GroupBy(pixel => pixel).Max(group => group.Count());
+        Assert.True(commonest < picture.Pixels.Length * 0.6, $"one colour covers {commonest} of {picture.Pixels.Length} pixels");
         var middle = picture.Pixels.Skip(picture.Pixels.Length / 4).Take(picture.Pixels.Length / 2);
         Assert.True(middle.Distinct().Count() > 50, "the card holds more than a blank sheet");
     }

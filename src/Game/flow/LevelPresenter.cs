@@ -109,13 +109,19 @@ public sealed class LevelPresenter : Component, ILevelOnField
     /// Plays the level at <paramref name="index"/> again. The campaign's field is saved first and stays
     /// saved: a replay pays no IQ, moves no saved index and writes no level state.
     /// </summary>
-    internal void Replay(int index)
+    internal void Replay(int index) => PlayAside(_levels.GetLevel(index), index);
+
+    /// <summary>
+    /// Plays a level beside the campaign, such as the day's puzzle, under <paramref name="key"/>, which
+    /// <see cref="ReplayCompleted"/> hands back; like a replay, it pays nothing and saves nothing.
+    /// </summary>
+    internal void PlayAside(Template<LevelPoints> template, int key)
     {
         _progress?.SaveNow();
-        _replaying = index;
+        _replaying = key;
         _replayDone = false;
         _view.RemoveImage();
-        Build(_levels.GetLevel(index), index);
+        Build(template, key);
         _spawner.ClearItemOnGameZone();
         _spawner.ClearItemOnButtonZone();
         _spawner.SpawnButtons(_currentLevelPoints!.Emojis);

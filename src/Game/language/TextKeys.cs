@@ -74,6 +74,18 @@ public static class TextKeys
 
     public const string RecipesTitle = "modes.recipes.title";
 
+    public const string DailyTitle = "modes.daily.title";
+
+    public const string DailyPill = "modes.daily.pill";
+
+    public const string DailyStreak = "modes.daily.streak";
+
+    public const string DailyButton = "modes.daily.button";
+
+    public const string DailyCopy = "modes.daily.copy";
+
+    public const string DailyShare = "modes.daily.share";
+
     public const string RecipesNone = "modes.recipes.none";
 
     public const string NewElementTitle = "newElement.title";

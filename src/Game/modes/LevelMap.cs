@@ -18,6 +18,8 @@ public sealed class LevelMap : Component
     internal RectTransform _list = null!;
     internal float _viewHeight;
     internal MapTile[] _tiles = [];
+    internal DailyGame _daily = null!;
+    internal Text _dailyLabel = null!;
 
     /// <summary>The campaign's level index; past the campaign every level is finished.</summary>
     public int Reached => DataPrefs.GetIndexLevel();
@@ -35,6 +37,14 @@ public sealed class LevelMap : Component
         }
 
         ScrollTo(Math.Min(Reached, _tiles.Length - 1));
+        var streak = DailyRecord.Load().StreakOn(_daily.Today);
+        _dailyLabel.Value = Languages.Words.Of(Engine).Format(Languages.TextKeys.DailyButton, ("count", streak));
+    }
+
+    public void PlayDaily()
+    {
+        _sheet.Hide();
+        _daily.Play();
     }
 
     /// <summary>What a press on a level's tile does.</summary>

@@ -24,7 +24,10 @@ public sealed class ReplaySession : Component
     internal Text _resultLine = null!;
     internal Text _resultBest = null!;
     internal Button _back = null!;
+    internal Button _copy = null!;
     private int _tries;
+    private DailyPuzzle? _daily;
+    private string _shareLine = "";
 
     public bool IsReplaying => _presenter.Replaying is not null;
 
@@ -33,10 +36,24 @@ public sealed class ReplaySession : Component
     public void Begin(int index)
     {
         _tries = 0;
+        _daily = null;
         _recorder.AwayFromCampaign = true;
         _presenter.Replay(index);
         _levelLabel.Value = Words.Of(Engine).Format(TextKeys.ReplayPill, ("number", index + 1));
     }
+
+    /// <summary>Plays the day's puzzle on the field.</summary>
+    public void BeginAside(Template<LevelComponents.LevelPoints> template, DailyPuzzle puzzle)
+    {
+        _tries = 0;
+        _daily = puzzle;
+        _recorder.AwayFromCampaign = true;
+        _presenter.PlayAside(template, DailyGame.Key);
+        _levelLabel.Value = Words.Of(Engine).Get(TextKeys.DailyPill);
+    }
+
+    /// <summary>The line the last solved daily puzzle puts on the clipboard.</summary>
+    public string ShareLine => _shareLine;
 
     public void Leave()
     {
@@ -57,6 +74,7 @@ public sealed class ReplaySession : Component
         EventBus.SoundError += OnTried;
         _presenter.ReplayCompleted += OnCompleted;
         _back.OnClick.AddListener(Leave);
+        _copy.OnClick.AddListener(Copy);
     }
 
     protected override void OnDestroy()
@@ -65,7 +83,10 @@ public sealed class ReplaySession : Component
         EventBus.SoundError -= OnTried;
         _presenter.ReplayCompleted -= OnCompleted;
         _back.OnClick.RemoveListener(Leave);
+        _copy.OnClick.RemoveListener(Copy);
     }
+
+    private void Copy() => Engine.Clipboard.SetText(_shareLine);
 
     private void OnMerged(Emoji first, Emoji second, Emoji result) => OnTried();
 
@@ -79,20 +100,44 @@ public sealed class ReplaySession : Component
 
     private void OnCompleted(int index)
     {
+        if (_daily is { } daily && index == DailyGame.Key)
+        {
+            OnDailySolved(daily);
+            return;
+        }
+
         var (stars, best) = _stars.Award(index, _tries);
         var words = Words.Of(Engine);
-        var fewest = _stars.Fewest(index) ?? _tries;
+        ShowResult(words.Format(TextKeys.LevelPill, ("number", index + 1)), stars, _stars.Fewest(index) ?? _tries, best ? words.Get(TextKeys.ReplayBest) : "", share: false);
+    }
+
+    // The streak and the share line are taken now: the result card comes up a moment later.
+    private void OnDailySolved(DailyPuzzle daily)
+    {
+        var stars = Stars.For(_tries, daily.Fewest);
+        var record = DailyRecord.Load();
+        record.Solve(daily.Date, stars, _tries);
+        record.Save();
+        var words = Words.Of(Engine);
+        _shareLine = DailyShare.Line(daily.Date, stars, _tries, words);
+        ShowResult(words.Get(TextKeys.DailyTitle), stars, daily.Fewest, words.Format(TextKeys.DailyStreak, ("count", record.StreakOn(daily.Date))), share: true);
+    }
+
+    private void ShowResult(string heading, int stars, int fewest, string note, bool share)
+    {
+        var words = Words.Of(Engine);
         Invoke(
             () =>
             {
-                _resultLevel.Value = words.Format(TextKeys.LevelPill, ("number", index + 1));
+                _resultLevel.Value = heading;
                 for (var i = 0; i < _resultStars.Length; i++)
                 {
                     _resultStars[i].Color = i < stars ? Palette.Gold : Palette.Tray;
                 }
 
                 _resultLine.Value = words.Format(TextKeys.ReplayTries, ("tries", _tries), ("fewest", fewest));
-                _resultBest.Value = best ? words.Get(TextKeys.ReplayBest) : "";
+                _resultBest.Value = note;
+                _copy.SceneObject.SetActive(share);
                 _result.Show();
                 EventBus.RaiseSoundWin();
             },

@@ -17,6 +17,37 @@ internal static class LevelParts
         return new Levels(file.StarterKit, templates, eras, engine.Random, contents);
     }
 
+    // Where the goals of a level made in play stand on its board: three in an arch, four in a square.
+    private static readonly (float X, float Y)[][] GoalPlaces =
+    [
+        [(-300f, 220f), (0f, 280f), (300f, 220f)],
+        [(-300f, 250f), (300f, 250f), (-300f, -230f), (300f, -230f)],
+    ];
+
+    /// <summary>A level made in play, such as the day's puzzle, on the board of the authored level <paramref name="board"/>.</summary>
+    public static Template<LevelPoints> Aside(Engine engine, Levels levels, int board, IReadOnlyList<Emoji> buttons, IReadOnlyList<Emoji> available, IReadOnlyList<Emoji> goals)
+    {
+        var places = goals.Count <= 3 ? GoalPlaces[0] : GoalPlaces[1];
+        var entry = new LevelEntry
+        {
+            Name = "Aside",
+            Background = BackgroundOf(levels, board),
+            Buttons = [.. buttons],
+            Available = [.. available],
+            Goals = [.. goals.Select((goal, i) => new GoalEntry { Emoji = goal, X = places[i % places.Length].X, Y = places[i % places.Length].Y - (i / places.Length * 120f) })],
+        };
+        return new Template<LevelPoints>(engine, e => Compose(e, entry));
+    }
+
+    // The authored levels keep their board only in their templates.
+    private static string BackgroundOf(Levels levels, int board)
+    {
+        var points = levels.GetAuthored(board).Clone();
+        var key = points.Background?.Key ?? "";
+        points.SceneObject.Destroy();
+        return key;
+    }
+
     private static LevelPoints Compose(Engine engine, LevelEntry level)
     {
         var root = engine.CreateObject($"Level {level.Name}");

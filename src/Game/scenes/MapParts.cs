@@ -20,9 +20,9 @@ internal static class MapParts
     private const float ColumnPitch = 150f;
     private const float RowPitch = 160f;
     private const float HeadingPitch = 110f;
-    private static readonly Vector2 ViewSize = new(Columns * ColumnPitch + 20f, 1000f);
+    private static readonly Vector2 ViewSize = new(Columns * ColumnPitch + 20f, 940f);
 
-    public sealed record Map(ModeSheet Sheet, LevelMap View, ReplaySession Replay, ScrollRect List);
+    public sealed record Map(ModeSheet Sheet, LevelMap View, ReplaySession Replay, DailyGame Daily, ScrollRect List);
 
     public static Map Compose(Engine engine, RectTransform root, SceneObject systems, GameContent content, LevelPresenter presenter, PlayRecorder recorder, Text levelLabel, ModeSheet achievements, ModeSheet stats)
     {
@@ -31,19 +31,37 @@ internal static class MapParts
         keeper._levels = content.Levels;
         keeper._rules = content.RulesOfMerge;
         var replay = Replay(engine, root, systems, presenter, recorder, keeper, levelLabel);
+        var daily = systems.AddComponent<DailyGame>();
+        daily._levels = content.Levels;
+        daily._rules = content.RulesOfMerge;
+        daily._session = replay;
+        daily._build = puzzle => LevelParts.Aside(engine, content.Levels, puzzle.Level, puzzle.Buttons, puzzle.Available, puzzle.Goals);
         var (sheet, card) = RecordParts.Sheet(engine, root, "Level map", Words.Of(engine).Get(TextKeys.MapTitle));
         var map = sheet.SceneObject.AddComponent<LevelMap>();
         map._levels = content.Levels;
         map._replay = replay;
         map._sheet = sheet;
         map._viewHeight = ViewSize.Y;
+        map._daily = daily;
+        map._dailyLabel = DailyButton(engine, card, map);
         var scroll = List(engine, card, out map._list);
         map._tiles = Tiles(engine, map._list, content);
         sheet._refresh = map.Refresh;
         Opens(engine, card, sheet, achievements, TextKeys.AchievementsTitle, -200f);
         Opens(engine, card, sheet, stats, TextKeys.StatsTitle, 200f);
         PillOpens(levelLabel, sheet);
-        return new Map(sheet, map, replay, scroll);
+        return new Map(sheet, map, replay, daily, scroll);
+    }
+
+    // A gold strip over the levels: the day's puzzle and the streak it keeps.
+    private static Text DailyButton(Engine engine, RectTransform card, LevelMap map)
+    {
+        var rect = UiParts.Rect(engine, "Daily puzzle", card, new Vector2(760f, 84f), new Vector2(0f, 600f));
+        UiParts.Card(rect, Palette.Gold, 42f, 6f).RaycastTarget = true;
+        var label = UiParts.Label(UiParts.Stretch(engine, "Label", rect, 10f), "", 40f, Palette.Ink);
+        label.RaycastTarget = false;
+        rect.SceneObject.AddComponent<Button>().OnClick.AddListener(map.PlayDaily);
+        return label;
     }
 
     // The level pill takes presses: it is where the player looks to see which level this is.
@@ -68,7 +86,7 @@ internal static class MapParts
 
     private static ScrollRect List(Engine engine, RectTransform card, out RectTransform list)
     {
-        var viewport = UiParts.Rect(engine, "Viewport", card, ViewSize, new Vector2(0f, 620f));
+        var viewport = UiParts.Rect(engine, "Viewport", card, ViewSize, new Vector2(0f, 540f));
         viewport.Pivot = new Vector2(0.5f, 1f);
         viewport.SceneObject.AddComponent<RectMask>();
         UiParts.Card(viewport, Palette.Cream, 32f, 0f).RaycastTarget = true;
@@ -170,6 +188,8 @@ internal static class MapParts
         label.Value = Words.Of(engine).Get(TextKeys.ReplayBack);
         ((RectTransform)sheet._closeButton.Transform).SizeDelta = new Vector2(640f, 120f);
         replay._back = sheet._closeButton;
+        replay._copy = IqParts.PillButton(engine, card, Words.Of(engine).Get(TextKeys.DailyCopy), new Vector2(0f, -260f));
+        ((RectTransform)replay._copy.Transform).SizeDelta = new Vector2(520f, 110f);
         return replay;
     }
 }

@@ -20,6 +20,7 @@ internal static class ModeParts
         opener._screen = open;
         opener._openers[StartScreens.Book] = encyclopedia._showButton.OnClick.Invoke;
         opener._openers[StartScreens.Map] = map.Sheet.Show;
+        opener._openers[StartScreens.Daily] = map.Daily.Play;
         opener._openers[StartScreens.Recipes] = recipes.Sheet.Show;
         opener._openers[StartScreens.Achievements] = record.Achievements.Show;
         opener._openers[StartScreens.Stats] = record.Stats.Show;
