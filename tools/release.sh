@@ -34,36 +34,55 @@ epoch=${SOURCE_DATE_EPOCH:-$(git log -1 --format=%ct 2>/dev/null || echo 0)}
 export TZ=UTC
 
 packages=$(dotnet nuget locals global-packages -l | sed 's/^global-packages: *//')
+runtime_version=$(dotnet msbuild src/Desktop -getProperty:BundledNETCoreAppPackageVersion -nologo | tr -d '[:space:]')
+
+# The folder of the runtime pack a published program bundles: named in its deps.json, or, for a program
+# compiled to native code (which has none), the native runtime pack of its identifier.
+runtime_pack() {
+  local published=$1 rid=${2:-}
+  if [ -f "$published/EmojiEras.Desktop.deps.json" ]; then
+    local pack
+    pack=$(grep -o '"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.[^"/]*/[^"]*"' "$published"/EmojiEras.Desktop.deps.json | head -n 1 | tr -d '"')
+    pack=${pack#runtimepack.}
+    echo "$packages/$(echo "${pack%/*}" | tr '[:upper:]' '[:lower:]')/${pack#*/}"
+  else
+    echo "$packages/microsoft.netcore.app.runtime.nativeaot.$rid/$runtime_version"
+  fi
+}
 
 # Everything a player may redistribute the game under goes inside every archive: ours, the font's, the
 # art's, and the licence and third-party notices of the runtime the archive bundles.
 add_licences() {
-  local into=$1 published=$2
+  local into=$1 published=$2 rid=$3
   mkdir -p "$into/licenses"
   cp NOTICE "$into/NOTICE"
   cp assets/fonts/OFL.txt "$into/licenses/OFL-Comfortaa.txt"
   cp packaging/licenses/*.txt "$into/licenses/"
-  local pack
-  pack=$(grep -o '"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.[^"/]*/[^"]*"' "$published"/EmojiEras.Desktop.deps.json | head -n 1 | tr -d '"')
-  pack=${pack#runtimepack.}
-  local folder="$packages/$(echo "${pack%/*}" | tr '[:upper:]' '[:lower:]')/${pack#*/}"
+  local folder
+  folder=$(runtime_pack "$published" "$rid")
   cp "$folder/LICENSE.TXT" "$into/licenses/dotnet-LICENSE.txt"
   cp "$folder/THIRD-PARTY-NOTICES.TXT" "$into/licenses/dotnet-THIRD-PARTY-NOTICES.txt"
 }
 
 publish() {
   local rid=$1 out=$2
-  # ReadyToRun compiles ahead for the target; the compiler this SDK fetches runs here and targets every
-  # identifier this script knows. Trimming leaves out the framework code the game never reaches (the build
-  # fails on any trimming warning, since warnings are errors). Symbols are embedded, so a crash report names
-  # files and lines.
+  # Linux gets the game compiled to native code (Native AOT): one program with no runtime beside it, the
+  # smallest and quickest to start; the compiler links with the build machine's gcc, for its own system
+  # only. The others are compiled ahead for their target (ReadyToRun), which this SDK can do for every
+  # identifier this script knows. Both leave out the framework code the game never reaches, and the build
+  # fails on any trimming warning, since warnings are errors.
+  local compile=(-p:PublishReadyToRun=true -p:DebugType=embedded)
+  case "$rid" in
+    linux-*) compile=(-p:PublishAot=true -p:CppCompilerAndLinker=gcc -p:StripSymbols=true) ;;
+  esac
   dotnet publish src/Desktop -c Release -r "$rid" --self-contained \
-    -p:PublishReadyToRun=true -p:PublishTrimmed=true -p:DebuggerSupport=false -p:EventSourceSupport=false \
-    -p:DebugType=embedded -p:GenerateDocumentationFile=false \
-    -o "$out" --nologo -v quiet
-  # The runtime's parts for attaching a debugger, writing crash dumps and swapping the collector serve no player.
+    -p:PublishTrimmed=true -p:DebuggerSupport=false -p:EventSourceSupport=false -p:GenerateDocumentationFile=false \
+    "${compile[@]}" -o "$out" --nologo -v quiet
+  # The runtime's parts for attaching a debugger, writing crash dumps and swapping the collector serve no
+  # player, nor do the native program's separate symbols.
   rm -f "$out"/createdump "$out"/libmscordaccore.* "$out"/libmscordbi.* "$out"/mscordaccore*.dll "$out"/mscordbi.dll \
-    "$out"/libcoreclrtraceptprovider.so "$out"/Microsoft.DiaSymReader.Native.*.dll "$out"/libclrgc*.so "$out"/clrgc*.dll
+    "$out"/libcoreclrtraceptprovider.so "$out"/Microsoft.DiaSymReader.Native.*.dll "$out"/libclrgc*.so "$out"/clrgc*.dll \
+    "$out"/*.dbg "$out"/*.pdb
   case "$rid" in
     win-*) mv "$out/EmojiEras.Desktop.exe" "$out/EmojiEras.exe" ;;
     *) mv "$out/EmojiEras.Desktop" "$out/EmojiEras" ;;
@@ -87,10 +106,11 @@ require() {
 common=(NOTICE licenses/OFL-Comfortaa.txt licenses/CC-BY-4.0.txt licenses/twemoji-svg-MIT.txt
   licenses/window-library-zlib.txt licenses/window-library-MIT.txt licenses/window-library-public-domain.txt
   licenses/dotnet-LICENSE.txt licenses/dotnet-THIRD-PARTY-NOTICES.txt)
-game=(assets/content/levels.json assets/emoji/atlas.png assets/fonts/Comfortaa-Bold.ttf assets/icon/icon-256.png
-  EmojiEras.Desktop.dll EmojiEras.Game.dll EmojiEras.Platform.dll)
+game=(assets/content/levels.json assets/emoji/atlas.png assets/fonts/Comfortaa-Bold.ttf assets/icon/icon-256.png)
+managed=(EmojiEras.Desktop.dll EmojiEras.Game.dll EmojiEras.Platform.dll)
 
 settle() {
+  chmod -R u+rwX,go+rX,go-w "$1"
   find "$1" -exec touch -h -d "@$epoch" {} +
 }
 
@@ -115,7 +135,7 @@ for rid in "${rids[@]}"; do
   case "$rid" in
     linux-*)
       publish "$rid" "$top"
-      add_licences "$top" "$top"
+      add_licences "$top" "$top" "$rid"
       # The menu entry and its icons are written by the program itself (--install-desktop-entry).
       require "$top" "${common[@]}" "${game[@]}" EmojiEras libraylib.so assets/icon/icon-48.png assets/icon/icon-128.png
       [ -x "$top/EmojiEras" ] || { echo "release: $name/EmojiEras is not executable" >&2; exit 1; }
@@ -124,8 +144,8 @@ for rid in "${rids[@]}"; do
     win-*)
       command -v zip >/dev/null 2>&1 || { echo "release: 'zip' is missing: apt-get install -y zip" >&2; exit 1; }
       publish "$rid" "$top"
-      add_licences "$top" "$top"
-      require "$top" "${common[@]}" "${game[@]}" EmojiEras.exe raylib.dll
+      add_licences "$top" "$top" "$rid"
+      require "$top" "${common[@]}" "${game[@]}" "${managed[@]}" EmojiEras.exe raylib.dll
       python3 tools/windows_subsystem.py "$top/EmojiEras.exe" >/dev/null
       pack_zip "$stage" "$name"
       ;;
@@ -136,9 +156,9 @@ for rid in "${rids[@]}"; do
       cp packaging/macos/EmojiEras.icns "$app/Resources/"
       sed "s/@VERSION@/$version/g" packaging/macos/Info.plist > "$app/Info.plist"
       printf 'APPL????' > "$app/PkgInfo"
-      add_licences "$app/Resources" "$app/MacOS"
-      add_licences "$top" "$app/MacOS"
-      require "$app/MacOS" "${game[@]}" EmojiEras libraylib.dylib
+      add_licences "$app/Resources" "$app/MacOS" "$rid"
+      add_licences "$top" "$app/MacOS" "$rid"
+      require "$app/MacOS" "${game[@]}" "${managed[@]}" EmojiEras libraylib.dylib
       require "$app" Info.plist PkgInfo Resources/EmojiEras.icns "${common[@]/#/Resources/}"
       require "$top" "${common[@]}"
       pack_tar "$stage" "$name"

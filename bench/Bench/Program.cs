@@ -5,6 +5,7 @@ internal static class Program
     // Each benchmark runs when its name is among the arguments: `dotnet run -c Release --project bench/Bench -- store`.
     // The stress bench takes its own options: `-- stress 300 [--headless] [--frames 600] [--moving 10]`;
     // `-- window F` is the raw window that start-up and memory are measured against;
+    // `-- startup PROGRAM [PAIRS]` starts a game program and the raw window in turn and compares them;
     // `-- sweep FOLDER` runs it for several item counts and writes the figures and their plot there.
     // `-- content` times reading and checking the content as a start does.
     // `-- restore N` times a saved field of N items coming back, against the same field made by play.
@@ -42,6 +43,11 @@ internal static class Program
         if (args[0] == "window")
         {
             return RawWindowBench.Run(args[1..]);
+        }
+
+        if (args[0] == "startup")
+        {
+            return StartupBench.Run(args[1..]);
         }
 
         if (args[0] == "sweep")
