@@ -127,6 +127,12 @@ public static class ContentChecker
             return;
         }
 
+        // Lookups take the first entry of a kind, so a second one is never shown.
+        foreach (var repeated in content.EmojiData.All.GroupBy(data => data.Emoji).Where(group => group.Count() > 1))
+        {
+            faults.Add($"{ContentReader.EmojiFileName}: {repeated.Key} is listed {Times(repeated.Count())}; the game shows only the first entry (\"{repeated.First().Name}\")");
+        }
+
         var described = content.EmojiData.All.Select(data => data.Emoji).ToHashSet();
         foreach (var emoji in Enum.GetValues<Emoji>().Where(e => !described.Contains(e)))
         {
@@ -143,6 +149,8 @@ public static class ContentChecker
             faults.Add($"{ContentReader.EmojiFileName}: {data.Emoji}: picture \"{data.Icon?.Key}\" is not in the emoji atlas");
         }
     }
+
+    private static string Times(int count) => count == 2 ? "twice" : $"{count} times";
 
     internal static void CheckTitles(AuthoredContent content, List<string> faults)
     {

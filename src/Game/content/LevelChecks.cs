@@ -41,6 +41,12 @@ internal static class LevelChecks
             faults.Add($"{where}: {level.Available.Count} emoji are available; a level offers at most {MaxAvailable}");
         }
 
+        // Pressing a button makes an item without a merge, and only a merge reaches a goal.
+        foreach (var goal in level.Goals.Select(g => g.Emoji).Distinct().Where(level.Buttons.Contains))
+        {
+            faults.Add($"{where}: goal {goal} is also one of the level's buttons; a press makes it without reaching the goal");
+        }
+
         CheckBoard(level, where, faults);
         // Without buttons every goal is out of reach; the line about the buttons says it all.
         if (rules is not null && level.Buttons.Count > 0)
@@ -85,6 +91,12 @@ internal static class LevelChecks
             if (!seen.Add(goal))
             {
                 faults.Add($"{where}: goal {goal} is listed twice");
+                continue;
+            }
+
+            // Said once already, as a button; whatever its recipes lack follows from that.
+            if (level.Buttons.Contains(goal))
+            {
                 continue;
             }
 

@@ -1,6 +1,6 @@
 namespace Content;
 
-/// <summary>Faults of the rule table on its own: rules that never fire, and rules that undo each other.</summary>
+/// <summary>Faults of the rule table on its own: rules that never fire, give back an ingredient, or undo each other.</summary>
 internal static class RuleTableChecks
 {
     private const string File = ContentReader.RulesFileName;
@@ -8,6 +8,7 @@ internal static class RuleTableChecks
     public static void Check(RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit, List<string> faults)
     {
         CheckPairs(rules.AllRules, faults);
+        CheckIngredientResults(rules.AllRules, faults);
         CheckStarterKitResults(rules.AllRules, starterKit, faults);
         CheckMutualRules(rules.AllRules, faults);
         CheckUnreachableIngredients(rules, starterKit, faults);
@@ -24,6 +25,15 @@ internal static class RuleTableChecks
             {
                 faults.Add($"{File}: \"{rule.Name}\" never fires: \"{owners[PairOf(rule)].Name}\" comes first for the same pair");
             }
+        }
+    }
+
+    // Such a merge takes two items and gives back one of them: the field shrinks and nothing new is made.
+    private static void CheckIngredientResults(IReadOnlyList<Rules> rules, List<string> faults)
+    {
+        foreach (var rule in rules.Where(r => Uses(r, r.Result)))
+        {
+            faults.Add($"{File}: \"{rule.Name}\" gives back its own ingredient, so the merge only costs an item");
         }
     }
 

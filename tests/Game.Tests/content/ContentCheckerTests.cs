@@ -21,7 +21,10 @@ public class ContentCheckerTests
         ["a result in the starter kit"] = () => Content(rules: [.. _sampleRules, "Wind + Wind = Fire"]),
         ["two rules that make each other"] = () => Content(rules: [.. _sampleRules, "Rain + Water = Cloud"]),
         ["an ingredient no rule makes"] = () => Content(rules: [.. _sampleRules, "Gold + Fire = Wind", "Gold + Sky = Rainbow"]),
+        ["a rule that gives back an ingredient"] = () => Content(rules: [.. _sampleRules, "Steam + Steam = Steam"]),
         ["no rules"] = () => Content(rules: []),
+        ["an emoji listed twice in the catalogue"] = () => Content() with { EmojiData = new ListOfEmojiData([.. FullCatalogue().All, new EmojiData(Emoji.Rain, "Drizzle", new Sprite("Rain"))]) },
+        ["a goal that is one of its level's buttons"] = () => Content(last: Level(Goal("Steam"), buttons: $"{AllButtons}, \"Steam\"")),
         ["an empty starter kit"] = () => Content(kit: ""),
         ["an empty catalogue"] = () => Content() with { EmojiData = new ListOfEmojiData([]) },
         ["no eras"] = () => Content(eras: ""),
@@ -54,7 +57,10 @@ public class ContentCheckerTests
         { "a result in the starter kit", "rules.json: \"Wind + Wind = Fire\" makes Fire, which the starter kit already holds" },
         { "two rules that make each other", "rules.json: \"Cloud + Water = Rain\" and \"Rain + Water = Cloud\" make each other" },
         { "an ingredient no rule makes", "rules.json: Gold is made by no rule and is not in the starter kit, so the 2 rules that use it never fire" },
+        { "a rule that gives back an ingredient", "rules.json: \"Steam + Steam = Steam\" gives back its own ingredient, so the merge only costs an item" },
         { "no rules", "rules.json: $.rules: there are no rules" },
+        { "an emoji listed twice in the catalogue", "emoji.json: Rain is listed twice; the game shows only the first entry (\"Rain\")" },
+        { "a goal that is one of its level's buttons", "levels.json: $.levels[5] \"L\": goal Steam is also one of the level's buttons; a press makes it without reaching the goal" },
         { "an empty starter kit", "levels.json: $.starterKit: the starter kit is empty" },
         { "an empty catalogue", "emoji.json: $.emoji: the catalogue is empty" },
         { "no eras", "levels.json: $.eras: there are no eras" },
@@ -108,7 +114,7 @@ public class ContentCheckerTests
 
     [Theory]
     [InlineData("Rainbow", "levels.json: $.levels[5] \"L\": goal Rainbow has no recipe without itself as an ingredient")]
-    [InlineData("Fire", "levels.json: $.levels[5] \"L\": goal Fire has no recipe without itself as an ingredient")]
+    [InlineData("Fire", "levels.json: $.levels[5] \"L\": goal Fire is also one of the level's buttons; a press makes it without reaching the goal")]
     public void AGoalNeedsARecipe(string goal, string expected)
     {
         Assert.Equal([expected], ContentChecker.Check(Content(last: Level(Goal(goal), buttons: AllButtons))));
