@@ -26,13 +26,23 @@ public class ScaleAnimationTests
         { "HideMerge", 1.1f, 1f, 0.15f, Ease.Linear, false },
     };
 
+    // Each operation started with the callback it takes; the swells take none.
+    private static readonly Dictionary<string, Action<ScaleAnimation, Action>> Starts = new()
+    {
+        ["Show"] = (animation, done) => animation.Show(done),
+        ["ShowFast"] = (animation, done) => animation.ShowFast(done),
+        ["Hide"] = (animation, done) => animation.Hide(done),
+        ["ShowMerge"] = (animation, _) => animation.ShowMerge(),
+        ["HideMerge"] = (animation, _) => animation.HideMerge(),
+    };
+
     [Theory]
     [MemberData(nameof(Table))]
     public void EachOperationTweensTheUniformScaleWithItsDefaults(
         string operation, float from, float to, float duration, Ease ease, bool callsBack)
     {
         _animation.Transform.LocalScale = new Vector3(from);
-        Run(operation);
+        Starts[operation](_animation, () => _calls++);
 
         for (var quarter = 1; quarter <= 3; quarter++)
         {
@@ -77,28 +87,6 @@ public class ScaleAnimationTests
         _engine.Step(1f);
 
         Assert.Equal(1, _calls);
-    }
-
-    private void Run(string operation)
-    {
-        switch (operation)
-        {
-            case "Show":
-                _animation.Show(() => _calls++);
-                break;
-            case "ShowFast":
-                _animation.ShowFast(() => _calls++);
-                break;
-            case "Hide":
-                _animation.Hide(() => _calls++);
-                break;
-            case "ShowMerge":
-                _animation.ShowMerge();
-                break;
-            default:
-                _animation.HideMerge();
-                break;
-        }
     }
 
     private void AssertUniform(float expected)

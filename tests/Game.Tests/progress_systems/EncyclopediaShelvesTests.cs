@@ -87,11 +87,23 @@ public class EncyclopediaShelvesTests : StaticsReset
         Assert.False(scene.Card.IsOpen);
     }
 
+    // Each way of closing the card, by the name its case is shown under.
+    private static readonly Dictionary<string, Action<EncyclopediaScene>> Closings = new()
+    {
+        ["button"] = scene => scene.Click(scene.PixelsOf(scene.Card._closeButton)),
+        ["outside"] = scene => scene.Click(new System.Numerics.Vector2(20f, 20f)),
+        ["key"] = scene => scene.Card.Close(),
+        ["encyclopedia"] = scene =>
+        {
+            scene.Encyclopedia._content.SetActive(false);
+            scene.Encyclopedia._content.SetActive(true);
+        },
+    };
+
+    public static TheoryData<string> ClosingNames => [.. Closings.Keys];
+
     [Theory]
-    [InlineData("button")]
-    [InlineData("outside")]
-    [InlineData("key")]
-    [InlineData("encyclopedia")]
+    [MemberData(nameof(ClosingNames))]
     public void TheCardCloses(string how)
     {
         var scene = new EncyclopediaScene();
@@ -99,22 +111,7 @@ public class EncyclopediaShelvesTests : StaticsReset
         scene.Click(scene.EntryPixels(Emoji.Water));
         Assert.True(scene.Card.IsOpen);
 
-        switch (how)
-        {
-            case "button":
-                scene.Click(scene.PixelsOf(scene.Card._closeButton));
-                break;
-            case "outside":
-                scene.Click(new System.Numerics.Vector2(20f, 20f));
-                break;
-            case "key":
-                scene.Card.Close();
-                break;
-            default:
-                scene.Encyclopedia._content.SetActive(false);
-                scene.Encyclopedia._content.SetActive(true);
-                break;
-        }
+        Closings[how](scene);
 
         Assert.False(scene.Card.IsOpen);
         Assert.True(scene.IsShown);

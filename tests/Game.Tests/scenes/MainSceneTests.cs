@@ -106,17 +106,22 @@ public sealed class MainSceneTests : StaticsReset
         Assert.False(PauseFrame.ActiveSelf);
     }
 
+    public static TheoryData<string, Action, HapticPreset> SoundEvents => new()
+    {
+        { "merge", EventBus.RaiseSoundMerge, HapticPreset.LightImpact },
+        { "error", EventBus.RaiseSoundError, HapticPreset.Failure },
+        { "win", EventBus.RaiseSoundWin, HapticPreset.Success },
+    };
+
     [Theory]
-    [InlineData("merge", HapticPreset.LightImpact)]
-    [InlineData("error", HapticPreset.Failure)]
-    [InlineData("win", HapticPreset.Success)]
-    public void EachSoundEventPlaysItsClipOverTheMusicWithItsBuzz(string sound, HapticPreset buzz)
+    [MemberData(nameof(SoundEvents))]
+    public void EachSoundEventPlaysItsClipOverTheMusicWithItsBuzz(string sound, Action raise, HapticPreset buzz)
     {
         var haptics = new List<HapticPreset>();
         _game.Engine.Haptics = new RecordingHaptics(haptics);
         _game.Run(0.5f);
 
-        Raise(sound);
+        raise();
 
         var sources = _game.Engine.FindAll<AudioSource>();
         var music = sources.Single(source => source.Clip?.Name == "music");
@@ -154,22 +159,6 @@ public sealed class MainSceneTests : StaticsReset
         _game.Run(1.5f);
 
         Assert.True(water.IsDestroyed);
-    }
-
-    private static void Raise(string sound)
-    {
-        switch (sound)
-        {
-            case "merge":
-                EventBus.RaiseSoundMerge();
-                break;
-            case "error":
-                EventBus.RaiseSoundError();
-                break;
-            default:
-                EventBus.RaiseSoundWin();
-                break;
-        }
     }
 
     private SceneObject PauseFrame => _game.Engine.RootObjects.Single(o => o.Name == "Canvas").Transform.Children

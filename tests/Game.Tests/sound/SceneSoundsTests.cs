@@ -24,6 +24,15 @@ public sealed class SceneSoundsTests : StaticsReset
         _game.Run(1.5f);
     }
 
+    // What the player does for each moment, by the moment's name.
+    private static readonly Dictionary<string, Action<MainSceneDriver>> Moments = new()
+    {
+        ["book"] = game => game.Click(game.Single<Encyclopedia>()._showButton),
+        ["reset"] = game => game.Click(game.Engine.FindAll<ResetDesk>().Single()._button),
+        ["hint"] = game => game.Click(game.Single<HintTimer>()._hintButton),
+        ["bin"] = game => game.DragOut(Emoji.Fire, game.ScreenPointOf(game.Single<GarbageButton>())),
+    };
+
     [Theory]
     [InlineData("book", "click")]
     [InlineData("reset", "reset")]
@@ -31,21 +40,7 @@ public sealed class SceneSoundsTests : StaticsReset
     [InlineData("bin", "bin")]
     public void EachMomentPlaysItsOwnSound(string moment, string clip)
     {
-        switch (moment)
-        {
-            case "book":
-                _game.Click(_game.Single<Encyclopedia>()._showButton);
-                break;
-            case "reset":
-                _game.Click(_game.Engine.FindAll<ResetDesk>().Single()._button);
-                break;
-            case "hint":
-                _game.Click(_game.Single<HintTimer>()._hintButton);
-                break;
-            default:
-                _game.DragOut(Emoji.Fire, _game.ScreenPointOf(_game.Single<GarbageButton>()));
-                break;
-        }
+        Moments[moment](_game);
 
         var effects = Effects();
         Assert.Equal(clip, effects.Clip?.Name);

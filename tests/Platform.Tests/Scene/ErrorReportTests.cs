@@ -27,27 +27,27 @@ public class ErrorReportTests
         { "task", "error: InvalidOperationException: task" },
     };
 
+    // How each kind of code is set off; the update and the draw fail on their own once the component is told to.
+    private static readonly Dictionary<string, Action<ErrorReportTests>> SetOff = new()
+    {
+        ["update"] = _ => { },
+        ["draw"] = _ => { },
+        ["routine"] = test => test._faulty.StartRoutine(FailAfterAFrame()),
+        ["delayed call"] = test => test._faulty.Invoke(() => throw new InvalidOperationException("delayed call"), 0f),
+        ["tween"] = test =>
+        {
+            var value = 0f;
+            test._engine.Tweens.To(() => value, v => value = v, 1f, 0f).OnComplete(() => throw new InvalidOperationException("tween"));
+        },
+        ["task"] = test => test._engine.Tasks.Post(_ => throw new InvalidOperationException("task"), null),
+    };
+
     [Theory]
     [MemberData(nameof(Sources))]
     public void EveryKindOfGameCodeReportsOnOneLineAndTheFrameGoesOn(string source, string expected)
     {
         _faulty.Failing = source;
-        switch (source)
-        {
-            case "routine":
-                _faulty.StartRoutine(FailAfterAFrame());
-                break;
-            case "delayed call":
-                _faulty.Invoke(() => throw new InvalidOperationException(source), 0f);
-                break;
-            case "tween":
-                var value = 0f;
-                _engine.Tweens.To(() => value, v => value = v, 1f, 0f).OnComplete(() => throw new InvalidOperationException(source));
-                break;
-            case "task":
-                _engine.Tasks.Post(_ => throw new InvalidOperationException(source), null);
-                break;
-        }
+        SetOff[source](this);
 
         var lateUpdates = _faulty.LateUpdates;
         _engine.Step(0.1f);
@@ -79,7 +79,7 @@ public class ErrorReportTests
         Assert.Equal(expected, value, 4);
     }
 
-    private IEnumerator FailAfterAFrame()
+    private static IEnumerator FailAfterAFrame()
     {
         yield return null;
         throw new InvalidOperationException("routine");
