@@ -18,6 +18,10 @@ namespace Hand;
 /// </summary>
 public sealed class KeyFocus : Component
 {
+    // Kept once: read every frame, a list made here would be garbage every frame.
+    private static readonly (Key Key, Vector2 Direction)[] ArrowKeys =
+        [(Key.Up, Vector2.UnitY), (Key.Down, -Vector2.UnitY), (Key.Left, -Vector2.UnitX), (Key.Right, Vector2.UnitX)];
+
     private const float SliderStep = 0.1f;
     private const int LookEvery = 6;
 
@@ -163,8 +167,7 @@ public sealed class KeyFocus : Component
 
     private void Arrows(KeyboardState keys)
     {
-        (Key Key, Vector2 Direction)[] arrows = [(Key.Up, Vector2.UnitY), (Key.Down, -Vector2.UnitY), (Key.Left, -Vector2.UnitX), (Key.Right, Vector2.UnitX)];
-        foreach (var (key, direction) in arrows)
+        foreach (var (key, direction) in ArrowKeys)
         {
             if (!keys.WasPressed(key))
             {
