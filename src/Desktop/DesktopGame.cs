@@ -22,6 +22,8 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
     private readonly HashSet<KeyboardKey> _pressed = [];
     private readonly PadInput _pad = new(new RaylibPad());
     private bool _hand;
+    private bool _everFocused;
+    private bool _away;
     private Func<KeyboardKey, bool>? _pressedNow;
     private Func<KeyboardKey, bool>? _heldNow;
     private bool _scriptPlayedOut;
@@ -74,6 +76,11 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
     {
         ApplyWindowWish();
         window.Track();
+        if (Away())
+        {
+            return;
+        }
+
         engine.Screen.Width = Raylib.GetScreenWidth();
         engine.Screen.Height = Raylib.GetScreenHeight();
         engine.Screen.IsFullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -95,6 +102,22 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         audio?.Update();
         (engine.Preferences as FilePreferences)?.ReportWriteFailures();
         ShowCursor(engine.Screen.HandCursor);
+    }
+
+    // Focus lost after it was had: a window that never had it (a display without a window manager) plays on.
+    // Away, the engine is not stepped, so nothing moves and no timer runs, and the sound is turned down.
+    private bool Away()
+    {
+        var focused = Raylib.IsWindowFocused();
+        _everFocused |= focused;
+        var away = _everFocused && !focused && window.PausesWhenUnfocused;
+        if (away != _away && audio is not null)
+        {
+            Raylib.SetMasterVolume(away ? 0f : 1f);
+        }
+
+        _away = away;
+        return away;
     }
 
     // A test driving the window from outside waits for this line instead of guessing how long a script takes.

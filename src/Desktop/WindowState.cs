@@ -88,6 +88,9 @@ internal sealed class WindowState(GameSettings settings)
         }
     }
 
+    /// <summary>Whether the player wants the game to fall silent and still while another window has the focus.</summary>
+    public bool PausesWhenUnfocused => settings.PauseWhenUnfocused;
+
     /// <summary>Writes the window's state to the settings; call before the window closes.</summary>
     public void Save()
     {

@@ -15,6 +15,9 @@ public sealed partial class Engine
     /// <summary>What to draw, rebuilt in the draw stage of every frame.</summary>
     public DrawList DrawList { get; } = new();
 
+    /// <summary>The player's text size, contrast and motion wishes; the draw list and the game's motions read them.</summary>
+    public Accessibility Accessibility { get; } = new();
+
     internal ViewSpace View => MainCamera is { IsDestroyed: false } camera ? camera.View : ViewSpace.Default(Screen);
 
     /// <summary>Makes the scene's camera: at z = −10 looking along +z, with the default half-height of 5 world units.</summary>
@@ -48,7 +51,7 @@ public sealed partial class Engine
     partial void InitializeSubsystems(EngineOptions options)
     {
         var pointerEvents = new PointerDispatcher(this);
-        var drawContext = new DrawContext(DrawList, View);
+        var drawContext = new DrawContext(DrawList, View, Accessibility);
         AddPhase(FramePhase.PointerEvents, _ =>
         {
             RefreshCanvases();

@@ -44,6 +44,13 @@ public sealed class SettingsPanel : Component
     internal SceneObject _languages = null!;
     internal (string Code, Button Button)[] _languageButtons = [];
     internal Button _closeLanguages = null!;
+    internal Button _openAccess = null!;
+    internal SceneObject _access = null!;
+    internal (Button Switch, Text Label) _textSize;
+    internal (Button Switch, Text Label) _reducedMotion;
+    internal (Button Switch, Text Label) _highContrast;
+    internal (Button Switch, Text Label) _pauseUnfocused;
+    internal Button _closeAccess = null!;
 
     /// <summary>Speaks the language of the code from now on and builds the play screen anew in it, keeping the level in progress.</summary>
     internal Action<string> _switchLanguage = _ => { };
@@ -75,6 +82,14 @@ public sealed class SettingsPanel : Component
         {
             button.OnClick.AddListener(() => PickLanguage(code));
         }
+
+        _access.SetActive(false);
+        _openAccess.OnClick.AddListener(() => _access.SetActive(true));
+        _closeAccess.OnClick.AddListener(() => _access.SetActive(false));
+        _textSize.Switch.OnClick.AddListener(NextTextSize);
+        _reducedMotion.Switch.OnClick.AddListener(() => ChangeAccess(() => _settings.ReducedMotion = !_settings.ReducedMotion));
+        _highContrast.Switch.OnClick.AddListener(() => ChangeAccess(() => _settings.HighContrast = !_settings.HighContrast));
+        _pauseUnfocused.Switch.OnClick.AddListener(() => ChangeAccess(() => _settings.PauseWhenUnfocused = !_settings.PauseWhenUnfocused));
     }
 
     // M and F11 work while the panel is open, so it shows what they changed.
@@ -90,6 +105,10 @@ public sealed class SettingsPanel : Component
         _muteLabel.Value = Words.Of(Engine).Get(_sound.Muted ? TextKeys.SettingsMuted : TextKeys.SettingsSoundOn);
         var fullscreen = Engine.Screen.FullscreenWanted ?? Engine.Screen.IsFullscreen;
         _fullscreenLabel.Value = Words.Of(Engine).Get(fullscreen ? TextKeys.SettingsOn : TextKeys.SettingsOff);
+        _textSize.Label.Value = Words.Of(Engine).Format(TextKeys.SettingsTextSizeValue, ("percent", _settings.TextSize));
+        _reducedMotion.Label.Value = OnOff(_settings.ReducedMotion);
+        _highContrast.Label.Value = OnOff(_settings.HighContrast);
+        _pauseUnfocused.Label.Value = OnOff(_settings.PauseWhenUnfocused);
     }
 
     private void Open()
@@ -104,8 +123,25 @@ public sealed class SettingsPanel : Component
     {
         _confirm.SetActive(false);
         _languages.SetActive(false);
+        _access.SetActive(false);
         _content.SetActive(false);
         EventBus.RaiseUnPause();
+    }
+
+    private string OnOff(bool on) => Words.Of(Engine).Get(on ? TextKeys.SettingsOn : TextKeys.SettingsOff);
+
+    private void NextTextSize()
+    {
+        var sizes = GameSettings.TextSizes;
+        ChangeAccess(() => _settings.TextSize = sizes[(Array.IndexOf(sizes, _settings.TextSize) + 1) % sizes.Length]);
+    }
+
+    // Kept at once, and in force from the next frame.
+    private void ChangeAccess(Action change)
+    {
+        change();
+        _settings.Save();
+        _settings.ApplyTo(Engine.Accessibility);
     }
 
     private void PickLanguage(string code)

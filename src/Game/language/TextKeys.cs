@@ -171,4 +171,16 @@ public static class TextKeys
     public const string HintGotIt = "hint.gotIt";
 
     public const string FieldFull = "field.full";
+
+    public const string SettingsAccessibility = "settings.accessibility";
+
+    public const string SettingsTextSize = "settings.textSize";
+
+    public const string SettingsTextSizeValue = "settings.textSizeValue";
+
+    public const string SettingsReducedMotion = "settings.reducedMotion";
+
+    public const string SettingsHighContrast = "settings.highContrast";
+
+    public const string SettingsPauseUnfocused = "settings.pauseUnfocused";
 }

@@ -36,6 +36,7 @@ public static class GameScenes
             FirstScene.Compose(e, new LocalPublisherSdk(e.Tasks, analytics));
         });
         var playerSettings = settings ?? new GameSettings(new MemoryPreferences());
+        playerSettings.ApplyTo(engine.Accessibility);
         string? reopen = null;
         engine.Scenes.Register(SDKInit.MainSceneName, e =>
         {

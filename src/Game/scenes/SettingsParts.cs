@@ -18,7 +18,7 @@ internal static class SettingsParts
     public const float GearSize = 96f;
     private const float RowLabelX = -230f;
     private const float ControlX = 170f;
-    private static readonly Vector2 CardSize = new(860f, 1440f);
+    private static readonly Vector2 CardSize = new(860f, 1560f);
 
     /// <summary>The gear button on the top bar; it goes with the pills, under the game zone.</summary>
     public static Button Gear(Engine engine, RectTransform root, float y)
@@ -46,14 +46,15 @@ internal static class SettingsParts
         panel._content = content.SceneObject;
         var (modal, _, card) = PanelParts.Modal(engine, content, CardSize, Vector2.Zero, 60f, 20f);
         var words = Words.Of(engine);
-        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(760f, 90f), new Vector2(0f, 620f)), words.Get(TextKeys.SettingsTitle), 64f, Palette.VioletDeep);
-        (panel._musicDown, panel._music, panel._musicUp) = VolumeRow(engine, card, words.Get(TextKeys.SettingsMusic), 460f);
-        (panel._effectsDown, panel._effects, panel._effectsUp) = VolumeRow(engine, card, words.Get(TextKeys.SettingsEffects), 310f);
-        (panel._mute, panel._muteLabel) = SwitchRow(engine, card, words.Get(TextKeys.SettingsSound), 160f);
-        (panel._fullscreen, panel._fullscreenLabel) = SwitchRow(engine, card, words.Get(TextKeys.SettingsFullscreen), 10f);
-        (panel._language, panel._languageLabel) = SwitchRow(engine, card, words.Get(TextKeys.SettingsLanguage), -140f);
-        panel._reset = Pill(engine, card, words.Get(TextKeys.SettingsReset), new Vector2(0f, -300f), new Vector2(520f, 110f), Palette.InkSoft);
-        panel._close = IqParts.PillButton(engine, card, words.Get(TextKeys.CommonClose), new Vector2(0f, -440f));
+        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(760f, 90f), new Vector2(0f, 690f)), words.Get(TextKeys.SettingsTitle), 64f, Palette.VioletDeep);
+        (panel._musicDown, panel._music, panel._musicUp) = VolumeRow(engine, card, words.Get(TextKeys.SettingsMusic), 540f);
+        (panel._effectsDown, panel._effects, panel._effectsUp) = VolumeRow(engine, card, words.Get(TextKeys.SettingsEffects), 390f);
+        (panel._mute, panel._muteLabel) = SwitchRow(engine, card, words.Get(TextKeys.SettingsSound), 240f);
+        (panel._fullscreen, panel._fullscreenLabel) = SwitchRow(engine, card, words.Get(TextKeys.SettingsFullscreen), 90f);
+        (panel._language, panel._languageLabel) = SwitchRow(engine, card, words.Get(TextKeys.SettingsLanguage), -60f);
+        panel._openAccess = Pill(engine, card, words.Get(TextKeys.SettingsAccessibility), new Vector2(0f, -210f), new Vector2(520f, 110f), Palette.Violet);
+        panel._reset = Pill(engine, card, words.Get(TextKeys.SettingsReset), new Vector2(0f, -350f), new Vector2(520f, 110f), Palette.InkSoft);
+        panel._close = IqParts.PillButton(engine, card, words.Get(TextKeys.CommonClose), new Vector2(0f, -490f));
         PanelParts.Register(modal, panel._close, PanelPause.Raised);
         Credits(engine, card);
         var version = UiParts.Rect(engine, "Version", card, new Vector2(360f, 44f), new Vector2(-44f, 16f), new Vector2(1f, 0f));
@@ -62,7 +63,34 @@ internal static class SettingsParts
         panel._version.HorizontalAlign = HorizontalAlign.Right;
         Confirm(engine, content, panel);
         LanguageList(engine, content, panel);
+        AccessCard(engine, content, panel);
         return panel;
+    }
+
+    // Over the settings card: how the game is drawn and moved, each row with its switch.
+    private static void AccessCard(Engine engine, RectTransform content, SettingsPanel panel)
+    {
+        var holder = UiParts.Stretch(engine, "Accessibility", content);
+        panel._access = holder.SceneObject;
+        var (modal, _, card) = PanelParts.Modal(engine, holder, new Vector2(860f, 960f), Vector2.Zero, 56f, 18f);
+        var words = Words.Of(engine);
+        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(760f, 80f), new Vector2(0f, 380f)), words.Get(TextKeys.SettingsAccessibility), 56f, Palette.VioletDeep);
+        panel._textSize = AccessRow(engine, card, words.Get(TextKeys.SettingsTextSize), 230f);
+        panel._reducedMotion = AccessRow(engine, card, words.Get(TextKeys.SettingsReducedMotion), 90f);
+        panel._highContrast = AccessRow(engine, card, words.Get(TextKeys.SettingsHighContrast), -50f);
+        panel._pauseUnfocused = AccessRow(engine, card, words.Get(TextKeys.SettingsPauseUnfocused), -190f);
+        panel._closeAccess = IqParts.PillButton(engine, card, words.Get(TextKeys.CommonClose), new Vector2(0f, -360f));
+        PanelParts.Register(modal, panel._closeAccess, PanelPause.Raised);
+    }
+
+    // A wrapping label for the long names, and a switch beside it.
+    private static (Button Switch, Text Label) AccessRow(Engine engine, RectTransform card, string name, float y)
+    {
+        var label = UiParts.Label(UiParts.Rect(engine, name, card, new Vector2(440f, 110f), new Vector2(-170f, y)), name, 38f, Palette.Ink);
+        label.HorizontalAlign = HorizontalAlign.Left;
+        label.Wrap = true;
+        var button = Pill(engine, card, "", new Vector2(235f, y), new Vector2(280f, 100f), Palette.Violet);
+        return (button, button.SceneObject.GetComponentInChildren<Text>()!);
     }
 
     // Over the settings card: every language, each named in itself, the one spoken now marked with a tick.
@@ -97,7 +125,7 @@ internal static class SettingsParts
     // The art's licence asks for its credit where players see it; the libraries are named beside it.
     private static void Credits(Engine engine, RectTransform card)
     {
-        var credits = UiParts.Label(UiParts.Rect(engine, "Credits", card, new Vector2(760f, 120f), new Vector2(0f, -580f)), Words.Of(engine).Get(TextKeys.SettingsCredits), 26f, Palette.InkSoft);
+        var credits = UiParts.Label(UiParts.Rect(engine, "Credits", card, new Vector2(760f, 120f), new Vector2(0f, -640f)), Words.Of(engine).Get(TextKeys.SettingsCredits), 26f, Palette.InkSoft);
         credits.Wrap = true;
     }
 

@@ -1,4 +1,5 @@
 using EmojiEras.Platform.Storage;
+using EmojiEras.Platform.UI;
 
 namespace SettingsSystem;
 
@@ -15,6 +16,13 @@ public sealed class GameSettings(IPreferences store)
     private const string FullscreenKey = "fullscreen";
     private const string WindowKey = "window";
     private const string LanguageKey = "language";
+    private const string TextSizeKey = "text-size";
+    private const string ReducedMotionKey = "reduced-motion";
+    private const string HighContrastKey = "high-contrast";
+    private const string PauseUnfocusedKey = "pause-unfocused";
+
+    /// <summary>The text sizes the player can pick, in percent of the game's own.</summary>
+    public static readonly int[] TextSizes = [100, 125, 150];
 
     public float MusicVolume
     {
@@ -45,6 +53,40 @@ public sealed class GameSettings(IPreferences store)
     {
         get => store.GetString(LanguageKey) is { Length: > 0 } code ? code : null;
         set => store.SetString(LanguageKey, value ?? "");
+    }
+
+    /// <summary>One of <see cref="TextSizes"/>; anything else read from the file is the game's own size.</summary>
+    public int TextSize
+    {
+        get => store.GetInt(TextSizeKey, 100) is var size && TextSizes.Contains(size) ? size : 100;
+        set => store.SetInt(TextSizeKey, TextSizes.Contains(value) ? value : 100);
+    }
+
+    public bool ReducedMotion
+    {
+        get => store.GetInt(ReducedMotionKey) != 0;
+        set => store.SetInt(ReducedMotionKey, value ? 1 : 0);
+    }
+
+    public bool HighContrast
+    {
+        get => store.GetInt(HighContrastKey) != 0;
+        set => store.SetInt(HighContrastKey, value ? 1 : 0);
+    }
+
+    /// <summary>On until the player turns it off: an unfocused window falls silent and still.</summary>
+    public bool PauseWhenUnfocused
+    {
+        get => store.GetInt(PauseUnfocusedKey, 1) != 0;
+        set => store.SetInt(PauseUnfocusedKey, value ? 1 : 0);
+    }
+
+    /// <summary>Hands the engine the text size, contrast and motion the player chose.</summary>
+    public void ApplyTo(Accessibility accessibility)
+    {
+        accessibility.TextScale = TextSize / 100f;
+        accessibility.ReducedMotion = ReducedMotion;
+        accessibility.HighContrast = HighContrast;
     }
 
     /// <summary>The window's last place and size on its monitor; null before the first quit.</summary>

@@ -10,12 +10,14 @@ namespace EmojiEras.Platform.UI;
 /// </summary>
 public sealed class DrawContext
 {
+    private readonly Accessibility _accessibility;
     private ViewSpace _view;
 
-    internal DrawContext(DrawList drawList, ViewSpace view)
+    internal DrawContext(DrawList drawList, ViewSpace view, Accessibility? accessibility = null)
     {
         DrawList = drawList;
         _view = view;
+        _accessibility = accessibility ?? new Accessibility();
         ToScreen = WorldToScreen;
         AddCommand = command => Add(command);
     }
@@ -53,7 +55,10 @@ public sealed class DrawContext
     /// <summary>Screen pixels per local unit once the animated scales above the transform are at full size.</summary>
     public float PixelsPerLocalUnitAtRest(Transform transform) => MathF.Abs(transform.RestingScale.Y) * _view.PixelsPerUnit;
 
-    /// <summary>Adds a command, clipped to <see cref="Clip"/> as well as to any clip it carries.</summary>
+    /// <summary>
+    /// Adds a command, clipped to <see cref="Clip"/> as well as to any clip it carries, with the player's
+    /// text size and, when asked for, the high-contrast look.
+    /// </summary>
     public void Add(in DrawCommand command)
     {
         var clip = (command.Clip, Clip) switch
@@ -62,7 +67,24 @@ public sealed class DrawContext
             (null, var masks) => masks,
             (var own, null) => own,
         };
-        DrawList.Add(command, clip);
+        if (_accessibility.TextScale == 1f && !_accessibility.HighContrast)
+        {
+            DrawList.Add(command, clip);
+            return;
+        }
+
+        var shown = command;
+        if (shown.Kind == DrawKind.Text)
+        {
+            shown.FontSize *= _accessibility.TextScale;
+        }
+
+        if (_accessibility.HighContrast)
+        {
+            Contrast.Apply(ref shown);
+        }
+
+        DrawList.Add(shown, clip);
     }
 
     /// <summary>Where a UI rectangle shows on the screen.</summary>

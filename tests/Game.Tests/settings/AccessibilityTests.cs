@@ -1,0 +1,121 @@
+using EmojiEras.Game.Tests.Scenes;
+using EmojiEras.Platform;
+using EmojiEras.Platform.Rendering;
+using EmojiEras.Platform.Storage;
+using SettingsSystem;
+
+namespace EmojiEras.Game.Tests.Settings;
+
+/// <summary>The accessibility card in the real play screen: each switch is kept and in force from the next frame.</summary>
+public sealed class AccessibilityTests : StaticsReset
+{
+    private readonly MemoryPreferences _settingsStore = new();
+    private readonly MainSceneDriver _game;
+
+    public AccessibilityTests()
+    {
+        _game = new MainSceneDriver(MainSceneDriver.StoreAt(1), settings: new GameSettings(_settingsStore));
+        _game.Run(1.5f);
+    }
+
+    private SettingsPanel Panel => _game.Single<SettingsPanel>();
+
+    [Fact]
+    public void HighContrastDrawsEveryTextAtSevenToOneAgainstTheCardUnderIt()
+    {
+        OpenAccess();
+        _game.Click(Panel._highContrast.Switch);
+        _game.Run(0.1f);
+
+        var commands = _game.Engine.DrawList.Commands;
+        var checkedTexts = 0;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Kind != DrawKind.Text || commands[i].Color.A < 0.5f || Under(commands, i) is not { } background)
+            {
+                continue;
+            }
+
+            checkedTexts++;
+            var ratio = Contrast.Ratio(commands[i].Color, WorstOver(background, commands[i].Color));
+            Assert.True(ratio >= 7f, $"\"{commands[i].Text}\" at {ratio:0.0} : 1 against its card");
+        }
+
+        Assert.True(checkedTexts >= 8, $"{checkedTexts} texts over a card");
+        Assert.True(new GameSettings(_settingsStore).HighContrast);
+        Assert.All(commands.Where(c => c.Kind == DrawKind.Rect && c.CornerRadius > 0f && c.Color.A > 0.5f),
+            card => Assert.True(card.OutlineWidth >= Contrast.OutlineWidth && Contrast.Ratio(card.OutlineColor, card.Color) >= 7f));
+    }
+
+    [Fact]
+    public void TheTextSizeStepsThroughItsThreeSizesAndScalesEveryLabel()
+    {
+        var before = LevelLabelSize();
+        OpenAccess();
+
+        _game.Click(Panel._textSize.Switch);
+        _game.Run(0.1f);
+        Assert.Equal("125 %", Panel._textSize.Label.Value);
+        Assert.Equal(1.25f, _game.Engine.Accessibility.TextScale);
+        Assert.Equal(before * 1.25f, LevelLabelSize(), 0.01f);
+
+        _game.Click(Panel._textSize.Switch);
+        _game.Click(Panel._textSize.Switch);
+        Assert.Equal((100, 1f), (new GameSettings(_settingsStore).TextSize, _game.Engine.Accessibility.TextScale));
+    }
+
+    [Fact]
+    public void PausingOnLostFocusIsOnUntilTurnedOffAndReducedMotionIsKept()
+    {
+        Assert.True(new GameSettings(_settingsStore).PauseWhenUnfocused);
+        OpenAccess();
+
+        _game.Click(Panel._pauseUnfocused.Switch);
+        _game.Click(Panel._reducedMotion.Switch);
+        _game.Run(0.1f);
+
+        var kept = new GameSettings(_settingsStore);
+        Assert.False(kept.PauseWhenUnfocused);
+        Assert.True(kept.ReducedMotion && _game.Engine.Accessibility.ReducedMotion);
+    }
+
+    [Theory]
+    [InlineData("#000000", "#ffffff", 21f)]
+    [InlineData("#777777", "#ffffff", 4.48f)]
+    [InlineData("#3b3550", "#fffaf2", 11.16f)]
+    [InlineData("#7a66d8", "#ffffff", 4.45f)]
+    public void ContrastIsTheGuidelinesRatioOfRelativeLuminances(string a, string b, float ratio)
+    {
+        Assert.Equal(ratio, Contrast.Ratio(Color.FromHex(a), Color.FromHex(b)), 0.01f);
+    }
+
+    private void OpenAccess()
+    {
+        _game.Click(Panel._open);
+        _game.Click(Panel._openAccess);
+        Assert.True(Panel._access.ActiveSelf);
+    }
+
+    private float LevelLabelSize() =>
+        _game.Engine.DrawList.Commands.First(c => c.Kind == DrawKind.Text && c.Text == "LEVEL 2").FontSize;
+
+    // A see-through card laid over whatever lies under it: at worst, a backdrop the colour of the text.
+    private static Color WorstOver(Color card, Color text) => Color.Lerp(text.WithAlpha(1f), card.WithAlpha(1f), card.A);
+
+    // The last mostly filled card drawn before the text whose box holds the text's centre.
+    private static Color? Under(IReadOnlyList<DrawCommand> commands, int text)
+    {
+        for (var j = text - 1; j >= 0; j--)
+        {
+            var c = commands[j];
+            var half = c.Size / 2f;
+            var inside = Math.Abs(commands[text].Center.X - c.Center.X) <= half.X && Math.Abs(commands[text].Center.Y - c.Center.Y) <= half.Y;
+            if (inside && c.Kind == DrawKind.Rect && c.Color.A >= 0.5f)
+            {
+                return c.Color;
+            }
+        }
+
+        return null;
+    }
+}
