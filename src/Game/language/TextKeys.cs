@@ -132,6 +132,8 @@ public static class TextKeys
 
     public const string RefusedLine = "refused.line";
 
+    public const string GoalAdded = "goal.added";
+
     public const string SettingsTitle = "settings.title";
 
     public const string SettingsMusic = "settings.music";

@@ -9,8 +9,9 @@ using Utils;
 namespace Scenes;
 
 /// <summary>
-/// A sticker's looks on the level board: a faint ghost of its emoji on a paper disc while open, the emoji
-/// in full colour on a gold disc once reached, and the goal image that flies in from the merge.
+/// A sticker's looks on the level board: a faint ghost of its emoji on a paper disc while open, and once
+/// reached a done look that cannot pass for an emoji on the board: the emoji greyed on a sand disc with a
+/// tick on its shoulder; and the goal image that flies in from the merge.
 /// </summary>
 public static class StickerParts
 {
@@ -29,8 +30,12 @@ public static class StickerParts
         var reached = UiParts.Rect(engine, "Reached look", plate, new Vector2(Size), Vector2.Zero);
         var group = reached.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
-        looks._gold = UiParts.Card(reached, Palette.Gold, Size / 2f, 8f);
+        looks._gold = UiParts.Card(reached, Palette.Sand.WithAlpha(0.7f), Size / 2f, 0f);
         looks._activeSticker = Emoji(engine, reached, "Emoji", Size * 0.78f);
+        looks._activeSticker.Color = new Color(0.78f, 0.76f, 0.72f);
+        var tick = UiParts.Rect(engine, "Tick", reached, new Vector2(Size * 0.38f), new Vector2(Size * 0.34f, Size * 0.34f));
+        UiParts.Card(tick, Palette.Mint, Size * 0.19f, 4f);
+        UiParts.Picture(UiParts.Rect(engine, "Check", tick, new Vector2(Size * 0.26f), Vector2.Zero)).Sprite = SpriteAssets.Ui(engine, "check");
         looks.InvSticker = picture;
         looks.ActiveSticker = picture;
         var clip = sticker.SceneObject.AddComponent<StickerAnimation>();
