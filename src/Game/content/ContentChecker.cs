@@ -101,16 +101,20 @@ public static class ContentChecker
     {
         var levels = content.Levels;
         var rulesToCheck = content.Rules.AllRules.Count > 0;
+        var tableChecked = rulesToCheck && levels.StarterKit.Count > 0;
+        var accounted = tableChecked ? RuleTableChecks.Accounted(content.Rules, levels.StarterKit) : [];
+        var levelFaults = new List<string>();
+        var lostGoals = CheckLevels(levels, rulesToCheck ? content.Rules : null, accounted, levelFaults);
         if (levels.StarterKit.Count == 0)
         {
             faults.Add($"{LevelsFile}: $.starterKit: the starter kit is empty");
         }
-        else if (rulesToCheck)
+        else if (tableChecked)
         {
-            RuleTableChecks.Check(content.Rules, levels.StarterKit, faults);
+            RuleTableChecks.Check(content.Rules, levels.StarterKit, lostGoals, faults);
         }
 
-        CheckLevels(levels, rulesToCheck ? content.Rules : null, faults);
+        faults.AddRange(levelFaults);
         CheckLevelCount(levels.Levels.Count, faults);
         CheckEras(levels.Eras, levels.Levels.Count, faults);
         if (rulesToCheck && levels.StarterKit.Count > 0 && levels.Levels.Count > 0)
@@ -166,20 +170,25 @@ public static class ContentChecker
     }
 
     // Without rules every goal would fail on its own; the one line about the rules says it all.
-    private static void CheckLevels(LevelsFile levels, RulesOfMerge? rules, List<string> faults)
+    /// <returns>Per level, the goals lost to the rule table's roots, which its lines count.</returns>
+    private static List<List<Emoji>> CheckLevels(LevelsFile levels, RulesOfMerge? rules, IReadOnlySet<Emoji> accounted, List<string> faults)
     {
+        var lostGoals = new List<List<Emoji>>();
         if (levels.Levels.Count == 0)
         {
             faults.Add($"{LevelsFile}: $.levels: there is no level to play");
-            return;
+            return lostGoals;
         }
 
         var backgrounds = BackgroundGradients.Keys;
         for (var i = 0; i < levels.Levels.Count; i++)
         {
             var level = levels.Levels[i];
-            LevelChecks.Check(level, $"{LevelsFile}: $.levels[{i}] \"{level.Name}\"", rules, backgrounds, faults);
+            lostGoals.Add([]);
+            LevelChecks.Check(level, $"{LevelsFile}: $.levels[{i}] \"{level.Name}\"", rules, backgrounds, accounted, lostGoals[^1], faults);
         }
+
+        return lostGoals;
     }
 
     private static void CheckLevelCount(int count, List<string> faults)

@@ -14,7 +14,8 @@ internal static class LevelChecks
     internal const int MaxGoals = 4;
     internal const int MaxAvailable = 12;
 
-    public static void Check(LevelEntry level, string where, RulesOfMerge? rules, IReadOnlySet<string> backgrounds, List<string> faults)
+    /// <param name="accounted">Emoji whose loss the rule table's lines already report; a goal among them goes to <paramref name="lostGoals"/>.</param>
+    public static void Check(LevelEntry level, string where, RulesOfMerge? rules, IReadOnlySet<string> backgrounds, IReadOnlySet<Emoji> accounted, List<Emoji> lostGoals, List<string> faults)
     {
         if (!backgrounds.Contains(level.Background))
         {
@@ -51,7 +52,7 @@ internal static class LevelChecks
         // Without buttons every goal is out of reach; the line about the buttons says it all.
         if (rules is not null && level.Buttons.Count > 0)
         {
-            CheckGoals(level, where, rules, faults);
+            CheckGoals(level, where, rules, accounted, lostGoals, faults);
         }
     }
 
@@ -81,7 +82,7 @@ internal static class LevelChecks
     // NaN fails both comparisons, so it is off the board too.
     private static bool IsOnBoard(float x, float y) => Math.Abs(x) <= BoardHalfWidth && Math.Abs(y) <= BoardHalfHeight;
 
-    private static void CheckGoals(LevelEntry level, string where, RulesOfMerge rules, List<string> faults)
+    private static void CheckGoals(LevelEntry level, string where, RulesOfMerge rules, IReadOnlySet<Emoji> accounted, List<Emoji> lostGoals, List<string> faults)
     {
         var reachable = ContentChecker.Reachable(level.Buttons, rules);
         var seen = new HashSet<Emoji>();
@@ -101,6 +102,13 @@ internal static class LevelChecks
             }
 
             var recipes = rules.FindRules(goal);
+
+            // Lost to a root of the rule table: said once, there, which counts it.
+            if ((recipes.Count == 0 || !reachable.Contains(goal)) && accounted.Contains(goal))
+            {
+                lostGoals.Add(goal);
+                continue;
+            }
             if (recipes.Count == 0)
             {
                 faults.Add($"{where}: goal {goal} has no recipe without itself as an ingredient");

@@ -5,13 +5,27 @@ internal static class RuleTableChecks
 {
     private const string File = ContentReader.RulesFileName;
 
-    public static void Check(RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit, List<string> faults)
+    /// <param name="lostGoals">Per level, the goals lost only to the roots this table reports; each root's line counts its own.</param>
+    public static void Check(RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit, IReadOnlyList<List<Emoji>> lostGoals, List<string> faults)
     {
         CheckPairs(rules.AllRules, faults);
         CheckIngredientResults(rules.AllRules, faults);
         CheckStarterKitResults(rules.AllRules, starterKit, faults);
         CheckMutualRules(rules.AllRules, faults);
-        CheckUnreachableIngredients(rules, starterKit, faults);
+        CheckUnreachableIngredients(rules, starterKit, lostGoals, faults);
+    }
+
+    /// <summary>
+    /// Every emoji the table's own lines account for: the roots of the trouble and whatever is lost only
+    /// because of them. A goal among them is no fault of its level.
+    /// </summary>
+    public static HashSet<Emoji> Accounted(RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit)
+    {
+        var (roots, rings) = Roots(rules, starterKit);
+        var all = new HashSet<Emoji>(roots.Concat(rings));
+        all.UnionWith(Downstream(all, rules.AllRules));
+        all.ExceptWith(ContentChecker.Reachable(starterKit, rules));
+        return all;
     }
 
     // The table is searched from the top, so a second rule for a pair is dead, and if it comes first it
@@ -66,26 +80,38 @@ internal static class RuleTableChecks
 
     /// <summary>
     /// One line per emoji at the root of the trouble: an ingredient that no rule makes, or a ring of
-    /// emoji that only come from each other. Whatever is lost only because of those is not repeated.
+    /// emoji that only come from each other. Whatever is lost only because of those is not repeated: the
+    /// root's line counts the rules that never fire and the goals that cannot be made because of it.
     /// </summary>
-    private static void CheckUnreachableIngredients(RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit, List<string> faults)
+    private static void CheckUnreachableIngredients(RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit, IReadOnlyList<List<Emoji>> lostGoals, List<string> faults)
+    {
+        var (roots, rings) = Roots(rules, starterKit);
+        foreach (var emoji in roots.Concat(rings).Order())
+        {
+            var dead = rules.AllRules.Count(r => Uses(r, emoji));
+            var why = roots.Contains(emoji) ? "is made by no rule and is not in the starter kit" : "is only made from emoji that need it first";
+            faults.Add($"{File}: {emoji} {why}, so the {dead} rules that use it never fire{Goals(emoji, rules, lostGoals)}");
+        }
+    }
+
+    private static string Goals(Emoji root, RulesOfMerge rules, IReadOnlyList<List<Emoji>> lostGoals)
+    {
+        var lost = Downstream([root], rules.AllRules);
+        lost.Add(root);
+        var goals = lostGoals.Select(level => level.Count(lost.Contains)).ToList();
+        var count = goals.Sum();
+        return count == 0 ? "" : $" and {count} goals in {goals.Count(n => n > 0)} levels cannot be made";
+    }
+
+    // Ingredients lost to the whole table: those no rule makes, and those of a ring no root leads into.
+    private static (HashSet<Emoji> Roots, HashSet<Emoji> Rings) Roots(RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit)
     {
         var reachable = ContentChecker.Reachable(starterKit, rules);
         var lost = rules.AllRules.SelectMany(r => new[] { r.First, r.Second }).Where(e => !reachable.Contains(e)).ToHashSet();
         var roots = lost.Where(e => rules.FindRules(e).Count == 0).ToHashSet();
         var downstream = Downstream(roots, rules.AllRules);
-        foreach (var emoji in lost.Order())
-        {
-            var dead = rules.AllRules.Count(r => Uses(r, emoji));
-            if (roots.Contains(emoji))
-            {
-                faults.Add($"{File}: {emoji} is made by no rule and is not in the starter kit, so the {dead} rules that use it never fire");
-            }
-            else if (!downstream.Contains(emoji))
-            {
-                faults.Add($"{File}: {emoji} is only made from emoji that need it first, so the {dead} rules that use it never fire");
-            }
-        }
+        var rings = lost.Where(e => !roots.Contains(e) && !downstream.Contains(e)).ToHashSet();
+        return (roots, rings);
     }
 
     private static HashSet<Emoji> Downstream(HashSet<Emoji> roots, IReadOnlyList<Rules> rules)
