@@ -48,7 +48,7 @@ public class CommandLineTests
     [InlineData("unknown argument '--no-analytics=1'", "--no-analytics=1")]
     [InlineData("--frames needs a value", "--frames")]
     [InlineData("--open needs a value", "--open")]
-    [InlineData("bad value 'shop' for --open: give one of map, daily, book, recipes, achievements, stats", "--open", "shop")]
+    [InlineData("bad value 'shop' for --open: give one of map, workshop, daily, book, recipes, achievements, stats", "--open", "shop")]
     [InlineData("bad value 'nl' for --lang: give one of en, ru, de, fr, es, pt-BR, ja, zh-Hans", "--lang", "nl")]
     [InlineData("bad value '0' for --frames", "--frames", "0")]
     [InlineData("bad value 'ten' for --frames", "--frames", "ten")]

@@ -13,6 +13,7 @@ public sealed class ModeScreensWindowTests : IDisposable
     // the daily puzzle is a board of its own, no sheet.
     [SkippableTheory]
     [InlineData("map", true)]
+    [InlineData("workshop", false)]
     [InlineData("daily", false)]
     [InlineData("recipes", true)]
     [InlineData("achievements", true)]

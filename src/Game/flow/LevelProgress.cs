@@ -39,11 +39,7 @@ public sealed class LevelProgress : Component
     /// <summary>Puts the field, the tutorial and the goals of a saved state back on the level just built.</summary>
     public void Restore(LevelState state)
     {
-        foreach (var item in state.Items)
-        {
-            PlaceItem(item);
-        }
-
+        PlaceItems(state.Items);
         if (state.Level == 0)
         {
             _tutor.Resume(state.TutorialStep);
@@ -106,7 +102,8 @@ public sealed class LevelProgress : Component
         }
     }
 
-    private LevelState Capture()
+    /// <summary>The free items on the field as a save keeps them, for a field kept beside the campaign's.</summary>
+    internal List<SavedItem> FieldItems()
     {
         var items = new List<SavedItem>();
         foreach (var item in FreeItems())
@@ -115,6 +112,21 @@ public sealed class LevelProgress : Component
             items.Add(new SavedItem(item.Emoji, Rounded(local.X), Rounded(local.Y)));
         }
 
+        return items;
+    }
+
+    /// <summary>Puts saved free items back on the field, as a restore does.</summary>
+    internal void PlaceItems(IEnumerable<SavedItem> items)
+    {
+        foreach (var item in items)
+        {
+            PlaceItem(item);
+        }
+    }
+
+    private LevelState Capture()
+    {
+        var items = FieldItems();
         return new LevelState(_presenter.LevelOnField, [.. _presenter.ReachedGoals()], [.. AddedButtons()], items, _tutor.NumberOfStep);
     }
 

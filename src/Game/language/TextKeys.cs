@@ -76,6 +76,10 @@ public static class TextKeys
 
     public const string DailyTitle = "modes.daily.title";
 
+    public const string WorkshopTitle = "modes.workshop.title";
+
+    public const string WorkshopPill = "modes.workshop.pill";
+
     public const string DailyPill = "modes.daily.pill";
 
     public const string DailyStreak = "modes.daily.streak";

@@ -20,6 +20,8 @@ public sealed class LevelMap : Component
     internal MapTile[] _tiles = [];
     internal DailyGame _daily = null!;
     internal Text _dailyLabel = null!;
+    internal Workshop _workshop = null!;
+    internal SceneObject _workshopButton = null!;
 
     /// <summary>The campaign's level index; past the campaign every level is finished.</summary>
     public int Reached => DataPrefs.GetIndexLevel();
@@ -39,11 +41,28 @@ public sealed class LevelMap : Component
         ScrollTo(Math.Min(Reached, _tiles.Length - 1));
         var streak = DailyRecord.Load().StreakOn(_daily.Today);
         _dailyLabel.Value = Languages.Words.Of(Engine).Format(Languages.TextKeys.DailyButton, ("count", streak));
+        _workshopButton.SetActive(_workshop.IsUnlocked);
+    }
+
+    public void OpenWorkshop()
+    {
+        _sheet.Hide();
+        if (_replay.IsReplaying)
+        {
+            _replay.Leave();
+        }
+
+        _workshop.Open();
     }
 
     public void PlayDaily()
     {
         _sheet.Hide();
+        if (_replay.IsReplaying)
+        {
+            _replay.Leave();
+        }
+
         _daily.Play();
     }
 

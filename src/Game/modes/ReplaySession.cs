@@ -31,6 +31,11 @@ public sealed class ReplaySession : Component
 
     public bool IsReplaying => _presenter.Replaying is not null;
 
+    public bool InWorkshop => _presenter.Replaying == Workshop.Key;
+
+    /// <summary>The field beside the campaign is about to go: whatever keeps it saves now.</summary>
+    internal event Action? Leaving;
+
     public int Tries => _tries;
 
     public void Begin(int index)
@@ -52,6 +57,16 @@ public sealed class ReplaySession : Component
         _levelLabel.Value = Words.Of(Engine).Get(TextKeys.DailyPill);
     }
 
+    /// <summary>Opens the sandbox's field, which has no goals to finish.</summary>
+    public void BeginWorkshop(Template<LevelComponents.LevelPoints> template)
+    {
+        _tries = 0;
+        _daily = null;
+        _recorder.AwayFromCampaign = true;
+        _presenter.PlayAside(template, Workshop.Key);
+        _levelLabel.Value = Words.Of(Engine).Get(TextKeys.WorkshopPill);
+    }
+
     /// <summary>The line the last solved daily puzzle puts on the clipboard.</summary>
     public string ShareLine => _shareLine;
 
@@ -63,6 +78,7 @@ public sealed class ReplaySession : Component
             return;
         }
 
+        Leaving?.Invoke();
         _presenter.EndReplay();
         _recorder.AwayFromCampaign = false;
         _levelLabel.Value = Words.Of(Engine).Format(TextKeys.LevelPill, ("number", _presenter.LevelOnField + 1));
@@ -100,6 +116,12 @@ public sealed class ReplaySession : Component
 
     private void OnCompleted(int index)
     {
+        // The workshop has no goals: its first merge "completes" it, which means nothing there.
+        if (index == Workshop.Key)
+        {
+            return;
+        }
+
         if (_daily is { } daily && index == DailyGame.Key)
         {
             OnDailySolved(daily);

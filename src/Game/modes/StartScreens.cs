@@ -8,6 +8,7 @@ public static class StartScreens
 {
     public const string Map = "map";
     public const string Daily = "daily";
+    public const string Workshop = "workshop";
     public const string Book = "book";
     public const string Recipes = "recipes";
     public const string Achievements = "achievements";
@@ -16,7 +17,7 @@ public static class StartScreens
     /// <summary>The settings, opened again on the play screen built anew in a language just picked; not one to start on.</summary>
     public const string Settings = "settings";
 
-    public static IReadOnlyList<string> Names { get; } = [Map, Daily, Book, Recipes, Achievements, Stats];
+    public static IReadOnlyList<string> Names { get; } = [Map, Workshop, Daily, Book, Recipes, Achievements, Stats];
 
     public static bool IsKnown(string name) => Names.Contains(name);
 }

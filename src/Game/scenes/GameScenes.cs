@@ -84,5 +84,10 @@ public static class GameScenes
         {
             recorder.SaveNow();
         }
+
+        foreach (var workshop in engine.FindAll<Modes.Workshop>())
+        {
+            workshop.SaveNow();
+        }
     }
 }

@@ -22,9 +22,9 @@ internal static class MapParts
     private const float HeadingPitch = 110f;
     private static readonly Vector2 ViewSize = new(Columns * ColumnPitch + 20f, 940f);
 
-    public sealed record Map(ModeSheet Sheet, LevelMap View, ReplaySession Replay, DailyGame Daily, ScrollRect List);
+    public sealed record Map(ModeSheet Sheet, LevelMap View, ReplaySession Replay, DailyGame Daily, Workshop Workshop, ScrollRect List);
 
-    public static Map Compose(Engine engine, RectTransform root, SceneObject systems, GameContent content, LevelPresenter presenter, PlayRecorder recorder, Text levelLabel, ModeSheet achievements, ModeSheet stats)
+    public static Map Compose(Engine engine, RectTransform root, SceneObject systems, GameContent content, LevelPresenter presenter, Encyclopedia encyclopedia, PlayRecorder recorder, Text levelLabel, ModeSheet achievements, ModeSheet stats)
     {
         var keeper = systems.AddComponent<StarKeeper>();
         keeper._recorder = recorder;
@@ -36,6 +36,7 @@ internal static class MapParts
         daily._rules = content.RulesOfMerge;
         daily._session = replay;
         daily._build = puzzle => LevelParts.Aside(engine, content.Levels, puzzle.Level, puzzle.Buttons, puzzle.Available, puzzle.Goals);
+        var workshop = Workshop(engine, systems, content, presenter, encyclopedia, replay);
         var (sheet, card) = RecordParts.Sheet(engine, root, "Level map", Words.Of(engine).Get(TextKeys.MapTitle));
         var map = sheet.SceneObject.AddComponent<LevelMap>();
         map._levels = content.Levels;
@@ -44,21 +45,46 @@ internal static class MapParts
         map._viewHeight = ViewSize.Y;
         map._daily = daily;
         map._dailyLabel = DailyButton(engine, card, map);
+        map._workshop = workshop;
+        map._workshopButton = WorkshopButton(engine, card, map);
         var scroll = List(engine, card, out map._list);
         map._tiles = Tiles(engine, map._list, content);
         sheet._refresh = map.Refresh;
         Opens(engine, card, sheet, achievements, TextKeys.AchievementsTitle, -200f);
         Opens(engine, card, sheet, stats, TextKeys.StatsTitle, 200f);
         PillOpens(levelLabel, sheet);
-        return new Map(sheet, map, replay, daily, scroll);
+        return new Map(sheet, map, replay, daily, workshop, scroll);
+    }
+
+    // Every emoji can be made there, so every one of them gets its button once it is.
+    private static Workshop Workshop(Engine engine, SceneObject systems, GameContent content, LevelPresenter presenter, Encyclopedia encyclopedia, ReplaySession replay)
+    {
+        var workshop = systems.AddComponent<Workshop>();
+        workshop._session = replay;
+        workshop._encyclopedia = encyclopedia;
+        workshop._progress = presenter._progress!;
+        workshop._levels = content.Levels;
+        workshop._groups = EraGroups.Build(content.Levels);
+        var last = Math.Max(0, content.Levels.CountOfLevel() - 1);
+        workshop._build = buttons => LevelParts.Aside(engine, content.Levels, last, buttons, Enum.GetValues<Emoji>(), []);
+        return workshop;
+    }
+
+    private static SceneObject WorkshopButton(Engine engine, RectTransform card, LevelMap map)
+    {
+        var rect = UiParts.Rect(engine, "Workshop", card, new Vector2(280f, 84f), new Vector2(250f, 600f));
+        UiParts.Card(rect, Palette.Mint, 42f, 6f).RaycastTarget = true;
+        UiParts.Label(UiParts.Stretch(engine, "Label", rect, 10f), Words.Of(engine).Get(TextKeys.WorkshopTitle), 36f, Color.White).RaycastTarget = false;
+        rect.SceneObject.AddComponent<Button>().OnClick.AddListener(map.OpenWorkshop);
+        return rect.SceneObject;
     }
 
     // A gold strip over the levels: the day's puzzle and the streak it keeps.
     private static Text DailyButton(Engine engine, RectTransform card, LevelMap map)
     {
-        var rect = UiParts.Rect(engine, "Daily puzzle", card, new Vector2(760f, 84f), new Vector2(0f, 600f));
+        var rect = UiParts.Rect(engine, "Daily puzzle", card, new Vector2(480f, 84f), new Vector2(-150f, 600f));
         UiParts.Card(rect, Palette.Gold, 42f, 6f).RaycastTarget = true;
-        var label = UiParts.Label(UiParts.Stretch(engine, "Label", rect, 10f), "", 40f, Palette.Ink);
+        var label = UiParts.Label(UiParts.Stretch(engine, "Label", rect, 10f), "", 34f, Palette.Ink);
         label.RaycastTarget = false;
         rect.SceneObject.AddComponent<Button>().OnClick.AddListener(map.PlayDaily);
         return label;

@@ -13,7 +13,7 @@ internal static class ModeParts
     public static OpenAtStart Compose(Engine engine, RectTransform root, RectTransform notices, SceneObject systems, GameContent content, Encyclopedia encyclopedia, DeskCommands commands, Button gear, LevelPresenter presenter, Text levelLabel, string? open)
     {
         var record = RecordParts.Compose(engine, root, notices, systems, content, encyclopedia);
-        var map = MapParts.Compose(engine, root, systems, content, presenter, record.Recorder, levelLabel, record.Achievements, record.Stats);
+        var map = MapParts.Compose(engine, root, systems, content, presenter, encyclopedia, record.Recorder, levelLabel, record.Achievements, record.Stats);
         var recipes = RecipesParts.Compose(engine, root, content, encyclopedia);
         commands._lists = [.. commands._lists, (record.List, 160f), (map.List, 160f), (recipes.List, 120f)];
         var opener = systems.AddComponent<OpenAtStart>();
@@ -21,6 +21,7 @@ internal static class ModeParts
         opener._openers[StartScreens.Book] = encyclopedia._showButton.OnClick.Invoke;
         opener._openers[StartScreens.Map] = map.Sheet.Show;
         opener._openers[StartScreens.Daily] = map.Daily.Play;
+        opener._openers[StartScreens.Workshop] = map.Workshop.Open;
         opener._openers[StartScreens.Recipes] = recipes.Sheet.Show;
         opener._openers[StartScreens.Achievements] = record.Achievements.Show;
         opener._openers[StartScreens.Stats] = record.Stats.Show;

@@ -1,0 +1,122 @@
+using Content;
+using EmojiEras.Platform;
+using EncyclopediaSystem;
+using LevelComponents;
+using SaveSaveSystem;
+
+namespace Modes;
+
+/// <summary>
+/// The sandbox: a field with every opened emoji as a button, in the order of the eras, with no goals and
+/// no timer. What is made there opens in the encyclopedia like any merge; the field is kept under its own
+/// key, as the level in progress is, and comes back the next time the workshop opens.
+/// </summary>
+public sealed class Workshop : Component
+{
+    /// <summary>What the presenter is told the workshop's level is: no level index of the campaign.</summary>
+    public const int Key = -3;
+
+    public const string StoreKey = "workshop";
+
+    internal const float SaveInterval = 0.5f;
+
+    internal ReplaySession _session = null!;
+    internal Encyclopedia _encyclopedia = null!;
+    internal LevelProgress _progress = null!;
+    internal Levels _levels = null!;
+    internal List<EraGroup> _groups = [];
+    internal Func<IReadOnlyList<Emoji>, Template<LevelPoints>> _build = null!;
+    private float _sinceSave;
+    private string _saved = "";
+
+    public bool IsOpen => _session.InWorkshop;
+
+    /// <summary>The workshop opens once the campaign has left the first era behind.</summary>
+    public bool IsUnlocked
+    {
+        get
+        {
+            var eras = _levels.GetLevelAgeName();
+            return eras.Count > 0 && DataPrefs.GetIndexLevel() >= eras[0].Levels.Y;
+        }
+    }
+
+    /// <summary>Every opened emoji, era by era, each once.</summary>
+    public List<Emoji> Buttons()
+    {
+        var opened = _encyclopedia.PlayerEmojis.ToHashSet();
+        return [.. _groups.SelectMany(group => group.Emoji).Where(opened.Contains).Distinct()];
+    }
+
+    public void Open()
+    {
+        if (!IsUnlocked || IsOpen)
+        {
+            return;
+        }
+
+        _session.BeginWorkshop(_build(Buttons()));
+        _saved = DataPrefs.Preferences.GetString(StoreKey, "");
+        if (Read(_saved) is { } field)
+        {
+            _progress.PlaceItems(field.Items);
+        }
+
+        _sinceSave = 0f;
+    }
+
+    protected override void OnCreate() => _session.Leaving += SaveNow;
+
+    protected override void OnDestroy() => _session.Leaving -= SaveNow;
+
+    public void SaveNow()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        _sinceSave = 0f;
+        var text = LevelStateJson.Write(new LevelState(Key, [], [], _progress.FieldItems(), 0));
+        if (text == _saved)
+        {
+            return;
+        }
+
+        _saved = text;
+        DataPrefs.Preferences.SetString(StoreKey, text);
+        DataPrefs.Preferences.Flush();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        _sinceSave += Time.DeltaTime;
+        if (_sinceSave >= SaveInterval)
+        {
+            SaveNow();
+        }
+    }
+
+    // A field this version cannot read starts empty; the next save writes a fresh one.
+    private static LevelState? Read(string text)
+    {
+        if (text.Length == 0)
+        {
+            return null;
+        }
+
+        try
+        {
+            return LevelStateJson.Read(text, []);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Content;
+using EmojiEras.Game.Tests.Scenes;
+using EmojiEras.Platform.Storage;
+using EncyclopediaSystem;
+using Modes;
+using SaveSaveSystem;
+
+namespace EmojiEras.Game.Tests.Modes;
+
+public sealed class WorkshopTests : StaticsReset
+{
+    [Fact]
+    public void TheWorkshopStaysShutUntilTheFirstEraIsDone()
+    {
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(3));
+        game.Run(1.5f);
+        var workshop = game.Single<Workshop>();
+
+        workshop.Open();
+
+        Assert.False(workshop.IsUnlocked);
+        Assert.False(workshop.IsOpen);
+        Assert.Equal(3, game.Single<LevelPresenter>().LevelOnField);
+    }
+
+    [Fact]
+    public void WhatIsMadeInTheWorkshopOpensInTheBookAndItsFieldComesBackWithoutTouchingTheCampaigns()
+    {
+        var store = StoreWith(Emoji.Sky, Emoji.Fire, Emoji.Water);
+        var game = new MainSceneDriver(store);
+        game.Run(1.5f);
+        var campaignField = store.GetString(DataPrefs.LevelStateKey, "");
+        var workshop = game.Single<Workshop>();
+
+        workshop.Open();
+        game.Run(0.5f);
+        Assert.Equal([Emoji.Fire, Emoji.Water, Emoji.Sky], game.Panel.ItemsOnPanel.Select(item => item.Emoji).Take(3));
+        game.Merge(Emoji.Fire, Emoji.Water);
+        EventBus.RaiseShowHint();
+        game.Run(1f);
+
+        Assert.True(game.Single<Encyclopedia>().IsOpened(Emoji.Steam));
+        Assert.Contains(game.Panel.ItemsOnPanel, item => item.Emoji == Emoji.Steam);
+        game.Single<ReplaySession>().Leave();
+        game.Run(0.5f);
+        Assert.Contains("Steam", store.GetString(Workshop.StoreKey, ""), StringComparison.Ordinal);
+        Assert.Equal(campaignField, store.GetString(DataPrefs.LevelStateKey, ""));
+        Assert.Equal(12, game.Single<LevelPresenter>().LevelOnField);
+
+        workshop.Open();
+        game.Run(0.5f);
+        Assert.Equal([Emoji.Steam], game.Spawner.GameZoneItems.Select(item => item.Emoji));
+    }
+
+    private static MemoryPreferences StoreWith(params Emoji[] emoji)
+    {
+        var store = MainSceneDriver.StoreAt(12);
+        store.SetString("emoji", "<?xml version=\"1.0\" encoding=\"utf-16\"?><PlayerStats><StartEmojis>" + string.Concat(emoji.Select(e => $"<Emoji>{e}</Emoji>")) + "</StartEmojis></PlayerStats>");
+        return store;
+    }
+}
