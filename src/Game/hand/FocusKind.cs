@@ -8,4 +8,5 @@ public enum FocusKind
     FreeItem,
     Bin,
     Slider,
+    EncyclopediaSlot,
 }

@@ -3,6 +3,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.Input;
 using EmojiEras.Platform.UI;
 using EmojiEras.Platform.UI.Scrolling;
+using EncyclopediaSystem;
 using Items;
 using Utils;
 
@@ -10,9 +11,10 @@ namespace Hand;
 
 /// <summary>
 /// Play and every card by keys: the arrows and Tab (Shift+Tab back) move a ring over whatever a press
-/// could reach now (the panel's buttons on the page shown, the field's items, the tools, or the buttons
-/// and sliders of the card on top), Enter or Space acts as a click there, Delete throws the picked item
-/// in the bin, Page Up and Page Down page the panel, Left and Right move a focused slider. What is
+/// could reach now (the panel's buttons on the page shown, the field's items, the tools, or the buttons,
+/// sliders and opened encyclopedia slots of the card on top), Enter or Space acts as a click there,
+/// Delete throws the picked item in the bin, Page Up and Page Down page the panel (or scroll the open
+/// list), Left and Right move a focused slider. What is
 /// covered by a card or the pause is out of reach, as it is for the pointer. The ring shows from the
 /// first key and hides at the next press of the pointer.
 /// </summary>
@@ -25,10 +27,15 @@ public sealed class KeyFocus : Component
     private const float SliderStep = 0.1f;
     private const int LookEvery = 6;
 
+    /// <summary>Wheel notches one Page key scrolls an open list by.</summary>
+    private const float ListPage = 3f;
+
     internal Picker _picker = null!;
     internal GarbageButton _bin = null!;
     internal PagedScrollView _pager = null!;
     internal RectTransform _ring = null!;
+    internal Encyclopedia _encyclopedia = null!;
+    internal DeskCommands _desk = null!;
     internal float _ringGap = 14f;
     private readonly List<FocusTarget> _targets = [];
     private readonly List<Vector2> _centres = [];
@@ -77,6 +84,9 @@ public sealed class KeyFocus : Component
             case FocusKind.Bin:
                 _picker.ThrowAway();
                 break;
+            case FocusKind.EncyclopediaSlot:
+                _encyclopedia.Tap((InfoItem)focus.Owner);
+                break;
         }
     }
 
@@ -90,7 +100,20 @@ public sealed class KeyFocus : Component
         _picker.ThrowAway();
     }
 
-    public void Page(int by) => _pager.GoToPage(_pager.CurrentPage + by);
+    /// <summary>Turns the panel's page, or, with a list open (the encyclopedia), scrolls it by a few rows.</summary>
+    public void Page(int by)
+    {
+        foreach (var (scroll, notch) in _desk._lists)
+        {
+            if (scroll.IsActiveAndEnabled)
+            {
+                scroll.ScrollBy(new Vector2(0f, by * ListPage * notch));
+                return;
+            }
+        }
+
+        _pager.GoToPage(_pager.CurrentPage + by);
+    }
 
     protected override void OnCreate() => _ring.SceneObject.SetActive(false);
 
@@ -223,6 +246,14 @@ public sealed class KeyFocus : Component
         foreach (var slider in Engine.FindAll<Slider>())
         {
             Consider(new FocusTarget(slider, (RectTransform)slider.Transform, FocusKind.Slider));
+        }
+
+        foreach (var slot in Engine.FindAll<InfoItem>())
+        {
+            if (slot.IsHaveData)
+            {
+                Consider(new FocusTarget(slot, (RectTransform)slot.Transform, FocusKind.EncyclopediaSlot));
+            }
         }
 
         var items = 0;

@@ -92,13 +92,22 @@ public sealed class Encyclopedia : Component
             return;
         }
 
-        if (Vector2.Distance(_startPoint, data.Position) <= TapDistance && _clickedItem is { IsHaveData: true, Data: { } opened })
+        if (Vector2.Distance(_startPoint, data.Position) <= TapDistance && _clickedItem is { } item)
+        {
+            Tap(item);
+        }
+
+        _clickedItem = null;
+    }
+
+    /// <summary>A tap on one slot, by the pointer or by the keys: an opened emoji shows its entry.</summary>
+    public void Tap(InfoItem item)
+    {
+        if (item is { IsHaveData: true, Data: { } opened })
         {
             Engine.LogDebug("Кликнули по объекту: " + opened.Name);
             Tapped?.Invoke(opened);
         }
-
-        _clickedItem = null;
     }
 
     protected override void OnCreate()

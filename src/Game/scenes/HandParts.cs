@@ -2,6 +2,7 @@ using System.Numerics;
 using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using EncyclopediaSystem;
 using Hand;
 using Items;
 using SettingsSystem;
@@ -39,7 +40,7 @@ internal static class HandParts
     }
 
     /// <summary>Keys and the pad: the focus ring, over everything else on the screen, the focus that moves it and the pad's mapping onto it.</summary>
-    public static KeyFocus Keys(Engine engine, RectTransform root, SceneObject systems, Picker picker, PanelController panel, DeskCommands desk, SettingsPanel settings, Button gear)
+    public static KeyFocus Keys(Engine engine, RectTransform root, SceneObject systems, Picker picker, PanelController panel, DeskCommands desk, SettingsPanel settings, Button gear, Encyclopedia encyclopedia)
     {
         var ring = UiParts.Rect(engine, "Focus ring", root, new Vector2(100f), Vector2.Zero);
         var dark = UiParts.Picture(ring);
@@ -57,6 +58,8 @@ internal static class HandParts
         focus._bin = picker._bin;
         focus._pager = panel._scroll;
         focus._ring = ring;
+        focus._encyclopedia = encyclopedia;
+        focus._desk = desk;
         var pad = systems.AddComponent<PadPlay>();
         pad._focus = focus;
         pad._picker = picker;

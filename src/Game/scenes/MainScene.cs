@@ -125,7 +125,7 @@ public static class MainScene
             Gear: (RectTransform)gear.Transform.Parent!));
 
         // Made last, so the focus ring lies over every card it may stand on.
-        HandParts.Keys(engine, root, systems, picker, panel, commands, settingsPanel, gear);
+        HandParts.Keys(engine, root, systems, picker, panel, commands, settingsPanel, gear, encyclopedia);
         Wiring.Check(engine);
     }
 

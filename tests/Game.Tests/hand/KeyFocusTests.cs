@@ -67,6 +67,25 @@ public sealed class KeyFocusTests : StaticsReset
     }
 
     [Fact]
+    public void AnEncyclopediaSlotOpensItsEntryByKeysAndTheEntryClosesByKeys()
+    {
+        var encyclopedia = _game.Single<Encyclopedia>();
+        Act(encyclopedia._showButton);
+        _game.Run(1f);
+        var water = _game.Engine.FindAll<InfoItem>().First(slot => slot.Data?.Emoji == Emoji.Water);
+
+        Act(water);
+        var entry = _game.Single<EntryCard>();
+        Assert.True(entry.IsOpen);
+        Assert.Equal(Emoji.Water, entry.Shown);
+
+        Press(Key.Escape);
+        _game.Run(1f);
+        Assert.False(entry.IsOpen);
+        Assert.True(encyclopedia._content.ActiveSelf);
+    }
+
+    [Fact]
     public void DeleteThrowsThePickedItemInTheBinAndTheRingFollowsTheFocus()
     {
         Act(Button(Emoji.Water));
