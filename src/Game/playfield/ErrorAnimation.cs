@@ -27,7 +27,7 @@ public sealed class ErrorAnimation : Component
         _func = func;
         Transform.ShakeScale(_timeToShake, _valueShake, vibrato: 10, randomness: 90f, fadeOut: true).SetEase(Ease.Linear);
         _image.ColorTo(_red, _timeToShake).SetEase(Ease.Linear);
-        itemTransform.MoveTo(position, _timeToMove).SetDelay(_timeToShake).OnComplete(Callback);
+        itemTransform.MoveTo(position, Engine.Accessibility.ReducedMotion ? 0f : _timeToMove).SetDelay(_timeToShake).OnComplete(Callback);
     }
 
     private void Callback()

@@ -20,7 +20,12 @@ public sealed class HintAnimation : Component
     public void Show()
     {
         _colorTweener = _image.ColorTo(_hintColor, _time).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
-        _sizeTweener = Transform.ScaleTo(_hintSize, _time).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+
+        // With motion reduced the hinted item only glows; it does not swell and shrink.
+        if (!Engine.Accessibility.ReducedMotion)
+        {
+            _sizeTweener = Transform.ScaleTo(_hintSize, _time).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        }
     }
 
     public void Stop()

@@ -15,6 +15,11 @@ public sealed class RotationImage : Component
     protected override void OnEnable()
     {
         _image.Transform.Rotation = 0f;
+        if (Engine.Accessibility.ReducedMotion)
+        {
+            return;
+        }
+
         _tweener = _image.Transform.RotateTo(_value, _speed, RotateMode.Fast)
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Incremental);

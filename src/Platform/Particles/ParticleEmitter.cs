@@ -16,6 +16,7 @@ public sealed class ParticleEmitter : Component, IDrawable
     private readonly List<Particle> _particles = [];
     private Sprite? _textureSprite;
     private bool _played;
+    private bool _still;
 
     public int Count { get; set; } = 20;
 
@@ -68,10 +69,14 @@ public sealed class ParticleEmitter : Component, IDrawable
 
     public float AlphaOf(in Particle particle) => StartAlpha + ((EndAlpha - StartAlpha) * particle.Progress);
 
-    /// <summary>Emits one burst at the emitter's current world position.</summary>
+    /// <summary>
+    /// Emits one burst at the emitter's current world position; with motion reduced the particles stay
+    /// where they are born and only fade.
+    /// </summary>
     public void Play()
     {
         _played = true;
+        _still = Engine.Accessibility.ReducedMotion;
         var origin = Transform.Position;
         for (var i = 0; i < Count; i++)
         {
@@ -161,6 +166,12 @@ public sealed class ParticleEmitter : Component, IDrawable
     // Constant gravity integrated exactly, so the path does not depend on the frame rate.
     private Particle Advance(Particle particle, float deltaTime)
     {
+        if (_still)
+        {
+            particle.Age += deltaTime;
+            return particle;
+        }
+
         var fall = new Vector3(0f, Gravity, 0f);
         particle.Position += (particle.Velocity * deltaTime) - (fall * (0.5f * deltaTime * deltaTime));
         particle.Velocity -= fall * deltaTime;

@@ -61,7 +61,10 @@ public static class TransformTweens
         bool fadeOut = true)
     {
         transform.AnimatesScale = true;
-        var tween = new ScaleShakeTween(transform, duration, strength, vibrato, randomness, fadeOut);
-        return transform.SceneObject.Engine.Tweens.Add(tween).SetTarget(transform.SceneObject);
+
+        // With motion reduced a shake keeps its time, so what waits on it still waits, but stays still.
+        var engine = transform.SceneObject.Engine;
+        var tween = new ScaleShakeTween(transform, duration, engine.Accessibility.ReducedMotion ? 0f : strength, vibrato, randomness, fadeOut);
+        return engine.Tweens.Add(tween).SetTarget(transform.SceneObject);
     }
 }

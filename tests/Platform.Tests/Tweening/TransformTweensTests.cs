@@ -96,6 +96,24 @@ public class TransformTweensTests
     }
 
     [Fact]
+    public void WithMotionReducedAScaleShakeKeepsItsTimeButNotItsSwing()
+    {
+        _engine.Accessibility.ReducedMotion = true;
+        var start = _item.LocalScale;
+        var shake = _item.ShakeScale(0.75f, 0.5f);
+
+        for (var i = 0; i < 30; i++)
+        {
+            _engine.Step(0.02f);
+            Assert.Equal(start, _item.LocalScale);
+        }
+
+        Assert.False(shake.IsComplete);
+        _engine.Step(0.2f);
+        Assert.True(shake.IsComplete);
+    }
+
+    [Fact]
     public void ATweenWhoseObjectIsDestroyedIsDroppedWithoutCompleting()
     {
         var completed = false;

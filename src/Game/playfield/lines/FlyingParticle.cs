@@ -41,8 +41,14 @@ public sealed class FlyingParticle : Component
         _startPosition = _rect.Position;
     }
 
+    // With motion reduced a mote holds its place on the line.
     protected override void OnUpdate()
     {
+        if (Engine.Accessibility.ReducedMotion)
+        {
+            return;
+        }
+
         t += Time.DeltaTime;
         var m = k - 1f;
         var x = (MathF.Cos(t) + (MathF.Cos(m * t) / m)) * r * m * a;
