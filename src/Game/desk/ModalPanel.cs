@@ -16,6 +16,13 @@ public sealed class ModalPanel : Component
     public string? Missing()
     {
         var lacks = new[] { _escape is null ? "what Escape closes" : null, _pause is null ? "how it pauses" : null }.OfType<string>().ToList();
-        return lacks.Count == 0 ? null : $"panel '{Transform.Parent?.SceneObject.Name ?? SceneObject.Name}' has no {string.Join(" and no ", lacks)}";
+        return lacks.Count == 0 ? null : $"panel '{Place()}' has no {string.Join(" and no ", lacks)}";
+    }
+
+    // The two objects above the backdrop: a panel's own holder is often a plain "Content".
+    private string Place()
+    {
+        var holder = Transform.Parent;
+        return holder?.Parent is { } outer ? $"{outer.SceneObject.Name}/{holder.SceneObject.Name}" : holder?.SceneObject.Name ?? SceneObject.Name;
     }
 }

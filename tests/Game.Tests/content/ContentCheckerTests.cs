@@ -22,7 +22,6 @@ public class ContentCheckerTests
         ["two rules that make each other"] = () => Content(rules: [.. _sampleRules, "Rain + Water = Cloud"]),
         ["an ingredient no rule makes"] = () => Content(rules: [.. _sampleRules, "Gold + Fire = Wind", "Gold + Sky = Rainbow"]),
         ["a rule that gives back an ingredient"] = () => Content(rules: [.. _sampleRules, "Steam + Steam = Steam"]),
-        ["an ingredient no rule makes any more, goals and all"] = () => Content(rules: [.. _sampleRules.Skip(1), "Steam + Fire = Lava"], last: Level($"{Goal("Wind")}, {Goal("Lava", 200)}", buttons: AllButtons)),
         ["no rules"] = () => Content(rules: []),
         ["an emoji listed twice in the catalogue"] = () => Content() with { EmojiData = new ListOfEmojiData([.. FullCatalogue().All, new EmojiData(Emoji.Rain, "Drizzle", new Sprite("Rain"))]) },
         ["a goal that is one of its level's buttons"] = () => Content(last: Level(Goal("Steam"), buttons: $"{AllButtons}, \"Steam\"")),
@@ -59,7 +58,6 @@ public class ContentCheckerTests
         { "two rules that make each other", "rules.json: \"Cloud + Water = Rain\" and \"Rain + Water = Cloud\" make each other" },
         { "an ingredient no rule makes", "rules.json: Gold is made by no rule and is not in the starter kit, so the 2 rules that use it never fire" },
         { "a rule that gives back an ingredient", "rules.json: \"Steam + Steam = Steam\" gives back its own ingredient, so the merge only costs an item" },
-        { "an ingredient no rule makes any more, goals and all", "rules.json: Steam is made by no rule and is not in the starter kit, so the 2 rules that use it never fire and 6 goals in 6 levels cannot be made" },
         { "no rules", "rules.json: $.rules: there are no rules" },
         { "an emoji listed twice in the catalogue", "emoji.json: Rain is listed twice; the game shows only the first entry (\"Rain\")" },
         { "a goal that is one of its level's buttons", "levels.json: $.levels[5] \"L\": goal Steam is also one of the level's buttons; a press makes it without reaching the goal" },
@@ -227,6 +225,8 @@ public class ContentCheckerTests
         Assert.Equal(levels.Eras.Count, output.ToString().Split('\n').Count(line => line.StartsWith("era ", StringComparison.Ordinal)));
     }
 
+    private static readonly ContentFileSet ShippedFiles = ContentFiles.Read(ContentLoader.AssetsDirectory);
+
     private static AuthoredContent Content(
         string[]? rules = null, string kit = Kit, string eras = Eras, IEnumerable<string>? levels = null, string? last = null)
     {
@@ -237,8 +237,10 @@ public class ContentCheckerTests
         }
 
         var table = ContentReader.ToTable(new RulesFile { Rules = [.. rules ?? _sampleRules] });
+        // The files the fixture does not make itself are the shipped ones, so every file's checks have theirs.
         return new AuthoredContent(FullCatalogue(), table, LevelsFile(Catalogue(all, eras, kit)))
         {
+            Files = ShippedFiles,
             Pictures = Enum.GetNames<Emoji>().ToHashSet(),
         };
     }

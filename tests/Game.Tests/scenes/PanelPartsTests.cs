@@ -35,7 +35,7 @@ public sealed class PanelPartsTests : StaticsReset
             (panel, _, _) = PanelParts.Modal(engine, UiParts.Stretch(engine, "Quiz", (RectTransform)canvas.Transform), new Vector2(600f), Vector2.Zero, 40f, 10f);
         }
 
-        Assert.Equal("panel 'Quiz' has no what Escape closes and no how it pauses", panel.Missing());
+        Assert.Equal("panel 'Canvas/Quiz' has no what Escape closes and no how it pauses", panel.Missing());
     }
 
     // A new panel gets its pause from the builder alone: shown, the field is still; closed by Escape, it moves again.
