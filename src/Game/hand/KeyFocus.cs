@@ -27,6 +27,14 @@ public sealed class KeyFocus : Component
     private const float SliderStep = 0.1f;
     private const int LookEvery = 6;
 
+    private static readonly (Key Key, Vector2 Direction)[] Arrows =
+    [
+        (Key.Up, Vector2.UnitY), (Key.Down, -Vector2.UnitY), (Key.Left, -Vector2.UnitX), (Key.Right, Vector2.UnitX),
+    ];
+
+    // The middle and near each corner, as shares of the half size.
+    private static readonly Vector2[] Probes = [Vector2.Zero, new(-0.6f, -0.6f), new(0.6f, -0.6f), new(-0.6f, 0.6f), new(0.6f, 0.6f)];
+
     /// <summary>Wheel notches one Page key scrolls an open list by.</summary>
     private const float ListPage = 3f;
 
@@ -135,7 +143,7 @@ public sealed class KeyFocus : Component
             Next(keys.Shift);
         }
 
-        Arrows(keys);
+        MoveByArrows(keys);
         if (keys.WasPressed(Key.Enter) || keys.WasPressed(Key.Space))
         {
             Act();
@@ -188,7 +196,7 @@ public sealed class KeyFocus : Component
         _ring.Position = new Vector3(centre, _ring.Position.Z);
     }
 
-    private void Arrows(KeyboardState keys)
+    private void MoveByArrows(KeyboardState keys)
     {
         foreach (var (key, direction) in ArrowKeys)
         {
@@ -293,8 +301,7 @@ public sealed class KeyFocus : Component
     private bool IsReachable(FocusTarget target)
     {
         var (centre, half) = target.Bounds();
-        Vector2[] probes = [Vector2.Zero, new(-0.6f, -0.6f), new(0.6f, -0.6f), new(-0.6f, 0.6f), new(0.6f, 0.6f)];
-        foreach (var probe in probes)
+        foreach (var probe in Probes)
         {
             var pixels = Engine.MainCamera!.WorldToScreen(new Vector3(centre + (probe * half), 0f));
             Engine.RaycastUI(pixels, _hits);

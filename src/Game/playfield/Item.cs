@@ -133,7 +133,8 @@ public sealed class Item : Component
         Transform.SetAsLastSibling();
         Transform.Position = partner.Transform.Position;
         SetPartner(partner);
-        TryMerge(partner, partner.Transform.Position);
+        var at = partner.Transform.Position;
+        MouseData.Instanse.ActAt(at, () => TryMerge(partner, at));
     }
 
     public void SaveLastPosition() => _lastPosition = Transform.Position;

@@ -12,13 +12,37 @@ public sealed class MouseData : Component
 {
     internal Camera _camera = null!;
 
+    private Vector3? _actingAt;
+
     public static MouseData Instanse { get; private set; } = null!;
 
     /// <summary>The point under the pointer on the plane z = 0, where the items live.</summary>
     public Vector3 GetMouseWorldPosition()
     {
+        if (_actingAt is { } acting)
+        {
+            return acting;
+        }
+
         var pointer = Engine.Pointer.Position;
         return _camera.ScreenToWorld(new Vector3(pointer.X, pointer.Y, -_camera.Transform.Position.Z));
+    }
+
+    /// <summary>
+    /// Runs an action of the keys or the pad as if the pointer stood at <paramref name="world"/>, so that
+    /// whatever it sets off "under the pointer" (a new item, a goal's pop, confetti) happens there.
+    /// </summary>
+    internal void ActAt(Vector3 world, Action action)
+    {
+        _actingAt = world;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            _actingAt = null;
+        }
     }
 
     protected override void OnCreate()

@@ -51,6 +51,20 @@ public sealed class KeyFocusTests : StaticsReset
     }
 
     [Fact]
+    public void AKeyMergeHappensWhereThePartnerLiesNotUnderTheIdlePointer()
+    {
+        var fire = FreeItems(Emoji.Fire)[0];
+        var there = fire.Transform.Position;
+
+        Act(Button(Emoji.Water));
+        Act(fire);
+
+        var pop = _game.Engine.FindAll<Sticker>().Single(s => s.Type == Emoji.Steam)._goalImage!;
+        Assert.True(pop.SceneObject.ActiveSelf);
+        Assert.True(Vector3.Distance(there, pop.Transform.Position with { Z = there.Z }) < 0.01f);
+    }
+
+    [Fact]
     public void AnOpenCardKeepsTheFocusInsideItAndEscapeGivesTheFieldBack()
     {
         var encyclopedia = _game.Single<Encyclopedia>();
