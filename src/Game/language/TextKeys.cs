@@ -32,6 +32,8 @@ public static class TextKeys
 
     public const string MapTitle = "modes.map.title";
 
+    public const string MapShort = "modes.map.short";
+
     public const string ReplayPill = "modes.replay.pill";
 
     public const string ReplayTitle = "modes.replay.title";

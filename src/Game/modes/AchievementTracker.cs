@@ -41,6 +41,7 @@ public sealed class AchievementTracker : Component
         var eras = _levels.GetLevelAgeName();
         var record = _recorder.Record;
         var era = EraGroups.EraOf(eras, index + 1);
+        var daily = DailyRecord.Load();
         return new PlayFacts
         {
             MergesMade = record.MergesMade,
@@ -57,6 +58,10 @@ public sealed class AchievementTracker : Component
             ErasComplete = _groups.Take(eras.Count).Count(group => group.Emoji.Count > 0 && group.Emoji.All(opened.Contains)),
             EraCount = eras.Count,
             ErasReached = count > 0 && index >= count ? eras.Count : era + 1,
+            WorkshopFinds = record.WorkshopFinds,
+            DailiesSolved = daily.Solved,
+            BestDailyStreak = daily.Best,
+            ThreeStarLevels = StarStore.All().Values.Count(stars => stars == Stars.Most),
         };
     }
 

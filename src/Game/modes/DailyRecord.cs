@@ -23,6 +23,9 @@ public sealed class DailyRecord
 
     public int Best { get; private set; }
 
+    /// <summary>How many dates have a solved puzzle.</summary>
+    public int Solved => _days.Count;
+
     public (int Stars, int Tries)? ResultOf(DateOnly date) => _days.TryGetValue(date, out var result) ? result : null;
 
     /// <summary>The streak as it stands on <paramref name="today"/>: a day missed since the last solved one ends it.</summary>

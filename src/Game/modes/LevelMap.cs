@@ -55,6 +55,9 @@ public sealed class LevelMap : Component
         _workshop.Open();
     }
 
+    /// <summary>Opens the map once the card that asked for it has gone.</summary>
+    public void ShowAfter(float delay) => Invoke(_sheet.Show, delay);
+
     public void PlayDaily()
     {
         _sheet.Hide();

@@ -33,4 +33,13 @@ public sealed record PlayFacts
 
     /// <summary>The eras the campaign has come into, the first one counted.</summary>
     public int ErasReached { get; init; }
+
+    public int WorkshopFinds { get; init; }
+
+    public int DailiesSolved { get; init; }
+
+    public int BestDailyStreak { get; init; }
+
+    /// <summary>Levels whose best result is three stars.</summary>
+    public int ThreeStarLevels { get; init; }
 }

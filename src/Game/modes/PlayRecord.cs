@@ -41,6 +41,9 @@ public sealed class PlayRecord
 
     public int ErasWithoutHint { get; set; }
 
+    /// <summary>Emoji opened for the first time in the workshop.</summary>
+    public int WorkshopFinds { get; set; }
+
     /// <summary>The most discoveries made within any <paramref name="window"/> seconds of play.</summary>
     public int MostDiscoveriesWithin(double window)
     {

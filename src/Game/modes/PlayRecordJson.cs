@@ -39,6 +39,7 @@ internal static class PlayRecordJson
             writer.WriteBoolean("eraFromStart", record.EraFromStart);
             writer.WriteNumber("eraHints", record.HintsInEra);
             writer.WriteNumber("erasWithoutHint", record.ErasWithoutHint);
+            writer.WriteNumber("workshopFinds", record.WorkshopFinds);
             writer.WriteEndObject();
         }
 
@@ -71,6 +72,7 @@ internal static class PlayRecordJson
                 EraFromStart = root.TryGetProperty("eraFromStart", out var fresh) && fresh.ValueKind == JsonValueKind.True,
                 HintsInEra = Count(root, "eraHints"),
                 ErasWithoutHint = Count(root, "erasWithoutHint"),
+                WorkshopFinds = Count(root, "workshopFinds"),
             };
             ReadFound(root, record.Discoveries);
             return record;

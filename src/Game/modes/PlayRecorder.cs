@@ -33,6 +33,9 @@ public sealed class PlayRecorder : Component
     /// <summary>True while a level outside the campaign is played: its tries and hints are not the campaign level's.</summary>
     internal bool AwayFromCampaign { get; set; }
 
+    /// <summary>True while the workshop's field is played, whose discoveries are counted apart.</summary>
+    internal bool InWorkshop { get; set; }
+
     public void SaveNow()
     {
         _sinceSave = 0f;
@@ -128,7 +131,14 @@ public sealed class PlayRecorder : Component
     }
 
     // Saved with the merge that opened it, which the bus reports next.
-    private void OnOpened(Emoji emoji) => Record.Discoveries.Add(new Discovery(emoji, Record.Seconds));
+    private void OnOpened(Emoji emoji)
+    {
+        Record.Discoveries.Add(new Discovery(emoji, Record.Seconds));
+        if (InWorkshop)
+        {
+            Record.WorkshopFinds++;
+        }
+    }
 
     private void OnNextLevel()
     {

@@ -64,6 +64,7 @@ public sealed class ReplaySession : Component
         _daily = null;
         _recorder.AwayFromCampaign = true;
         _presenter.PlayAside(template, Workshop.Key);
+        _recorder.InWorkshop = true;
         _levelLabel.Value = Words.Of(Engine).Get(TextKeys.WorkshopPill);
     }
 
@@ -81,6 +82,7 @@ public sealed class ReplaySession : Component
         Leaving?.Invoke();
         _presenter.EndReplay();
         _recorder.AwayFromCampaign = false;
+        _recorder.InWorkshop = false;
         _levelLabel.Value = Words.Of(Engine).Format(TextKeys.LevelPill, ("number", _presenter.LevelOnField + 1));
     }
 

@@ -24,7 +24,7 @@ internal static class MapParts
 
     public sealed record Map(ModeSheet Sheet, LevelMap View, ReplaySession Replay, DailyGame Daily, Workshop Workshop, ScrollRect List);
 
-    public static Map Compose(Engine engine, RectTransform root, SceneObject systems, GameContent content, LevelPresenter presenter, Encyclopedia encyclopedia, PlayRecorder recorder, Text levelLabel, ModeSheet achievements, ModeSheet stats)
+    public static Map Compose(Engine engine, RectTransform root, SceneObject systems, GameContent content, LevelPresenter presenter, Encyclopedia encyclopedia, PlayRecorder recorder, Text levelLabel, ModeSheet achievements, ModeSheet stats, Button completedNext)
     {
         var keeper = systems.AddComponent<StarKeeper>();
         keeper._recorder = recorder;
@@ -53,6 +53,7 @@ internal static class MapParts
         Opens(engine, card, sheet, achievements, TextKeys.AchievementsTitle, -200f);
         Opens(engine, card, sheet, stats, TextKeys.StatsTitle, 200f);
         PillOpens(levelLabel, sheet);
+        CompletedOpens(engine, completedNext, map);
         return new Map(sheet, map, replay, daily, workshop, scroll);
     }
 
@@ -97,6 +98,19 @@ internal static class MapParts
         pill.GetComponent<Image>()!.RaycastTarget = true;
         levelLabel.RaycastTarget = false;
         pill.AddComponent<Button>().OnClick.AddListener(map.Show);
+    }
+
+    // Beside the completed card's way on: it goes on to the next level as that does, then opens the map.
+    private static void CompletedOpens(Engine engine, Button next, LevelMap map)
+    {
+        const float afterCard = 0.8f;
+        var button = IqParts.PillButton(engine, (RectTransform)next.Transform.Parent!, Words.Of(engine).Get(TextKeys.MapShort), new Vector2(-300f, -555f));
+        ((RectTransform)button.Transform).SizeDelta = new Vector2(180f, 110f);
+        button.OnClick.AddListener(() =>
+        {
+            next.OnClick.Invoke();
+            map.ShowAfter(afterCard);
+        });
     }
 
     private static void Opens(Engine engine, RectTransform card, ModeSheet map, ModeSheet other, string key, float x)

@@ -31,6 +31,11 @@ public sealed class AchievementsTests
     [InlineData("levels-10", "levels", 10)]
     [InlineData("levels-25", "levels", 25)]
     [InlineData("campaign", "levels", 66)]
+    [InlineData("stars-1", "threeStars", 1)]
+    [InlineData("stars-10", "threeStars", 10)]
+    [InlineData("workshop-1", "workshop", 1)]
+    [InlineData("daily-1", "dailies", 1)]
+    [InlineData("daily-7", "streak", 7)]
     [InlineData("hint-1", "hints", 1)]
     [InlineData("play-10m", "seconds", 600)]
     [InlineData("play-1h", "seconds", 3600)]
@@ -87,6 +92,10 @@ public sealed class AchievementsTests
         "levels" => World with { LevelsDone = value },
         "hints" => World with { HintsUsed = value },
         "seconds" => World with { Seconds = value },
+        "threeStars" => World with { ThreeStarLevels = value },
+        "workshop" => World with { WorkshopFinds = value },
+        "dailies" => World with { DailiesSolved = value },
+        "streak" => World with { BestDailyStreak = value },
         _ => throw new ArgumentException(fact),
     };
 }

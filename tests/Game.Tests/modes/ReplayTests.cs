@@ -49,7 +49,7 @@ public sealed class ReplayTests : StaticsReset
     }
 
     [Fact]
-    public void AFinishedCampaignLevelKeepsItsStarsAndAReplayKeepsOnlyABetterResult()
+    public void AFinishedCampaignLevelKeepsItsStarsTheCardsMapButtonGoesOnToTheMapAndAReplayKeepsOnlyABetterResult()
     {
         var game = new MainSceneDriver(MainSceneDriver.StoreAt(0));
         game.Run(1.5f);
@@ -63,11 +63,13 @@ public sealed class ReplayTests : StaticsReset
         game.Merge(Emoji.Fire, Emoji.Sky);
         game.Merge(Emoji.Steam, Emoji.Sky);
         game.Run(4f);
-        game.Click(game.Single<LevelCompletedPanel>()._closeButton!);
-        game.Run(1f);
+        game.Click(game.Engine.FindAll<EmojiEras.Platform.UI.Button>().Single(button => button.SceneObject.Name == "Map"));
+        game.Run(1.5f);
 
         Assert.Equal(2, StarStore.Best(0));
         var map = game.Single<LevelMap>();
+        Assert.True(map._sheet.IsOpen);
+        Assert.Equal(1, game.Single<LevelPresenter>().LevelOnField);
         Assert.Equal((MapTileState.Done, MapTileState.Here, MapTileState.Locked), (map.StateOf(0), map.StateOf(1), map.StateOf(2)));
 
         map.Press(2);

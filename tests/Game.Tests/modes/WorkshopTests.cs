@@ -40,6 +40,8 @@ public sealed class WorkshopTests : StaticsReset
         game.Run(1f);
 
         Assert.True(game.Single<Encyclopedia>().IsOpened(Emoji.Steam));
+        Assert.Equal(1, game.Single<PlayRecorder>().Record.WorkshopFinds);
+        Assert.True(game.Single<AchievementTracker>().IsEarned(Achievements.Find("workshop-1")!));
         Assert.Contains(game.Panel.ItemsOnPanel, item => item.Emoji == Emoji.Steam);
         game.Single<ReplaySession>().Leave();
         game.Run(0.5f);
