@@ -26,6 +26,9 @@ public class TextLayoutTests
     [InlineData("House with Garden", 120f, new[] { "House with", "Garden" })]
     [InlineData("Stone Axe", 120f, new[] { "Stone Axe" })]
     [InlineData("Supercalifragilistic", 120f, new[] { "Supercalifragilistic" })]
+    [InlineData("氷のかたまり", 40f, new[] { "氷のか", "たまり" })]
+    [InlineData("雪の結晶", 30f, new[] { "雪の", "結晶" })]
+    [InlineData("次は湯気：水を火に", 60f, new[] { "次は湯気：", "水を火に" })]
     public void ALongNameBreaksIntoTwoEvenLinesBeforeItShrinks(string text, float maxWidth, string[] expected)
     {
         Assert.Equal(expected, TextLayout.Lines(text, maxWidth, wrap: false, Width, maxLines: 2));
@@ -40,5 +43,16 @@ public class TextLayoutTests
     public void ShrinksTheSizeOnlyWhenTheWidestLineIsWiderThanTheBox(string[] lines, float maxWidth, float size, float expected)
     {
         Assert.Equal(expected, TextLayout.FittedSize(lines, maxWidth, size, Width), 3);
+    }
+
+    [Theory]
+    [InlineData("Constellation", 130f, "Constellation")]
+    [InlineData("Constellation", 90f, "Constell…")]
+    [InlineData("Two words", 50f, "Two…")]
+    [InlineData("氷のかたまり", 40f, "氷のか…")]
+    [InlineData("Anything", 5f, "…")]
+    public void ALineTooWideEvenAtTheSmallestSizeEndsInAnEllipsis(string line, float maxWidth, string expected)
+    {
+        Assert.Equal(expected, TextLayout.Ellipsize(line, maxWidth, Width));
     }
 }

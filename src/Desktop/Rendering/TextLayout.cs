@@ -1,11 +1,14 @@
 namespace EmojiEras.Desktop.Rendering;
 
 /// <summary>
-/// Breaks text into lines that fit a box: at line breaks always, and when wrapping at spaces, or inside a
-/// word that is wider than the box on its own. Knows nothing of fonts beyond the width it is told.
+/// Breaks text into lines that fit a box: at line breaks always, and when wrapping at spaces, between
+/// Japanese and Chinese characters (which need no space to break), or inside a word that is wider than the
+/// box on its own. Knows nothing of fonts beyond the width it is told.
 /// </summary>
 internal static class TextLayout
 {
+    public const string Ellipsis = "…";
+
     public static List<string> Lines(string text, float maxWidth, bool wrap, Func<string, float> width, int maxLines = 1)
     {
         var lines = new List<string>();
@@ -60,14 +63,50 @@ internal static class TextLayout
         return widest <= maxWidth || maxWidth <= 0f ? size : size * maxWidth / widest;
     }
 
-    // A name too wide for one line breaks at the space that leaves its two lines most even.
+    /// <summary>
+    /// The line cut short with "…" where even the smallest size leaves it wider than the box; the whole
+    /// line when it fits.
+    /// </summary>
+    public static string Ellipsize(string line, float maxWidth, Func<string, float> width) =>
+        width(line) <= maxWidth || maxWidth <= 0f ? line : EndWithEllipsis(line, maxWidth, width);
+
+    /// <summary>The line with "…" after as much of it as fits beside it: the mark that more was left out.</summary>
+    public static string EndWithEllipsis(string line, float maxWidth, Func<string, float> width)
+    {
+        var keep = line.Length;
+        while (keep > 0 && width(line[..keep].TrimEnd() + Ellipsis) > maxWidth)
+        {
+            keep--;
+        }
+
+        return line[..keep].TrimEnd() + Ellipsis;
+    }
+
+    /// <summary>Japanese kana, CJK ideographs and punctuation, and full-width forms: text that breaks between any two characters.</summary>
+    public static bool BreaksAnywhere(char c) => c is (>= '\u3000' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
+
+    // A name too wide for one line breaks where it leaves its two lines most even: at a space, which goes,
+    // or between two characters of a script that breaks anywhere.
     private static string[] Balanced(string paragraph, Func<string, float> width)
     {
         string[] best = [paragraph];
         var widest = float.MaxValue;
-        for (var at = paragraph.IndexOf(' '); at > 0; at = paragraph.IndexOf(' ', at + 1))
+        for (var at = 1; at < paragraph.Length; at++)
         {
-            string[] split = [paragraph[..at], paragraph[(at + 1)..]];
+            string[] split;
+            if (paragraph[at] == ' ')
+            {
+                split = [paragraph[..at], paragraph[(at + 1)..]];
+            }
+            else if (paragraph[at - 1] != ' ' && (BreaksAnywhere(paragraph[at - 1]) || BreaksAnywhere(paragraph[at])) && !IsClosing(paragraph[at]))
+            {
+                split = [paragraph[..at], paragraph[at..]];
+            }
+            else
+            {
+                continue;
+            }
+
             var wider = Math.Max(width(split[0]), width(split[1]));
             if (wider < widest)
             {
@@ -78,6 +117,9 @@ internal static class TextLayout
 
         return best;
     }
+
+    // Punctuation that must not start a line in Japanese and Chinese.
+    private static bool IsClosing(char c) => c is '、' or '。' or '，' or '：' or '！' or '？' or '）' or 'ー' or '」';
 
     private static void WrapParagraph(string paragraph, float maxWidth, Func<string, float> width, List<string> lines)
     {

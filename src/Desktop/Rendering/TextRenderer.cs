@@ -15,6 +15,9 @@ internal sealed class TextRenderer
     // Line pitch as a share of the font size; the typeface's own gap looks loose in buttons.
     private const float LineHeight = 1.15f;
 
+    // The smallest text the layout shrinks to, in pixels.
+    private const float FloorPixels = 12f;
+
     private readonly UiFontSet _fonts;
     private readonly Action<string> _log;
     private readonly Stack<Layout> _spare = [];
@@ -99,7 +102,7 @@ internal sealed class TextRenderer
             EndFrame();
         }
 
-        var key = new LayoutKey(command.Text!, command.Size.X, command.Wrap, command.FontSize, command.MaxLines);
+        var key = new LayoutKey(command.Text!, command.Size.X, command.Size.Y, command.Wrap, command.FontSize, command.MaxLines);
         if (_current.TryGetValue(key, out var layout))
         {
             return layout;
@@ -122,7 +125,17 @@ internal sealed class TextRenderer
         var layout = _spare.Count > 0 ? _spare.Pop() : new Layout();
         _measuredSize = key.FontSize;
         TextLayout.Lines(key.Text, key.Width, key.Wrap, _width, key.MaxLines, layout.Lines);
-        layout.Size = key.Wrap ? key.FontSize : TextLayout.FittedSize(layout.Lines, key.Width, key.FontSize, _width);
+        layout.Size = key.Wrap ? WrappedSize(key, layout.Lines) : TextLayout.FittedSize(layout.Lines, key.Width, key.FontSize, _width);
+
+        // Never smaller than can be read: at the floor, what still does not fit ends in "…".
+        var floor = Math.Min(key.FontSize, FloorPixels);
+        if (layout.Size < floor)
+        {
+            layout.Size = floor;
+            _measuredSize = floor;
+            CutToFit(key, layout.Lines);
+        }
+
         _measuredSize = layout.Size;
         layout.Widths.Clear();
         foreach (var line in layout.Lines)
@@ -131,6 +144,41 @@ internal sealed class TextRenderer
         }
 
         return layout;
+    }
+
+    // Wrapped text taller than its box shrinks a step at a time, wrapping again at each size.
+    private float WrappedSize(LayoutKey key, List<string> lines)
+    {
+        var size = key.FontSize;
+        while (key.Height > 0f && lines.Count * size * LineHeight > key.Height && size > FloorPixels)
+        {
+            size = Math.Max(FloorPixels, size * 0.9f);
+            _measuredSize = size;
+            TextLayout.Lines(key.Text, key.Width, key.Wrap, _width, key.MaxLines, lines);
+        }
+
+        return size;
+    }
+
+    // At the floor: only the lines the box holds, each cut with "…" where too wide, the last one marked too
+    // when lines were left out.
+    private void CutToFit(LayoutKey key, List<string> lines)
+    {
+        if (key.Wrap)
+        {
+            TextLayout.Lines(key.Text, key.Width, key.Wrap, _width, key.MaxLines, lines);
+            var room = Math.Max(1, (int)(key.Height / (FloorPixels * LineHeight)));
+            if (key.Height > 0f && lines.Count > room)
+            {
+                lines.RemoveRange(room, lines.Count - room);
+                lines[^1] = TextLayout.EndWithEllipsis(lines[^1], key.Width, _width);
+            }
+        }
+
+        for (var i = 0; i < lines.Count; i++)
+        {
+            lines[i] = TextLayout.Ellipsize(lines[i], key.Width, _width);
+        }
     }
 
     private void TellMissing(string text)
@@ -159,7 +207,7 @@ internal sealed class TextRenderer
         _ => -lineWidth / 2f,
     };
 
-    private readonly record struct LayoutKey(string Text, float Width, bool Wrap, float FontSize, int MaxLines);
+    private readonly record struct LayoutKey(string Text, float Width, float Height, bool Wrap, float FontSize, int MaxLines);
 
     private sealed class Layout
     {
