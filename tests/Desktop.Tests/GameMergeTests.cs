@@ -43,6 +43,15 @@ public sealed class GameMergeTests : IDisposable
         Assert.DoesNotContain("Steam", saved);
     }
 
+    // A replayed click is a press and a release on one spot: the Water button, then the tutorial's left Fire.
+    [SkippableFact]
+    public void AScriptOfClicksAloneMakesSteam()
+    {
+        var saved = Play($"30 {Water} down", $"33 {Water} up", "60 168 455 down", "63 168 455 up");
+
+        Assert.Contains("<Emoji>Steam</Emoji>", saved);
+    }
+
     private string Play(params string[] script) => PlayIn(540, 960, script);
 
     // Runs the game in a window of the given size on a fresh data folder with the pointer script, its
