@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Storage;
+using System.Numerics;
+using Items;
 using Scenes;
 
 namespace EmojiEras.Bench;
@@ -30,6 +32,7 @@ internal static class RestoreBench
         var before = GC.GetTotalMemory(forceFullCollection: true);
         var played = Play(items, store);
         var afterPlay = GC.GetTotalMemory(forceFullCollection: true);
+        TimingSummary.Print($"level-state save on the main thread, {items} items, one moved a hair each time", Saves(played));
 
         var clock = Stopwatch.StartNew();
         var restored = new Engine(new EngineOptions { Seed = 7, Log = _ => { }, Preferences = store });
@@ -43,6 +46,19 @@ internal static class RestoreBench
             CultureInfo.InvariantCulture,
             $"restore: {items} items back and touching {firstSeconds:F3} s after the start ({steps} steps), the slowest of the next 60 steps {slowest:F1} ms; {restored.Physics.ContactCount} contacts against {played.Physics.ContactCount} played; managed memory added {(afterRestore - afterPlay) / 1e6:F0} MB restored, {(afterPlay - before) / 1e6:F0} MB made by play"));
         return 0;
+    }
+
+    // A save happens when the field changed, so each round nudges one item first.
+    private static double[] Saves(Engine engine)
+    {
+        var item = engine.FindAll<ItemSpawner>()[0].GameZoneItems.First(i => !i.IsButton);
+        return TimingSummary.Sample(50, 400, round =>
+        {
+            item.Transform.Position += new Vector3(round % 2 == 0 ? 0.05f : -0.05f, 0f, 0f);
+            var start = Stopwatch.GetTimestamp();
+            GameScenes.SaveProgress(engine);
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        });
     }
 
     private static double Timed(Engine engine)
