@@ -15,6 +15,9 @@ internal sealed class UiFont : IDisposable
     private const int Padding = 4;
     private const float SdfFrom = 18f;
 
+    // Below this many glyphs a slice costs more to hand out than it saves.
+    private const int GlyphsPerSlice = 48;
+
     private const string VertexShader = """
         #version 330
         in vec3 vertexPosition;
@@ -156,7 +159,40 @@ internal sealed class UiFont : IDisposable
         return FontCache.Assemble(size, Padding, count, glyphs, recs, atlas);
     }
 
+    // A thousand glyphs' distance fields are seconds of work for one core, and no glyph depends on another:
+    // slices of them are baked on every core and joined in order, giving the same glyphs a single bake does.
     private static unsafe GlyphInfo* LoadGlyphs(byte[] ttf, int[] codepoints, int size, FontType type)
+    {
+        var slices = Math.Clamp(codepoints.Length / GlyphsPerSlice, 1, Environment.ProcessorCount);
+        if (slices == 1)
+        {
+            return LoadSlice(ttf, codepoints, size, type);
+        }
+
+        var parts = new nint[slices];
+        Parallel.For(0, slices, slice => parts[slice] = (nint)LoadSlice(ttf, codepoints[SliceRange(slice, slices, codepoints.Length)], size, type));
+        var glyphs = parts.Contains(0) ? null : (GlyphInfo*)Raylib.MemAlloc((uint)(codepoints.Length * sizeof(GlyphInfo)));
+        for (var slice = 0; slice < slices; slice++)
+        {
+            var part = (GlyphInfo*)parts[slice];
+            var (offset, length) = SliceRange(slice, slices, codepoints.Length).GetOffsetAndLength(codepoints.Length);
+            for (var i = 0; glyphs is not null && i < length; i++)
+            {
+                glyphs[offset + i] = part[i];
+            }
+
+            if (part is not null)
+            {
+                Raylib.MemFree(part);
+            }
+        }
+
+        return glyphs;
+    }
+
+    private static Range SliceRange(int slice, int slices, int count) => (slice * count / slices)..((slice + 1) * count / slices);
+
+    private static unsafe GlyphInfo* LoadSlice(byte[] ttf, int[] codepoints, int size, FontType type)
     {
         fixed (byte* bytes = ttf)
         fixed (int* points = codepoints)
