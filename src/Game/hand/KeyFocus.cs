@@ -71,9 +71,10 @@ public sealed class KeyFocus : Component
     /// <summary>What a click on the focused target would do.</summary>
     public void Act()
     {
-        if (Focus is not { } focus || !IsReachable(focus))
+        // With the ring hidden the player cannot see what would be acted on: the first press shows it.
+        if (!ShowsRing || Focus is not { } focus || !IsReachable(focus))
         {
-            Next(false);
+            Step(targets => IndexOfFocus(targets) is var at and >= 0 ? at : FocusOrder.Tab(_centres, -1, false));
             return;
         }
 

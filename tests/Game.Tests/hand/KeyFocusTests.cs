@@ -65,6 +65,25 @@ public sealed class KeyFocusTests : StaticsReset
     }
 
     [Fact]
+    public void WithTheRingHiddenByAPressEnterFirstShowsWhereItStandsAndOnlyThenActs()
+    {
+        var water = Button(Emoji.Water);
+        Act(water);
+        _game.Single<Picker>().LetGo();
+        _game.Press(new Vector2(540f, 600f));
+        _game.Release();
+        Assert.False(Focus.ShowsRing);
+        var made = _game.Spawner.GameZoneItems.Count;
+
+        Press(Key.Enter);
+        Assert.True(Focus.ShowsRing);
+        Assert.Equal(made, _game.Spawner.GameZoneItems.Count);
+
+        Press(Key.Enter);
+        Assert.Equal(made + 1, _game.Spawner.GameZoneItems.Count);
+    }
+
+    [Fact]
     public void AnOpenCardKeepsTheFocusInsideItAndEscapeGivesTheFieldBack()
     {
         var encyclopedia = _game.Single<Encyclopedia>();
