@@ -1,8 +1,10 @@
+using System.Collections;
 using Content;
 using EmojiEras.Platform;
 using EncyclopediaSystem;
 using LevelComponents;
 using SaveSaveSystem;
+using UI;
 
 namespace Modes;
 
@@ -23,6 +25,7 @@ public sealed class Workshop : Component
     internal ReplaySession _session = null!;
     internal Encyclopedia _encyclopedia = null!;
     internal LevelProgress _progress = null!;
+    internal PanelController _panel = null!;
     internal Levels _levels = null!;
     internal List<EraGroup> _groups = [];
     internal Func<IReadOnlyList<Emoji>, Template<LevelPoints>> _build = null!;
@@ -55,13 +58,15 @@ public sealed class Workshop : Component
             return;
         }
 
-        _session.BeginWorkshop(_build(Buttons()));
+        var buttons = Buttons();
+        _session.BeginWorkshop(_build(buttons));
         _saved = DataPrefs.Preferences.GetString(StoreKey, "");
         if (Read(_saved) is { } field)
         {
             _progress.PlaceItems(field.Items);
         }
 
+        StartRoutine(FirstPageOnceFilled(buttons.Count));
         _sinceSave = 0f;
     }
 
@@ -100,6 +105,23 @@ public sealed class Workshop : Component
         {
             SaveNow();
         }
+    }
+
+    // The panel turns to each button as it comes in; the buttons come in era order, so once they are all
+    // in, the first page is where the eras start.
+    private IEnumerator FirstPageOnceFilled(int count)
+    {
+        while (IsOpen && _panel.ItemsOnPanel.Count < count)
+        {
+            yield return null;
+        }
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            yield return Wait.EndOfFrame;
+        }
+
+        _panel._scroll.GoToPage(0);
     }
 
     // A field this version cannot read starts empty; the next save writes a fresh one.

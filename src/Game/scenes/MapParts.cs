@@ -64,6 +64,7 @@ internal static class MapParts
         workshop._session = replay;
         workshop._encyclopedia = encyclopedia;
         workshop._progress = presenter._progress!;
+        workshop._panel = presenter._spawner._buttonPanel;
         workshop._levels = content.Levels;
         workshop._groups = EraGroups.Build(content.Levels);
         var last = Math.Max(0, content.Levels.CountOfLevel() - 1);
