@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Security.Cryptography;
 using EmojiEras.Platform.Storage;
 using Raylib_cs;
@@ -39,19 +40,20 @@ internal static class FontCache
             return false;
         }
 
+        // Per glyph: codepoint, x and y offsets, advance, and the rectangle in the atlas. The files lie in the
+        // player's folder, so their sizes are checked before anything is read or decoded.
+        const int perGlyph = (4 * sizeof(int)) + (4 * sizeof(float));
         byte[] data;
         try
         {
+            if (new FileInfo(glyphPath).Length != glyphCount * perGlyph || !IsAtlasSized(atlasPath))
+            {
+                return false;
+            }
+
             data = File.ReadAllBytes(glyphPath);
         }
         catch (IOException)
-        {
-            return false;
-        }
-
-        // Per glyph: codepoint, x and y offsets, advance, and the rectangle in the atlas.
-        const int perGlyph = (4 * sizeof(int)) + (4 * sizeof(float));
-        if (data.Length != glyphCount * perGlyph)
         {
             return false;
         }
@@ -172,6 +174,22 @@ internal static class FontCache
         {
             Raylib.MemFree(data);
         }
+    }
+
+    // A PNG names its size in its first chunk; one far past any atlas the bake makes would only cost memory.
+    private static bool IsAtlasSized(string path)
+    {
+        const int maxSide = 8192;
+        Span<byte> head = stackalloc byte[24];
+        using var file = File.OpenRead(path);
+        if (file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length)
+        {
+            return false;
+        }
+
+        var width = BinaryPrimitives.ReadUInt32BigEndian(head[16..]);
+        var height = BinaryPrimitives.ReadUInt32BigEndian(head[20..]);
+        return width is > 0 and <= maxSide && height is > 0 and <= maxSide;
     }
 
     private static (string Atlas, string Glyphs) PathsOf(string folder, string key) =>

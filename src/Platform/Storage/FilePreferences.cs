@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 
 namespace EmojiEras.Platform.Storage;
 
@@ -164,9 +165,13 @@ public sealed class FilePreferences : IPreferences, IDisposable
         string.Concat(key.Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_'));
 
     // A copy already kept with the same text is evidence enough; each start would otherwise add another.
-    private string? SameCopyKept(string prefix, string value) =>
-        Directory.EnumerateFiles(Folder, Path.GetFileName(prefix) + "*")
-            .FirstOrDefault(path => File.ReadAllText(path) == value);
+    // Only a file of the text's own length is read, whatever else lies in the folder under that name.
+    private string? SameCopyKept(string prefix, string value)
+    {
+        long length = Encoding.UTF8.GetByteCount(value);
+        return Directory.EnumerateFiles(Folder, Path.GetFileName(prefix) + "*")
+            .FirstOrDefault(path => new FileInfo(path).Length == length && File.ReadAllText(path) == value);
+    }
 
     private string? WriteAndRecord(PreferenceMaps values) => _health.Record(TryWrite(values));
 
