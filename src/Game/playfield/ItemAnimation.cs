@@ -15,6 +15,9 @@ public sealed class ItemAnimation : Component
     internal ErrorAnimation _errorAnimation = null!;
     internal Collider2D _collider2D = null!;
     internal Template<ParticleEmitter>? _shine;
+
+    /// <summary>A dark ring round the tile while it is the merge partner: a shape, so no one needs to tell a swell or a hue apart.</summary>
+    internal SceneObject? _partnerRing;
     private bool _isShowHint;
 
     public void Show(bool isFastStart, Action? func)
@@ -39,9 +42,17 @@ public sealed class ItemAnimation : Component
         _scaleAnimation.Hide(func);
     }
 
-    public void ShowMerge() => _scaleAnimation.ShowMerge();
+    public void ShowMerge()
+    {
+        _scaleAnimation.ShowMerge();
+        _partnerRing?.SetActive(true);
+    }
 
-    public void HideMerge() => _scaleAnimation.HideMerge();
+    public void HideMerge()
+    {
+        _scaleAnimation.HideMerge();
+        _partnerRing?.SetActive(false);
+    }
 
     public void ErrorMerge(Transform itemTransform, Vector3 position, Action? func) =>
         _errorAnimation.Show(itemTransform, position, func);

@@ -16,6 +16,7 @@ public static class ItemTemplate
     public const float Height = 230f;
     public const float IconSize = 112f;
     public const float NameSize = 40f;
+    private const float PartnerRingGap = 24f;
 
     public static readonly Color TileColor = new(1f, 0.98f, 0.94f);
     public static readonly Color ErrorColor = new(1f, 0.45f, 0.42f);
@@ -43,6 +44,7 @@ public static class ItemTemplate
         item._boxCollider = root.AddComponent<UIBoxCollider>();
         root.AddComponent<SteadyBox>()._collider = collider;
         item._animation = AddAnimation(root, tile, collider);
+        item._animation._partnerRing = AddPartnerRing(engine, rect);
         root.AddComponent<ItemPointer>()._item = item;
         return item;
     }
@@ -84,6 +86,20 @@ public static class ItemTemplate
         text.MinPixelSize = ReadableText.MinPixels;
         text.RaycastTarget = false;
         return text;
+    }
+
+    private static SceneObject AddPartnerRing(Engine engine, RectTransform parent)
+    {
+        var ring = engine.CreateObject<RectTransform>("Partner ring", parent);
+        ((RectTransform)ring.Transform).SizeDelta = new Vector2(Width + PartnerRingGap, Height + PartnerRingGap);
+        var image = ring.AddComponent<Image>();
+        image.Color = Color.Clear;
+        image.CornerRadius = 32f + (PartnerRingGap / 2f);
+        image.OutlineColor = Palette.Ink;
+        image.OutlineWidth = 8f;
+        image.RaycastTarget = false;
+        ring.SetActive(false);
+        return ring;
     }
 
     private static ItemAnimation AddAnimation(SceneObject root, Image tile, Collider2D collider)
