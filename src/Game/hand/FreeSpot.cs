@@ -7,7 +7,7 @@ namespace Hand;
 
 /// <summary>
 /// Where a new item can lie without covering another: the spot of the field nearest to where it comes
-/// from whose tile overlaps no free item and no desk tool, tried on a grid of half a tile.
+/// from whose tile overlaps no free item and none of the places to avoid, tried on a grid of half a tile.
 /// </summary>
 internal static class FreeSpot
 {

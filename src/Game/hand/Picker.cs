@@ -3,6 +3,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
 using Items;
+using LevelComponents;
 
 namespace Hand;
 
@@ -10,8 +11,8 @@ namespace Hand;
 /// Play without dragging: one free item at a time is picked (a ring and a lift, a deeper shadow under the
 /// tile, show it; the tile's size is left to its own animations), and what the
 /// player points at next says what it does: another item is a drop on it, an empty spot of the field a
-/// move there, the bin a throw. A button puts its item on the field at the nearest free spot and picks
-/// it. Clicks, keys and the pad all play through here.
+/// move there, the bin a throw. A button puts its item on the field at the nearest free spot (clear of
+/// other items, the desk tools and the goal circles) and picks it. Clicks, keys and the pad all play through here.
 /// </summary>
 public sealed class Picker : Component
 {
@@ -19,6 +20,8 @@ public sealed class Picker : Component
     internal RectTransform _zone = null!;
     internal GarbageButton _bin = null!;
     internal RectTransform _ring = null!;
+
+    internal ILevelOnField _level = null!;
 
     /// <summary>Places a new item never covers: the desk tools on the board.</summary>
     internal RectTransform[] _avoid = [];
@@ -161,9 +164,24 @@ public sealed class Picker : Component
             return;
         }
 
-        var spot = FreeSpot.Nearest(item, button.Transform.Position, _zone, _spawner.GameZoneItems, _avoid);
+        var spot = FreeSpot.Nearest(item, button.Transform.Position, _zone, _spawner.GameZoneItems, Avoided());
         Pick(item);
         item.Transform.MoveTo(spot, _moveTime).SetEase(Ease.OutQuad).SetTarget(item.SceneObject);
+    }
+
+    // The desk tools, and the level's goal circles, which a new item would hide.
+    private List<RectTransform> Avoided()
+    {
+        var avoided = new List<RectTransform>(_avoid);
+        foreach (var sticker in _level.CurrentLevelPoints?.Stickers ?? [])
+        {
+            if (sticker.Transform.Children.OfType<RectTransform>().FirstOrDefault() is { } circle)
+            {
+                avoided.Add(circle);
+            }
+        }
+
+        return avoided;
     }
 
     private void FollowPicked()

@@ -48,7 +48,8 @@ public sealed class ClickPlayTests : StaticsReset
 
         Assert.Same(water, Picker.Picked);
         Assert.True(Picker.IsOnField(water.Transform.Position));
-        Assert.All(FreeItems(Emoji.Fire), fire => Assert.True(Vector3.Distance(fire.Transform.Position, water.Transform.Position) > 1f));
+        Assert.All(FreeItems(Emoji.Fire), fire => Assert.False(Overlap(fire.Transform, water.Transform)));
+        Assert.All(_game.Engine.FindAll<LevelComponents.Sticker>(), sticker => Assert.False(Overlap(sticker.Transform.GetChild(0), water.Transform)));
         Assert.True(Picker._ring.SceneObject.ActiveInHierarchy);
         Assert.Equal(water.Transform.Position.X, Picker._ring.Position.X, 3);
         Assert.True(Tile(water).ShadowOffset.Y < -20f);
@@ -125,6 +126,15 @@ public sealed class ClickPlayTests : StaticsReset
         var item = _game.Spawner.NewItem!;
         _game.Run(0.5f);
         return item;
+    }
+
+    // Boxes at rest: the new tile is still growing in, so its box is taken at full size around its centre.
+    private static bool Overlap(EmojiEras.Platform.Transform placed, EmojiEras.Platform.Transform tile)
+    {
+        var a = ((EmojiEras.Platform.UI.RectTransform)placed).GetWorldCorners();
+        var centre = tile.Position;
+        var half = new Vector2(ItemTemplate.Width, ItemTemplate.Height) * (tile.Parent!.LossyScale.X / 2f);
+        return a[0].X < centre.X + half.X && centre.X - half.X < a[2].X && a[0].Y < centre.Y + half.Y && centre.Y - half.Y < a[2].Y;
     }
 
     private static EmojiEras.Platform.UI.Image Tile(Item item) => item.GetComponent<EmojiEras.Platform.UI.Image>()!;
