@@ -34,59 +34,65 @@ epoch=${SOURCE_DATE_EPOCH:-$(git log -1 --format=%ct 2>/dev/null || echo 0)}
 export TZ=UTC
 
 packages=$(dotnet nuget locals global-packages -l | sed 's/^global-packages: *//')
-runtime_version=$(dotnet msbuild src/Desktop -getProperty:BundledNETCoreAppPackageVersion -nologo | tr -d '[:space:]')
 
-# The folder of the runtime pack a published program bundles: named in its deps.json, or, for a program
-# compiled to native code (which has none), the native runtime pack of its identifier.
+# The folder of the runtime pack a published program bundles, as its deps.json names it.
 runtime_pack() {
-  local published=$1 rid=${2:-}
-  if [ -f "$published/EmojiEras.Desktop.deps.json" ]; then
-    local pack
-    pack=$(grep -o '"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.[^"/]*/[^"]*"' "$published"/EmojiEras.Desktop.deps.json | head -n 1 | tr -d '"')
-    pack=${pack#runtimepack.}
-    echo "$packages/$(echo "${pack%/*}" | tr '[:upper:]' '[:lower:]')/${pack#*/}"
-  else
-    echo "$packages/microsoft.netcore.app.runtime.nativeaot.$rid/$runtime_version"
-  fi
+  local published=$1 pack
+  pack=$(grep -o '"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.[^"/]*/[^"]*"' "$published"/EmojiEras.Desktop.deps.json | head -n 1 | tr -d '"')
+  pack=${pack#runtimepack.}
+  echo "$packages/$(echo "${pack%/*}" | tr '[:upper:]' '[:lower:]')/${pack#*/}"
 }
 
 # Everything a player may redistribute the game under goes inside every archive: ours, the font's, the
 # art's, and the licence and third-party notices of the runtime the archive bundles.
 add_licences() {
-  local into=$1 published=$2 rid=$3
+  local into=$1 published=$2
   mkdir -p "$into/licenses"
   cp NOTICE "$into/NOTICE"
   cp assets/fonts/OFL.txt "$into/licenses/OFL-Comfortaa.txt"
   cp packaging/licenses/*.txt "$into/licenses/"
   local folder
-  folder=$(runtime_pack "$published" "$rid")
+  folder=$(runtime_pack "$published")
   cp "$folder/LICENSE.TXT" "$into/licenses/dotnet-LICENSE.txt"
   cp "$folder/THIRD-PARTY-NOTICES.TXT" "$into/licenses/dotnet-THIRD-PARTY-NOTICES.txt"
 }
 
 publish() {
   local rid=$1 out=$2
-  # Linux gets the game compiled to native code (Native AOT): one program with no runtime beside it, the
-  # smallest and quickest to start; the compiler links with the build machine's gcc, for its own system
-  # only. The others are compiled ahead for their target (ReadyToRun), which this SDK can do for every
-  # identifier this script knows. Both leave out the framework code the game never reaches, and the build
-  # fails on any trimming warning, since warnings are errors.
-  local compile=(-p:PublishReadyToRun=true -p:DebugType=embedded)
-  case "$rid" in
-    linux-*) compile=(-p:PublishAot=true -p:CppCompilerAndLinker=gcc -p:StripSymbols=true) ;;
-  esac
+  # A publish made with other options leaves intermediate files that the next one may take up as they are.
+  rm -rf "src/Desktop/obj/Release/net10.0/$rid" "src/Desktop/bin/Release/net10.0/$rid"
+  # ReadyToRun compiles ahead for the target; the compiler this SDK fetches runs here and targets every
+  # identifier this script knows. Trimming leaves out the framework code the game never reaches (the build
+  # fails on any trimming warning, since warnings are errors). Symbols are embedded, so a crash report names
+  # files and lines. (Native AOT would start faster still, but a Linux program it links here needs this
+  # machine's C library, so an older system's loader would refuse it before the game could say why.)
   dotnet publish src/Desktop -c Release -r "$rid" --self-contained \
-    -p:PublishTrimmed=true -p:DebuggerSupport=false -p:EventSourceSupport=false -p:GenerateDocumentationFile=false \
-    "${compile[@]}" -o "$out" --nologo -v quiet
-  # The runtime's parts for attaching a debugger, writing crash dumps and swapping the collector serve no
-  # player, nor do the native program's separate symbols.
+    -p:PublishReadyToRun=true -p:PublishTrimmed=true -p:DebuggerSupport=false -p:EventSourceSupport=false \
+    -p:DebugType=embedded -p:GenerateDocumentationFile=false \
+    -o "$out" --nologo -v quiet
+  # The runtime's parts for attaching a debugger, writing crash dumps and swapping the collector serve no player.
   rm -f "$out"/createdump "$out"/libmscordaccore.* "$out"/libmscordbi.* "$out"/mscordaccore*.dll "$out"/mscordbi.dll \
-    "$out"/libcoreclrtraceptprovider.so "$out"/Microsoft.DiaSymReader.Native.*.dll "$out"/libclrgc*.so "$out"/clrgc*.dll \
-    "$out"/*.dbg "$out"/*.pdb
+    "$out"/libcoreclrtraceptprovider.so "$out"/Microsoft.DiaSymReader.Native.*.dll "$out"/libclrgc*.so "$out"/clrgc*.dll
   case "$rid" in
     win-*) mv "$out/EmojiEras.Desktop.exe" "$out/EmojiEras.exe" ;;
     *) mv "$out/EmojiEras.Desktop" "$out/EmojiEras" ;;
   esac
+}
+
+# On a Linux older than the window library asks for, the game says so in one line; it can only do that if
+# the program and the runtime it loads first run there. This fails a pack in which any of them needs a
+# newer C library than the oldest the runtime supports.
+oldest_c_library=2.27
+check_c_library() {
+  local folder=$1 newest
+  command -v objdump >/dev/null 2>&1 || { echo "release: 'objdump' is missing: apt-get install -y binutils" >&2; exit 1; }
+  newest=$(for file in "$folder"/EmojiEras "$folder"/*.so; do
+    [ "$(basename "$file")" = libraylib.so ] || objdump -T "$file"
+  done | grep -o 'GLIBC_[0-9.]*' | sed 's/GLIBC_//' | sort -uV | tail -n 1)
+  if [ "$(printf '%s\n%s\n' "$newest" "$oldest_c_library" | sort -V | tail -n 1)" != "$oldest_c_library" ]; then
+    echo "release: $(basename "$folder") needs the C library $newest before the game can check it (at most $oldest_c_library)" >&2
+    exit 1
+  fi
 }
 
 # A packing fault shows here, on the build machine, rather than on a player's system.
@@ -106,8 +112,8 @@ require() {
 common=(NOTICE licenses/OFL-Comfortaa.txt licenses/CC-BY-4.0.txt licenses/twemoji-svg-MIT.txt
   licenses/window-library-zlib.txt licenses/window-library-MIT.txt licenses/window-library-public-domain.txt
   licenses/dotnet-LICENSE.txt licenses/dotnet-THIRD-PARTY-NOTICES.txt)
-game=(assets/content/levels.json assets/emoji/atlas.png assets/fonts/Comfortaa-Bold.ttf assets/icon/icon-256.png)
-managed=(EmojiEras.Desktop.dll EmojiEras.Game.dll EmojiEras.Platform.dll)
+game=(assets/content/levels.json assets/emoji/atlas.png assets/fonts/Comfortaa-Bold.ttf assets/icon/icon-256.png
+  EmojiEras.Desktop.dll EmojiEras.Game.dll EmojiEras.Platform.dll)
 
 settle() {
   chmod -R u+rwX,go+rX,go-w "$1"
@@ -135,17 +141,18 @@ for rid in "${rids[@]}"; do
   case "$rid" in
     linux-*)
       publish "$rid" "$top"
-      add_licences "$top" "$top" "$rid"
+      add_licences "$top" "$top"
       # The menu entry and its icons are written by the program itself (--install-desktop-entry).
       require "$top" "${common[@]}" "${game[@]}" EmojiEras libraylib.so assets/icon/icon-48.png assets/icon/icon-128.png
+      check_c_library "$top"
       [ -x "$top/EmojiEras" ] || { echo "release: $name/EmojiEras is not executable" >&2; exit 1; }
       pack_tar "$stage" "$name"
       ;;
     win-*)
       command -v zip >/dev/null 2>&1 || { echo "release: 'zip' is missing: apt-get install -y zip" >&2; exit 1; }
       publish "$rid" "$top"
-      add_licences "$top" "$top" "$rid"
-      require "$top" "${common[@]}" "${game[@]}" "${managed[@]}" EmojiEras.exe raylib.dll
+      add_licences "$top" "$top"
+      require "$top" "${common[@]}" "${game[@]}" EmojiEras.exe raylib.dll
       python3 tools/windows_subsystem.py "$top/EmojiEras.exe" >/dev/null
       pack_zip "$stage" "$name"
       ;;
@@ -156,9 +163,9 @@ for rid in "${rids[@]}"; do
       cp packaging/macos/EmojiEras.icns "$app/Resources/"
       sed "s/@VERSION@/$version/g" packaging/macos/Info.plist > "$app/Info.plist"
       printf 'APPL????' > "$app/PkgInfo"
-      add_licences "$app/Resources" "$app/MacOS" "$rid"
-      add_licences "$top" "$app/MacOS" "$rid"
-      require "$app/MacOS" "${game[@]}" "${managed[@]}" EmojiEras libraylib.dylib
+      add_licences "$app/Resources" "$app/MacOS"
+      add_licences "$top" "$app/MacOS"
+      require "$app/MacOS" "${game[@]}" EmojiEras libraylib.dylib
       require "$app" Info.plist PkgInfo Resources/EmojiEras.icns "${common[@]/#/Resources/}"
       require "$top" "${common[@]}"
       pack_tar "$stage" "$name"
