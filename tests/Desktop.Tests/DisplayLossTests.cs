@@ -37,8 +37,9 @@ public sealed class DisplayLossTests : IDisposable
                 Thread.Sleep(20);
             }
 
-            // Past the first save, with a sky held under the pointer that only the closing save keeps.
-            Thread.Sleep(2500);
+            // Well past the first save and the press at frame 60 even on a loaded machine, with a sky held
+            // under the pointer that only the closing save keeps.
+            Thread.Sleep(5000);
             server.Kill();
             Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "the game outlived its display");
 
