@@ -8,7 +8,8 @@ namespace SaveSaveSystem;
 
 /// <summary>
 /// Keeps the level in progress in the store: a few times a second it looks whether the field, the goals,
-/// the panel or the tutorial changed and saves the new state if so; at start-up it puts a saved state back.
+/// the panel or the tutorial changed and saves the new state if so, and a goal reached is saved in the frame
+/// it is reached, in one write with the IQ it paid; at start-up it puts a saved state back.
 /// Looking costs no allocation; only a change builds and saves a state.
 /// </summary>
 public sealed class LevelProgress : Component
