@@ -107,7 +107,7 @@ internal static class SettingsParts
             var language = Language.All[i];
             var spoken = language.Code == words.Code;
             var place = new Vector2(i % 2 == 0 ? -195f : 195f, 220f - (i / 2 * 135f));
-            var button = Pill(engine, card, language.NativeName, place, new Vector2(360f, 110f), spoken ? Palette.VioletDeep : Palette.Violet);
+            var button = Pill(engine, card, language.NativeName, place, new Vector2(375f, 110f), spoken ? Palette.VioletDeep : Palette.Violet);
             if (spoken)
             {
                 var tick = UiParts.Picture(UiParts.Rect(engine, "Spoken", button.Transform, new Vector2(44f), new Vector2(-140f, 0f)));
