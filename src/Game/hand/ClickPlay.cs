@@ -4,6 +4,7 @@ using EmojiEras.Platform.Input;
 using EmojiEras.Platform.UI;
 using EmojiEras.Platform.UI.Events;
 using Items;
+using Utils;
 
 namespace Hand;
 
@@ -17,6 +18,7 @@ public sealed class ClickPlay : Component
 {
     internal Picker _picker = null!;
     internal ItemSpawner _spawner = null!;
+    internal PauseComponent _pause = null!;
     internal float _clickSlop = 10f;
     private readonly List<RaycastResult> _hits = [];
     private Vector2 _downAt;
@@ -54,6 +56,12 @@ public sealed class ClickPlay : Component
 
     private void ClickOnField(Vector3 world)
     {
+        // The pause frame over the field takes no press of its own; a click on it is no click on the field.
+        if (_pause.IsPaused)
+        {
+            return;
+        }
+
         if (_picker.IsOverBin(world))
         {
             _picker.ThrowAway();

@@ -20,7 +20,7 @@ internal static class HandParts
     private static readonly Vector2 LineSize = new(760f, 88f);
 
     /// <summary>Click play: the picker with its ring over the field, and the pointer's glue to it.</summary>
-    public static Picker Clicks(Engine engine, RectTransform notices, SceneObject systems, ItemSpawner spawner, ILevelOnField level, RectTransform zone, RectTransform bin, RectTransform[] avoid)
+    public static Picker Clicks(Engine engine, RectTransform notices, SceneObject systems, ItemSpawner spawner, ILevelOnField level, PauseComponent pause, RectTransform zone, RectTransform bin, RectTransform[] avoid)
     {
         var ring = UiParts.Rect(engine, "Pick ring", notices, new Vector2(ItemTemplate.Width, ItemTemplate.Height) + new Vector2(2f * RingGap), Vector2.Zero);
         var outline = UiParts.Picture(ring);
@@ -38,6 +38,7 @@ internal static class HandParts
         var clicks = systems.AddComponent<ClickPlay>();
         clicks._picker = picker;
         clicks._spawner = spawner;
+        clicks._pause = pause;
         return picker;
     }
 

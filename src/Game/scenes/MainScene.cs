@@ -100,7 +100,7 @@ public static class MainScene
         CampaignParts.Build(engine, root, systems, content.Levels, encyclopedia, flow.Iq);
         HandParts.Failure(engine, notices, systems, spawner, content.ListOfEmojiData);
         GoalFlightParts.Build(engine, notices, systems, flow.Presenter, view, spawner, content.ListOfEmojiData);
-        var picker = HandParts.Clicks(engine, notices, systems, spawner, flow.Presenter, gameZone, bin, [(RectTransform)reset.Transform, (RectTransform)hint.Transform, (RectTransform)book.Transform.Parent!]);
+        var picker = HandParts.Clicks(engine, notices, systems, spawner, flow.Presenter, pause, gameZone, bin, [(RectTransform)reset.Transform, (RectTransform)hint.Transform, (RectTransform)book.Transform.Parent!]);
         NoticeParts.FieldFull(engine, notices, systems, spawner, board);
 
         var commands = DeskParts.Compose(systems, settings, sound, pause, bin, panel, encyclopedia);

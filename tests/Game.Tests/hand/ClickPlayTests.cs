@@ -85,6 +85,21 @@ public sealed class ClickPlayTests : StaticsReset
         Assert.False(water.IsDestroyed);
     }
 
+    // The pause frame over the field takes no press of its own, so only the hand's own care keeps the item.
+    [Fact]
+    public void AClickWhileTheFieldIsPausedMovesNothingUnderThePause()
+    {
+        var water = ClickButton(Emoji.Water);
+        var home = water.Transform.Position;
+        EventBus.RaisePause();
+
+        _game.Press(new Vector2(300f, 560f));
+        _game.Release();
+        _game.Run(0.5f);
+
+        Assert.True(Vector3.Distance(home, water.Transform.Position) < 0.01f);
+    }
+
     [Fact]
     public void AClickMergeWithoutARuleFailsAsADropWouldAndTheItemGoesBack()
     {
