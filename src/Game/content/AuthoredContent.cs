@@ -8,6 +8,9 @@ internal sealed record AuthoredContent(ListOfEmojiData EmojiData, RulesOfMerge R
     /// <summary>Every file of <see cref="ContentFiles"/> as read.</summary>
     public ContentFileSet Files { get; init; } = new([]);
 
+    /// <summary>The rules the reader left out, in file order; their lines are the checker's to print.</summary>
+    public IReadOnlyList<RefusedRule> RefusedRules { get; init; } = [];
+
     /// <summary>The names of the pictures in the emoji atlas; null where no atlas is at hand to check against.</summary>
     public IReadOnlySet<string>? Pictures { get; init; }
 }

@@ -55,13 +55,11 @@ public static class ContentChecker
     // The titles file is read once: its entries go to the checks, its titles to the game.
     private static (AuthoredContent Content, IqTitles Titles, List<string> Faults) ReadAndCheck(string assetsDir)
     {
-        var faults = new List<string>();
-        var content = ContentReader.Read(assetsDir, faults);
+        var content = ContentReader.Read(assetsDir, []);
         var iq = content.Files.Get<IqFile>();
         content = content with { Titles = iq.Titles, Pictures = AtlasPictures(assetsDir) };
         var titles = IqTitlesReader.FromFile(iq);
-        faults.AddRange(Check(content));
-        return (content, titles, faults);
+        return (content, titles, Check(content));
     }
 
     private static HashSet<string> AtlasPictures(string assetsDir)
@@ -91,6 +89,9 @@ public static class ContentChecker
 
     internal static void CheckRules(AuthoredContent content, List<string> faults)
     {
+        // A refused rule whose loss leaves its result made by no rule is told once, with that cost, by the table's check.
+        var told = RuleTableChecks.ToldWithTheirCost(content.Rules, content.Levels.StarterKit, content.RefusedRules);
+        faults.AddRange(content.RefusedRules.Except(told).Select(rule => rule.Line));
         if (content.Rules.AllRules.Count == 0)
         {
             faults.Add($"{ContentReader.RulesFileName}: $.rules: there are no rules");
@@ -111,7 +112,7 @@ public static class ContentChecker
         }
         else if (tableChecked)
         {
-            RuleTableChecks.Check(content.Rules, levels.StarterKit, lostGoals, faults);
+            RuleTableChecks.Check(content.Rules, levels.StarterKit, lostGoals, content.RefusedRules, faults);
         }
 
         faults.AddRange(levelFaults);

@@ -17,21 +17,21 @@ internal static partial class ContentReader
     /// <summary>Reads every content file from the content folder under the assets folder.</summary>
     public static AuthoredContent Read(string assetsDir)
     {
-        var ruleFaults = new List<string>();
-        var content = Read(assetsDir, ruleFaults);
-        return ruleFaults.Count == 0 ? content : throw new ContentException(ruleFaults[0]);
+        var refused = new List<RefusedRule>();
+        var content = Read(assetsDir, refused);
+        return refused.Count == 0 ? content : throw new ContentException(refused[0].Line);
     }
 
     /// <summary>
-    /// Reads every file, but a rule that cannot be read only adds its line to the faults and is
-    /// left out, so that whoever checks the content sees every bad rule at once.
+    /// Reads every file, but a rule that cannot be read is only left out and listed in the content's
+    /// <see cref="AuthoredContent.RefusedRules"/>, so that whoever checks the content sees every bad rule at once.
     /// </summary>
-    internal static AuthoredContent Read(string assetsDir, List<string> ruleFaults)
+    internal static AuthoredContent Read(string assetsDir, List<RefusedRule> refused)
     {
         var files = ContentFiles.Read(assetsDir);
         var emoji = files.Get<EmojiFile>();
         var catalogue = new ListOfEmojiData(emoji.Emoji.Select(e => new EmojiData(e.Emoji, e.Name, new Sprite(e.Icon))));
-        return new AuthoredContent(catalogue, ToTable(files.Get<RulesFile>(), ruleFaults), files.Get<LevelsFile>()) { Files = files };
+        return new AuthoredContent(catalogue, ToTable(files.Get<RulesFile>(), refused), files.Get<LevelsFile>()) { Files = files, RefusedRules = refused };
     }
 
     internal static T ParseFile<T>(string folder, string fileName)
@@ -99,17 +99,17 @@ internal static partial class ContentReader
 
     internal static RulesOfMerge ToTable(RulesFile file)
     {
-        var faults = new List<string>();
-        var table = ToTable(file, faults);
-        return faults.Count == 0 ? table : throw new ContentException(faults[0]);
+        var refused = new List<RefusedRule>();
+        var table = ToTable(file, refused);
+        return refused.Count == 0 ? table : throw new ContentException(refused[0].Line);
     }
 
-    private static RulesOfMerge ToTable(RulesFile file, List<string> faults)
+    private static RulesOfMerge ToTable(RulesFile file, List<RefusedRule> refused)
     {
         var rules = new List<Rules>();
         for (var i = 0; i < file.Rules.Count; i++)
         {
-            if (ParseRule(file.Rules[i], $"{RulesFileName}: $.rules[{i}]", faults) is { } rule)
+            if (ParseRule(file.Rules[i], $"{RulesFileName}: $.rules[{i}]", refused) is { } rule)
             {
                 rules.Add(rule);
             }
@@ -118,23 +118,30 @@ internal static partial class ContentReader
         return new RulesOfMerge(file.Path, rules);
     }
 
-    private static Rules? ParseRule(string text, string where, List<string> faults)
+    private static Rules? ParseRule(string text, string where, List<RefusedRule> refused)
     {
         var match = RulePattern().Match(text);
         if (!match.Success)
         {
-            faults.Add($"{where}: \"{text}\" is not of the form \"First + Second = Result\"");
+            refused.Add(new RefusedRule($"{where}: \"{text}\" is not of the form \"First + Second = Result\"", Makes(text)));
             return null;
         }
 
         var names = new[] { match.Groups[1].Value, match.Groups[2].Value, match.Groups[3].Value };
         if (names.FirstOrDefault(name => !IsEmojiName(name)) is { } unknown)
         {
-            faults.Add($"{where}: unknown emoji \"{unknown}\"");
+            refused.Add(new RefusedRule($"{where}: unknown emoji \"{unknown}\"", Makes(text)));
             return null;
         }
 
         return new Rules(Enum.Parse<Emoji>(names[0]), Enum.Parse<Emoji>(names[1]), Enum.Parse<Emoji>(names[2]));
+    }
+
+    // What a refused rule would have made, when the part after its last '=' names an emoji.
+    private static Emoji? Makes(string text)
+    {
+        var result = text[(text.LastIndexOf('=') + 1)..].Trim();
+        return text.Contains('=', StringComparison.Ordinal) && IsEmojiName(result) ? Enum.Parse<Emoji>(result) : null;
     }
 
     // Parsing alone would also take a number or a list of names; content names one emoji exactly.

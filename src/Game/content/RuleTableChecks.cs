@@ -6,14 +6,29 @@ internal static class RuleTableChecks
     private const string File = ContentReader.RulesFileName;
 
     /// <param name="lostGoals">Per level, the goals lost only to the roots this table reports; each root's line counts its own.</param>
-    public static void Check(RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit, IReadOnlyList<List<Emoji>> lostGoals, List<string> faults)
+    /// <param name="refused">Rules the reader left out; one that made a root of the trouble is told in that root's line.</param>
+    public static void Check(RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit, IReadOnlyList<List<Emoji>> lostGoals, IReadOnlyList<RefusedRule> refused, List<string> faults)
     {
         CheckPairs(rules.AllRules, faults);
         CheckIngredientResults(rules.AllRules, faults);
         CheckStarterKitResults(rules.AllRules, starterKit, faults);
         CheckMutualRules(rules.AllRules, faults);
-        CheckUnreachableIngredients(rules, starterKit, lostGoals, faults);
+        CheckUnreachableIngredients(rules, starterKit, lostGoals, refused, faults);
     }
+
+    /// <summary>The refused rules that a root's line tells, with what their loss costs; the first maker of each root.</summary>
+    public static List<RefusedRule> ToldWithTheirCost(RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit, IReadOnlyList<RefusedRule> refused)
+    {
+        if (rules.AllRules.Count == 0 || starterKit.Count == 0)
+        {
+            return [];
+        }
+
+        var (roots, rings) = Roots(rules, starterKit);
+        return [.. roots.Concat(rings).Select(root => MakerOf(root, refused)).OfType<RefusedRule>()];
+    }
+
+    private static RefusedRule? MakerOf(Emoji emoji, IReadOnlyList<RefusedRule> refused) => refused.FirstOrDefault(rule => rule.Makes == emoji);
 
     /// <summary>
     /// Every emoji the table's own lines account for: the roots of the trouble and whatever is lost only
@@ -83,14 +98,15 @@ internal static class RuleTableChecks
     /// emoji that only come from each other. Whatever is lost only because of those is not repeated: the
     /// root's line counts the rules that never fire and the goals that cannot be made because of it.
     /// </summary>
-    private static void CheckUnreachableIngredients(RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit, IReadOnlyList<List<Emoji>> lostGoals, List<string> faults)
+    private static void CheckUnreachableIngredients(RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit, IReadOnlyList<List<Emoji>> lostGoals, IReadOnlyList<RefusedRule> refused, List<string> faults)
     {
         var (roots, rings) = Roots(rules, starterKit);
         foreach (var emoji in roots.Concat(rings).Order())
         {
             var dead = rules.AllRules.Count(r => Uses(r, emoji));
             var why = roots.Contains(emoji) ? "is made by no rule and is not in the starter kit" : "is only made from emoji that need it first";
-            faults.Add($"{File}: {emoji} {why}, so the {dead} rules that use it never fire{Goals(emoji, rules, lostGoals)}");
+            var start = MakerOf(emoji, refused) is { } maker ? $"{maker.Line}; without it, " : $"{File}: ";
+            faults.Add($"{start}{emoji} {why}, so the {dead} rules that use it never fire{Goals(emoji, rules, lostGoals)}");
         }
     }
 

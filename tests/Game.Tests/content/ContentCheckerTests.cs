@@ -169,6 +169,21 @@ public class ContentCheckerTests
         Assert.EndsWith($" {lines.Length - 1} faults", lines[^1], StringComparison.Ordinal);
     }
 
+    // A typo that loses a rule costs what the rule made: said in the typo's own line, not in a line per lost goal.
+    [Fact]
+    public void ARefusedRuleIsOneLineWithWhatItsLossCosts()
+    {
+        var shipped = File.ReadAllText(Path.Combine(ContentLoader.AssetsDirectory, "content", "rules.json"));
+        Assert.Contains("\"Fire + Water = Steam\"", shipped, StringComparison.Ordinal);
+        var output = new StringWriter();
+
+        ContentChecker.Run(AssetsWith("rules.json", shipped.Replace("\"Fire + Water = Steam\"", "\"Fire + Wter = Steam\"", StringComparison.Ordinal)), output);
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var fault = Assert.Single(lines[..^1]);
+        Assert.Matches(@"^rules\.json: \$\.rules\[\d+\]: unknown emoji ""Wter""; without it, Steam is made by no rule and is not in the starter kit, so the \d+ rules that use it never fire and \d+ goals in \d+ levels cannot be made$", fault);
+    }
+
     [Fact]
     public void InvalidUtf8IsOneLineWithItsPlace()
     {
