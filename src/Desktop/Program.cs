@@ -193,6 +193,7 @@ internal static class Program
         try
         {
             Words.Of(engine).Use(LanguageChoice.Pick(options.Lang, settings.Language, SystemLanguage.Name()).Code);
+            settings.SystemReducesMotion = SystemMotion.Reduced();
             font = new UiFontSet(Path.Combine(assets, "fonts"), Codepoints(ContentTexts.EveryText(assets)), Path.Combine(dataDir, "cache"));
             font.Use(Words.Of(engine).Code);
             var analytics = options.NoAnalytics ? null : new AnalyticsLog(Path.Combine(dataDir, AnalyticsLog.FileName), warn: engine.Log);

@@ -62,11 +62,15 @@ public sealed class GameSettings(IPreferences store)
         set => store.SetInt(TextSizeKey, TextSizes.Contains(value) ? value : 100);
     }
 
+    /// <summary>The player's choice once they made one; until then the system's own wish, where it has one.</summary>
     public bool ReducedMotion
     {
-        get => store.GetInt(ReducedMotionKey) != 0;
+        get => store.HasKey(ReducedMotionKey) ? store.GetInt(ReducedMotionKey) != 0 : SystemReducesMotion;
         set => store.SetInt(ReducedMotionKey, value ? 1 : 0);
     }
+
+    /// <summary>Whether the system asks programs to keep animations down; the backend sets it at start.</summary>
+    public bool SystemReducesMotion { get; set; }
 
     public bool HighContrast
     {

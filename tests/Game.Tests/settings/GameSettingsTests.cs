@@ -58,4 +58,20 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("0 10 10 0 600")]
     [InlineData("0 ten 10 800 600")]
     public void AWindowThatCannotBeReadIsNoWindow(string text) => Assert.Null(WindowPlacement.Parse(text));
+
+    [Fact]
+    public void ReducedMotionFollowsTheSystemUntilThePlayerChoosesAndATextSizeOffTheListIsTheGamesOwn()
+    {
+        var store = new MemoryPreferences();
+        var settings = new GameSettings(store) { SystemReducesMotion = true };
+        Assert.True(settings.ReducedMotion);
+
+        settings.ReducedMotion = false;
+        Assert.False(new GameSettings(store) { SystemReducesMotion = true }.ReducedMotion);
+
+        store.SetInt("text-size", 130);
+        Assert.Equal(100, settings.TextSize);
+        settings.TextSize = 150;
+        Assert.Equal(150, new GameSettings(store).TextSize);
+    }
 }
