@@ -74,7 +74,7 @@ public sealed class ClickPlay : Component
         }
     }
 
-    // Whether what lies in front there answers a press of its own (a button, a tile, a slider).
+    // Whether what lies in front there answers a press of its own (a button, a tile, a list).
     private bool TakesPress(Vector2 pixels)
     {
         Engine.RaycastUI(pixels, _hits);

@@ -7,6 +7,5 @@ public enum FocusKind
     ButtonItem,
     FreeItem,
     Bin,
-    Slider,
     EncyclopediaSlot,
 }

@@ -11,12 +11,12 @@ namespace Hand;
 
 /// <summary>
 /// Play and every card by keys: the arrows and Tab (Shift+Tab back) move a ring over whatever a press
-/// could reach now (the panel's buttons on the page shown, the field's items, the tools, or the buttons,
-/// sliders and opened encyclopedia slots of the card on top), Enter or Space acts as a click there,
-/// Delete throws the picked item in the bin, Page Up and Page Down page the panel (or scroll the open
-/// list), Left and Right move a focused slider. What is
-/// covered by a card or the pause is out of reach, as it is for the pointer. The ring shows from the
-/// first key and hides at the next press of the pointer.
+/// could reach now (the panel's buttons on the page shown, the field's items, the tools, or the buttons
+/// and opened encyclopedia slots of the card on top), Enter or Space acts as a click there, Delete
+/// throws the picked item in the bin, Page Up and Page Down page the panel (or scroll the open list).
+/// The game's sliders only show a value (the volumes have their own buttons), so they take no focus.
+/// What is covered by a card or the pause is out of reach, as it is for the pointer. The ring shows
+/// from the first key and hides at the next press of the pointer.
 /// </summary>
 public sealed class KeyFocus : Component
 {
@@ -24,7 +24,6 @@ public sealed class KeyFocus : Component
     private static readonly (Key Key, Vector2 Direction)[] ArrowKeys =
         [(Key.Up, Vector2.UnitY), (Key.Down, -Vector2.UnitY), (Key.Left, -Vector2.UnitX), (Key.Right, Vector2.UnitX)];
 
-    private const float SliderStep = 0.1f;
     private const int LookEvery = 6;
 
     private static readonly (Key Key, Vector2 Direction)[] Arrows =
@@ -206,14 +205,6 @@ public sealed class KeyFocus : Component
                 continue;
             }
 
-            if (direction.Y == 0f && Focus is { Kind: FocusKind.Slider, Owner: Slider slider } && IsReachable(Focus.Value))
-            {
-                var span = slider.MaxValue - slider.MinValue;
-                slider.Value = Math.Clamp(slider.Value + (direction.X * SliderStep * span), slider.MinValue, slider.MaxValue);
-                Show(true);
-                continue;
-            }
-
             Move(direction);
         }
     }
@@ -250,11 +241,6 @@ public sealed class KeyFocus : Component
         foreach (var button in Engine.FindAll<Button>())
         {
             Consider(new FocusTarget(button, (RectTransform)button.Transform, FocusKind.Button));
-        }
-
-        foreach (var slider in Engine.FindAll<Slider>())
-        {
-            Consider(new FocusTarget(slider, (RectTransform)slider.Transform, FocusKind.Slider));
         }
 
         foreach (var slot in Engine.FindAll<InfoItem>())

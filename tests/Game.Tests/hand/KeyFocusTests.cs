@@ -119,6 +119,26 @@ public sealed class KeyFocusTests : StaticsReset
     }
 
     [Fact]
+    public void TheSettingsAreWorkedByKeys()
+    {
+        var settings = _game.Single<SettingsSystem.SettingsPanel>();
+        Act(settings._open);
+        Assert.True(settings.IsOpen);
+        var music = settings._music.Value;
+
+        Act(settings._musicDown);
+        Assert.True(settings._music.Value < music);
+        Act(settings._reset);
+        Assert.True(settings._confirm.ActiveSelf);
+
+        Press(Key.Escape);
+        _game.Run(0.5f);
+        Press(Key.Escape);
+        _game.Run(0.5f);
+        Assert.False(settings.IsOpen);
+    }
+
+    [Fact]
     public void DeleteThrowsThePickedItemInTheBinAndTheRingFollowsTheFocus()
     {
         Act(Button(Emoji.Water));
