@@ -92,6 +92,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         _pressedNow ??= PressedNow;
         _heldNow ??= HeldThisFrame;
         KeyInput.Apply(engine.Keys, _pressedNow, _heldNow, OperatingSystem.IsMacOS());
+        engine.Keys.SetTyped(KeyInput.Typed(Raylib.GetCharPressed));
         _pad.Apply(engine.Pad, frame);
         if (options.Dev)
         {

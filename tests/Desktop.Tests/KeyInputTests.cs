@@ -22,4 +22,17 @@ public class KeyInputTests
         Assert.All(Enum.GetValues<Key>(), key => Assert.Equal(keys.Contains(key), state.WasPressed(key)));
         Assert.Equal((command, alt), (state.Command, state.Alt));
     }
+
+    // Code points as the window hands them over, one a call until a 0.
+    [Theory]
+    [InlineData(new int[0], "")]
+    [InlineData(new[] { 0x73, 0x74 }, "st")]
+    [InlineData(new[] { 0x436, 0x1F525 }, "ж🔥")]
+    [InlineData(new[] { 0xD800, 0x61, 0x110000 }, "a")]
+    public void TypedCharactersAreReadUntilTheWindowHasNoMoreAndNonCharactersAreDropped(int[] codes, string typed)
+    {
+        var queue = new Queue<int>(codes);
+
+        Assert.Equal(typed, KeyInput.Typed(() => queue.TryDequeue(out var code) ? code : 0));
+    }
 }

@@ -26,6 +26,22 @@ internal static class KeyInput
         (KeyboardKey.PageDown, Key.PageDown),
     ];
 
+    /// <summary>The characters typed since the last frame, read one at a time until the window has no more.</summary>
+    public static string Typed(Func<int> next)
+    {
+        var typed = new System.Text.StringBuilder();
+        for (var code = next(); code > 0; code = next())
+        {
+            // A code point that is no character (a lone surrogate, past the last plane) is dropped.
+            if (code <= 0x10FFFF && code is < 0xD800 or > 0xDFFF)
+            {
+                typed.Append(char.ConvertFromUtf32(code));
+            }
+        }
+
+        return typed.ToString();
+    }
+
     public static void Apply(KeyboardState state, Func<KeyboardKey, bool> pressed, Func<KeyboardKey, bool> held, bool isMac)
     {
         Span<Key> keys = stackalloc Key[Keys.Length];

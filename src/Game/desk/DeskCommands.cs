@@ -53,7 +53,7 @@ public sealed class DeskCommands : Component
             ToggleFullscreen();
         }
 
-        if (keys.WasPressed(Key.M) && !keys.Command)
+        if (keys.WasPressed(Key.M) && !keys.Command && !keys.TextEntry)
         {
             ToggleMute();
         }

@@ -144,12 +144,12 @@ public sealed class KeyFocus : Component
         }
 
         MoveByArrows(keys);
-        if (keys.WasPressed(Key.Enter) || keys.WasPressed(Key.Space))
+        if (keys.WasPressed(Key.Enter) || (keys.WasPressed(Key.Space) && !keys.TextEntry))
         {
             Act();
         }
 
-        if (keys.WasPressed(Key.Delete))
+        if (keys.WasPressed(Key.Delete) && !keys.TextEntry)
         {
             ThrowAway();
         }

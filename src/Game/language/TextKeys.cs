@@ -94,6 +94,10 @@ public static class TextKeys
 
     public const string RecipesNone = "modes.recipes.none";
 
+    public const string SearchHint = "modes.search.hint";
+
+    public const string SearchNone = "modes.search.none";
+
     public const string NewElementTitle = "newElement.title";
 
     public const string HintTitle = "hint.title";

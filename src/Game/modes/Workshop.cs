@@ -3,6 +3,7 @@ using Content;
 using EmojiEras.Platform;
 using EncyclopediaSystem;
 using LevelComponents;
+using Items;
 using SaveSaveSystem;
 using UI;
 
@@ -26,6 +27,9 @@ public sealed class Workshop : Component
     internal Encyclopedia _encyclopedia = null!;
     internal LevelProgress _progress = null!;
     internal PanelController _panel = null!;
+    internal ItemSpawner _spawner = null!;
+    internal TypedQuery _query = null!;
+    internal ListOfEmojiData _emojiData = null!;
     internal Levels _levels = null!;
     internal List<EraGroup> _groups = [];
     internal Func<IReadOnlyList<Emoji>, Template<LevelPoints>> _build = null!;
@@ -60,6 +64,7 @@ public sealed class Workshop : Component
 
         var buttons = Buttons();
         _session.BeginWorkshop(_build(buttons));
+        _query.SceneObject.SetActive(true);
         _saved = DataPrefs.Preferences.GetString(StoreKey, "");
         if (Read(_saved) is { } field)
         {
@@ -70,9 +75,38 @@ public sealed class Workshop : Component
         _sinceSave = 0f;
     }
 
-    protected override void OnCreate() => _session.Leaving += SaveNow;
+    protected override void OnCreate()
+    {
+        _session.Leaving += OnLeaving;
+        _query.Changed += Filter;
+        _query.SceneObject.SetActive(false);
+    }
 
-    protected override void OnDestroy() => _session.Leaving -= SaveNow;
+    protected override void OnDestroy()
+    {
+        _session.Leaving -= OnLeaving;
+        _query.Changed -= Filter;
+    }
+
+    private void OnLeaving()
+    {
+        SaveNow();
+        _query.SceneObject.SetActive(false);
+    }
+
+    // Typing keeps on the panel only the buttons whose names hold what is typed; an empty field shows them all.
+    private void Filter(string query)
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        var words = Languages.Words.Of(Engine);
+        var shown = SearchResults.Matching(Buttons(), emoji => words.EmojiName(_emojiData.GetData(emoji)), query);
+        _spawner.ClearItemOnButtonZone();
+        _spawner.SpawnButtons([.. shown]);
+    }
 
     public void SaveNow()
     {

@@ -24,7 +24,7 @@ internal static class MapParts
 
     public sealed record Map(ModeSheet Sheet, LevelMap View, ReplaySession Replay, DailyGame Daily, Workshop Workshop, ScrollRect List);
 
-    public static Map Compose(Engine engine, RectTransform root, SceneObject systems, GameContent content, LevelPresenter presenter, Encyclopedia encyclopedia, PlayRecorder recorder, Text levelLabel, ModeSheet achievements, ModeSheet stats, Button completedNext)
+    public static Map Compose(Engine engine, RectTransform root, SceneObject systems, GameContent content, LevelPresenter presenter, Encyclopedia encyclopedia, PlayRecorder recorder, Text levelLabel, ModeSheet achievements, ModeSheet stats, Button completedNext, RectTransform goalPanel)
     {
         var keeper = systems.AddComponent<StarKeeper>();
         keeper._recorder = recorder;
@@ -36,7 +36,7 @@ internal static class MapParts
         daily._rules = content.RulesOfMerge;
         daily._session = replay;
         daily._build = puzzle => LevelParts.Aside(engine, content.Levels, puzzle.Level, puzzle.Buttons, puzzle.Available, puzzle.Goals);
-        var workshop = Workshop(engine, systems, content, presenter, encyclopedia, replay);
+        var workshop = Workshop(engine, systems, content, presenter, encyclopedia, replay, goalPanel);
         var (sheet, card) = RecordParts.Sheet(engine, root, "Level map", Words.Of(engine).Get(TextKeys.MapTitle));
         var map = sheet.SceneObject.AddComponent<LevelMap>();
         map._levels = content.Levels;
@@ -58,9 +58,14 @@ internal static class MapParts
     }
 
     // Every emoji can be made there, so every one of them gets its button once it is.
-    private static Workshop Workshop(Engine engine, SceneObject systems, GameContent content, LevelPresenter presenter, Encyclopedia encyclopedia, ReplaySession replay)
+    private static Workshop Workshop(Engine engine, SceneObject systems, GameContent content, LevelPresenter presenter, Encyclopedia encyclopedia, ReplaySession replay, RectTransform goalPanel)
     {
         var workshop = systems.AddComponent<Workshop>();
+        workshop._spawner = presenter._spawner;
+        workshop._emojiData = content.ListOfEmojiData;
+
+        // Where the goals would be: the workshop has none.
+        workshop._query = SearchParts.Field(engine, goalPanel, Vector2.Zero, new Vector2(760f, 96f), () => workshop.IsOpen && !encyclopedia._content.ActiveSelf);
         workshop._session = replay;
         workshop._encyclopedia = encyclopedia;
         workshop._progress = presenter._progress!;

@@ -54,6 +54,28 @@ public sealed class WorkshopTests : StaticsReset
         Assert.Equal([Emoji.Steam], game.Spawner.GameZoneItems.Select(item => item.Emoji));
     }
 
+    [Fact]
+    public void TypingKeepsOnThePanelOnlyTheButtonsWhoseNamesHoldIt()
+    {
+        var game = new MainSceneDriver(StoreWith(Emoji.Fire, Emoji.Water, Emoji.Ground, Emoji.Sky, Emoji.Steam));
+        game.Run(1.5f);
+        var workshop = game.Single<Workshop>();
+        workshop.Open();
+        game.Run(0.5f);
+
+        game.Engine.Keys.SetTyped("er");
+        game.Engine.Step(MainSceneDriver.Frame);
+        game.Engine.Keys.SetTyped("");
+        game.Run(0.5f);
+
+        Assert.Equal([Emoji.Water], game.Panel.ItemsOnPanel.Select(item => item.Emoji));
+        Assert.Equal("er", workshop._query.Query);
+        game.Single<ReplaySession>().Leave();
+        game.Run(0.5f);
+        Assert.False(workshop._query.SceneObject.ActiveSelf);
+        Assert.False(game.Engine.Keys.TextEntry);
+    }
+
     private static MemoryPreferences StoreWith(params Emoji[] emoji)
     {
         var store = MainSceneDriver.StoreAt(12);
