@@ -35,12 +35,14 @@ internal static partial class ParentConsole
             return;
         }
 
-        foreach (var stream in (int[])[StdOutput, StdError])
+        if (!HasHandle(StdOutput))
         {
-            if (!HasHandle(stream))
-            {
-                SetStdHandle(stream, terminal);
-            }
+            SetStdHandle(StdOutput, terminal);
+        }
+
+        if (!HasHandle(StdError))
+        {
+            SetStdHandle(StdError, terminal);
         }
     }
 
