@@ -34,6 +34,9 @@ public sealed class KeyFocus : Component
     // The middle and near each corner, as shares of the half size.
     private static readonly Vector2[] Probes = [Vector2.Zero, new(-0.6f, -0.6f), new(0.6f, -0.6f), new(-0.6f, 0.6f), new(0.6f, 0.6f)];
 
+    // A panel button on the page shown is never half covered; one on another page is masked all over.
+    private static readonly Vector2[] Middle = [Vector2.Zero];
+
     /// <summary>Wheel notches one Page key scrolls an open list by.</summary>
     private const float ListPage = 3f;
 
@@ -41,6 +44,7 @@ public sealed class KeyFocus : Component
     internal GarbageButton _bin = null!;
     internal PagedScrollView _pager = null!;
     internal RectTransform _ring = null!;
+    internal ItemSpawner _spawner = null!;
     internal Encyclopedia _encyclopedia = null!;
     internal DeskCommands _desk = null!;
     internal float _ringGap = 14f;
@@ -251,17 +255,31 @@ public sealed class KeyFocus : Component
             }
         }
 
-        var items = 0;
-        foreach (var item in Engine.FindAll<Item>())
+        // A field of a thousand items must not cost a thousand ray casts a key: the field is either open
+        // or under a card as a whole, so one free item's answer stands for all of them.
+        bool? fieldOpen = null;
+        foreach (var item in _spawner.GameZoneItems)
         {
-            if (!item.IsLeaving && Consider(new FocusTarget(item, (RectTransform)item.Transform, item.IsButton ? FocusKind.ButtonItem : FocusKind.FreeItem)))
+            if (!SceneObject.IsAlive(item.SceneObject) || item.IsLeaving || item.IsButton)
             {
-                items++;
+                continue;
+            }
+
+            var target = new FocusTarget(item, (RectTransform)item.Transform, FocusKind.FreeItem);
+            fieldOpen ??= IsFieldOpenAt(target);
+            if (fieldOpen == true && target.IsAlive && DeskCommands.ScaleOnCanvas(target.Rect) >= 0.01f)
+            {
+                _targets.Add(target);
             }
         }
 
+        foreach (var button in _spawner._buttonPanel.ItemsOnPanel)
+        {
+            Consider(new FocusTarget(button, (RectTransform)button.Transform, FocusKind.ButtonItem), Middle);
+        }
+
         // The bin takes no presses of its own; it is in reach whenever the field is.
-        if (items > 0)
+        if (fieldOpen == true || _targets.Exists(target => target.Kind == FocusKind.ButtonItem))
         {
             _targets.Add(new FocusTarget(_bin, (RectTransform)_bin.Transform, FocusKind.Bin));
         }
@@ -273,9 +291,11 @@ public sealed class KeyFocus : Component
         }
     }
 
-    private bool Consider(FocusTarget target)
+    private bool Consider(FocusTarget target) => Consider(target, Probes);
+
+    private bool Consider(FocusTarget target, Vector2[] probes)
     {
-        if (!target.IsAlive || DeskCommands.ScaleOnCanvas(target.Rect) < 0.01f || !IsReachable(target))
+        if (!target.IsAlive || DeskCommands.ScaleOnCanvas(target.Rect) < 0.01f || !IsReachable(target, probes))
         {
             return false;
         }
@@ -285,14 +305,31 @@ public sealed class KeyFocus : Component
     }
 
     // A press at its middle, or near one of its corners, would land on it and not on something over it.
-    private bool IsReachable(FocusTarget target)
+    private bool IsReachable(FocusTarget target) => IsReachable(target, target.Kind is FocusKind.FreeItem or FocusKind.ButtonItem ? Middle : Probes);
+
+    private bool IsReachable(FocusTarget target, Vector2[] probes)
     {
         var (centre, half) = target.Bounds();
-        foreach (var probe in Probes)
+        foreach (var probe in probes)
         {
             var pixels = Engine.MainCamera!.WorldToScreen(new Vector3(centre + (probe * half), 0f));
             Engine.RaycastUI(pixels, _hits);
             if (_hits.Count > 0 && IsWithin(_hits[0].SceneObject.Transform, target.Rect))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Open when a press on the item would land on the field's items (this one or one lying over it).
+    private bool IsFieldOpenAt(FocusTarget target)
+    {
+        Engine.RaycastUI(Engine.MainCamera!.WorldToScreen(new Vector3(target.Bounds().Centre, 0f)), _hits);
+        for (var node = _hits.Count > 0 ? _hits[0].SceneObject.Transform : null; node is not null; node = node.Parent)
+        {
+            if (node.SceneObject.GetComponent<Item>() is { IsButton: false })
             {
                 return true;
             }

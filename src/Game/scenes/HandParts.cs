@@ -61,6 +61,7 @@ internal static class HandParts
         focus._bin = picker._bin;
         focus._pager = panel._scroll;
         focus._ring = ring;
+        focus._spawner = picker._spawner;
         focus._encyclopedia = encyclopedia;
         focus._desk = desk;
         var pad = systems.AddComponent<PadPlay>();
