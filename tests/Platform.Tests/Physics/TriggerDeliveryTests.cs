@@ -50,11 +50,17 @@ public class TriggerDeliveryTests
         Assert.Equal(0, _scene.Engine.Physics.ContactCount);
     }
 
-    public static TheoryData<string> StillFieldChanges => new() { "radius", "offset", "moved parent" };
+    // Changes to a still field that move no body, each given the circle and the far box's holder.
+    public static TheoryData<string, Action<CircleCollider2D, SceneObject>> StillFieldChanges => new()
+    {
+        { "radius", (circle, _) => circle.Radius = 3f },
+        { "offset", (circle, _) => circle.Offset = new Vector2(2.5f, 0f) },
+        { "moved parent", (_, holder) => holder.Transform.Position = new Vector3(-2.5f, 0f, 0f) },
+    };
 
     [Theory]
     [MemberData(nameof(StillFieldChanges))]
-    public void AStillPairKeepsStayingAndAChangeThatIsNoMoveStillBringsANewPairIn(string change)
+    public void AStillPairKeepsStayingAndAChangeThatIsNoMoveStillBringsANewPairIn(string change, Action<CircleCollider2D, SceneObject> apply)
     {
         var circle = _scene.Circle("circle", 0f, 0f, radius: 0.5f);
         _scene.Box("near", 0.9f);
@@ -63,20 +69,9 @@ public class TriggerDeliveryTests
         Assert.Equal(["circle enter near", "near enter circle"], _scene.StepAndTake());
         Assert.Equal(["circle stay near", "near stay circle"], _scene.StepAndTake());
 
-        switch (change)
-        {
-            case "radius":
-                circle.Radius = 3f;
-                break;
-            case "offset":
-                circle.Offset = new Vector2(2.5f, 0f);
-                break;
-            default:
-                holder.Transform.Position = new Vector3(-2.5f, 0f, 0f);
-                break;
-        }
+        apply(circle, holder);
 
-        Assert.Contains("far enter circle", _scene.StepAndTake());
+        Assert.True(_scene.StepAndTake().Contains("far enter circle"), $"{change} brought no new pair in");
     }
 
     [Fact]

@@ -7,11 +7,21 @@ public class WorldStampTests
 {
     private readonly Engine _engine = new();
 
-    public static TheoryData<string> Changes => new() { "position", "scale", "rotation", "size", "anchors", "pivot", "reparent" };
+    // Each change made to the parent, with another root to hang it under for the reparenting.
+    public static TheoryData<string, Action<RectTransform, Transform>> Changes => new()
+    {
+        { "position", (parent, _) => parent.LocalPosition = new Vector3(3f, 1f, 0f) },
+        { "scale", (parent, _) => parent.LocalScale = new Vector3(2f) },
+        { "rotation", (parent, _) => parent.LocalRotation = 30f },
+        { "size", (parent, _) => parent.SizeDelta = new Vector2(400f, 50f) },
+        { "anchors", (parent, _) => parent.AnchorMin = Vector2.Zero },
+        { "pivot", (parent, _) => parent.Pivot = Vector2.One },
+        { "reparent", (parent, elsewhere) => parent.SetParent(elsewhere) },
+    };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void AChangeAboveATransformMovesItsStampOnAndTheSameValueAgainDoesNot(string change)
+    public void AChangeAboveATransformMovesItsStampOnAndTheSameValueAgainDoesNot(string change, Action<RectTransform, Transform> apply)
     {
         var root = (RectTransform)_engine.CreateObject<RectTransform>("root").Transform;
         var parent = (RectTransform)_engine.CreateObject<RectTransform>("parent", root).Transform;
@@ -19,39 +29,11 @@ public class WorldStampTests
         var elsewhere = _engine.CreateObject<RectTransform>("elsewhere").Transform;
         var before = child.WorldStamp;
 
-        Apply(change, parent, elsewhere);
+        apply(parent, elsewhere);
         var after = child.WorldStamp;
-        Apply(change, parent, elsewhere);
+        apply(parent, elsewhere);
 
         Assert.True(after > before, $"{change} left the stamp at {before}");
         Assert.Equal(after, child.WorldStamp);
-    }
-
-    private static void Apply(string change, RectTransform parent, Transform elsewhere)
-    {
-        switch (change)
-        {
-            case "position":
-                parent.LocalPosition = new Vector3(3f, 1f, 0f);
-                break;
-            case "scale":
-                parent.LocalScale = new Vector3(2f);
-                break;
-            case "rotation":
-                parent.LocalRotation = 30f;
-                break;
-            case "size":
-                parent.SizeDelta = new Vector2(400f, 50f);
-                break;
-            case "anchors":
-                parent.AnchorMin = Vector2.Zero;
-                break;
-            case "pivot":
-                parent.Pivot = Vector2.One;
-                break;
-            default:
-                parent.SetParent(elsewhere);
-                break;
-        }
     }
 }

@@ -42,38 +42,31 @@ public class WidgetTests
         Assert.Equal(Vector3.One, button.Transform.LocalScale);
     }
 
-    public static TheoryData<string> Blocks => ["not interactable", "disabled", "group not interactable", "listener removed"];
+    // Each way a button is kept from use, and the scale it is held at while pressed: one that only lost its listeners still gives.
+    public static TheoryData<string, Action<Button, RectTransform>, float> Blocks => new()
+    {
+        { "not interactable", (button, _) => button.Interactable = false, 1f },
+        { "disabled", (button, _) => button.Enabled = false, 1f },
+        { "group not interactable", (_, panel) => panel.SceneObject.AddComponent<CanvasGroup>().Interactable = false, 1f },
+        { "listener removed", (button, _) => button.OnClick.RemoveAllListeners(), 0.95f },
+    };
 
     [Theory]
     [MemberData(nameof(Blocks))]
-    public void AButtonThatCannotBeUsedNeverClicksNorShrinks(string block)
+    public void AButtonThatCannotBeUsedNeverClicksNorShrinks(string block, Action<Button, RectTransform> keepFromUse, float heldAt)
     {
         var panel = _scene.Rect("panel", Vector2.Zero, new Vector2(500f, 500f));
         var button = ClickCounter(Vector2.Zero, panel);
         Action listener = () => _clicks += 100;
         button.OnClick.AddListener(listener);
-        switch (block)
-        {
-            case "not interactable":
-                button.Interactable = false;
-                break;
-            case "disabled":
-                button.Enabled = false;
-                break;
-            case "group not interactable":
-                panel.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
-                break;
-            default:
-                button.OnClick.RemoveAllListeners();
-                break;
-        }
+        keepFromUse(button, panel);
 
         _scene.Down(Vector2.Zero);
         var heldScale = button.Transform.LocalScale;
         _scene.Up(Vector2.Zero);
 
-        Assert.Equal(0, _clicks);
-        Assert.Equal(block == "listener removed" ? new Vector3(0.95f) : Vector3.One, heldScale);
+        Assert.True(_clicks == 0, $"{block}: clicked");
+        Assert.Equal(new Vector3(heldAt), heldScale);
     }
 
     [Fact]
