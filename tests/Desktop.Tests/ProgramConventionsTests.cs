@@ -49,6 +49,7 @@ public sealed partial class ProgramConventionsTests : IDisposable
     [InlineData("--script", "{dir}/none.txt", "--script: there is no file '{dir}/none.txt'")]
     [InlineData("--script", "{dir}/bad-script.txt", "--script: {dir}/bad-script.txt:2: expected 'frame x y down|up|move|right|wheelup|wheeldown', got 'click here'")]
     [InlineData("--script", "/dev/zero", "--script: '/dev/zero' is not a regular file")]
+    [InlineData("--script", "{dir}/pipe", "--script: '{dir}/pipe' is not a regular file")]
     [InlineData("--script", "{dir}/huge.txt", "--script: '{dir}/huge.txt' is larger than 4 MB")]
     [InlineData("--script", "{dir}/binary.txt", "--script: {dir}/binary.txt:2: expected 'frame x y down|up|move|right|wheelup|wheeldown', got '?[31mboom?'")]
     [InlineData("--screenshot", "{dir}", "--screenshot: '{dir}' must end in .png")]
@@ -63,6 +64,9 @@ public sealed partial class ProgramConventionsTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "bad-script.txt"), "# a comment\nclick here\n");
         File.WriteAllText(Path.Combine(_folder, "binary.txt"), "0 1 1 move\n\u001b[31mboom\u0007\n");
         File.WriteAllBytes(Path.Combine(_folder, "huge.txt"), new byte[(4 * 1024 * 1024) + 1]);
+
+        // A pipe with no writer: opening it would wait for ever.
+        System.Diagnostics.Process.Start("mkfifo", [Path.Combine(_folder, "pipe")])!.WaitForExit();
         Directory.CreateDirectory(Path.Combine(_folder, "folder.png"));
 
         // DISPLAY removed: a path problem must be found before the display is even looked at.
