@@ -41,6 +41,7 @@ internal static class RestoreBench
         var firstSeconds = clock.Elapsed.TotalSeconds;
         var slowest = Enumerable.Range(0, 60).Max(_ => Timed(restored));
         var afterRestore = GC.GetTotalMemory(forceFullCollection: true);
+        TimingSummary.Print($"the step after a new item is made on the restored field of {items}", NewItemSteps(restored));
         GC.KeepAlive(played);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
@@ -58,6 +59,17 @@ internal static class RestoreBench
             var start = Stopwatch.GetTimestamp();
             GameScenes.SaveProgress(engine);
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        });
+    }
+
+    // A button press on a crowded field: the new tile's box, circle and bodies join the physics.
+    private static double[] NewItemSteps(Engine engine)
+    {
+        var spawner = engine.FindAll<ItemSpawner>()[0];
+        return TimingSummary.Sample(5, 20, _ =>
+        {
+            spawner.CreateNewItem(spawner.ButtonEmojis[0], true);
+            return Timed(engine);
         });
     }
 

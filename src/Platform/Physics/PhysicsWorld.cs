@@ -56,7 +56,9 @@ public sealed class PhysicsWorld
 
         collider.InWorld = true;
         collider.Life++;
-        _shapeVersion++;
+
+        // Measured anew by the next step, which tests its pairs as it would a moved one's.
+        collider.SweptStamp = -1;
         _colliders.Insert(InsertionIndex(collider.CreationOrder), collider);
     }
 
@@ -69,7 +71,6 @@ public sealed class PhysicsWorld
         }
 
         collider.InWorld = false;
-        _shapeVersion++;
         _colliders.Remove(collider);
         foreach (var contact in collider.Touching.OrderBy(static c => c.Pair).ToList())
         {
@@ -77,8 +78,28 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Has the next step sweep the whole field: a body came or went, or a listener for stays, which no stamp shows.</summary>
+    /// <summary>Has the next step sweep the whole field: a listener for stays came, which no stamp shows.</summary>
     internal void SweepWhole() => _shapeVersion++;
+
+    /// <summary>
+    /// A body came or went at <paramref name="root"/>: the colliders it carries, there and below, are measured
+    /// anew by the next step, as if they had moved, so only their pairs are tested again.
+    /// </summary>
+    internal void BodyChanged(Transform root)
+    {
+        foreach (var component in root.SceneObject.Components)
+        {
+            if (component is Collider2D collider)
+            {
+                collider.SweptStamp = -1;
+            }
+        }
+
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            BodyChanged(root.GetChild(i));
+        }
+    }
 
     internal void Step()
     {

@@ -9,8 +9,9 @@ public sealed class Rigidbody2D : Component
 {
     public bool IsKinematic { get; set; }
 
-    // Which pairs may touch depends on the bodies, so a body coming or going makes the next step sweep again.
-    protected override void OnCreate() => Engine.Physics.SweepWhole();
+    // Which pairs may touch depends on the bodies, so a body coming or going has the next step test again
+    // the pairs of the colliders it carries.
+    protected override void OnCreate() => Engine.Physics.BodyChanged(Transform);
 
-    protected override void OnDestroy() => Engine.Physics.SweepWhole();
+    protected override void OnDestroy() => Engine.Physics.BodyChanged(Transform);
 }

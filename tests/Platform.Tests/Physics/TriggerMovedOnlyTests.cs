@@ -26,6 +26,7 @@ public class TriggerMovedOnlyTests
         public Field(bool sweepWhole)
         {
             SweepWhole = sweepWhole;
+            Scene.Engine.Physics.Layers.SetMeet(1, 2, false);
             var random = new Random(5);
             for (var i = 0; i < 24; i++)
             {
@@ -59,6 +60,31 @@ public class TriggerMovedOnlyTests
         }
     }
 
+    private static void Change(Collider2D collider, int kind, Vector3 to, bool flip, float grow, bool disable, int layer)
+    {
+        switch (kind)
+        {
+            case 0:
+                // Switched where it stands: back on, it must find the pairs it left.
+                collider.Enabled = !collider.Enabled;
+                return;
+            case 1 when collider.SceneObject.GetComponent<Rigidbody2D>() is null:
+                collider.SceneObject.AddComponent<Rigidbody2D>();
+                return;
+            case 2:
+                collider.Layer = layer;
+                return;
+        }
+
+        collider.Transform.Position = to;
+        collider.IsTrigger ^= flip;
+        Resize(collider, grow);
+        if (disable)
+        {
+            collider.Enabled = !collider.Enabled;
+        }
+    }
+
     private static void Resize(Collider2D collider, float size)
     {
         switch (collider)
@@ -73,7 +99,7 @@ public class TriggerMovedOnlyTests
     }
 
     [Fact]
-    public void MovingResizingAndSwitchingAFewCollidersReportsExactlyWhatSweepingTheWholeFieldDoes()
+    public void MovingResizingSwitchingGivingBodiesAndLayersToAFewCollidersReportsExactlyWhatSweepingTheWholeFieldDoes()
     {
         var tested = new Field(sweepWhole: false);
         var swept = new Field(sweepWhole: true);
@@ -88,16 +114,11 @@ public class TriggerMovedOnlyTests
                 var disable = moves.Next(10) == 0;
                 var flip = moves.Next(8) == 0;
                 var grow = 0.3f + moves.NextSingle();
+                var kind = moves.Next(8);
+                var layer = moves.Next(3);
                 foreach (var field in new[] { tested, swept })
                 {
-                    var collider = field.Colliders[index];
-                    collider.Transform.Position = to;
-                    collider.IsTrigger ^= flip;
-                    Resize(collider, grow);
-                    if (disable)
-                    {
-                        collider.Enabled = !collider.Enabled;
-                    }
+                    Change(field.Colliders[index], kind, to, flip, grow, disable, layer);
                 }
             }
 
