@@ -60,7 +60,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         Step(frame);
         renderer.Speak(Words.Of(engine).Code);
         Raylib.BeginDrawing();
-        renderer.Draw(engine.DrawList);
+        renderer.Draw(engine.DrawList, engine.Pointer.Position);
         if (screenshotPath is not null && !Screenshot.Save(screenshotPath))
         {
             engine.Log($"error: could not write the screenshot '{screenshotPath}'");

@@ -10,13 +10,39 @@ public sealed class LanguageWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // Every emoji opened, so the book shows every name; the window tells of any character drawn without a glyph.
-    [SkippableTheory]
-    [InlineData("ja")]
-    [InlineData("zh-Hans")]
-    public void TheBookWithEveryNameDrawsNoCharacterWithoutItsGlyph(string code)
+    // "Schneesturm" ends in "…" in its slot of the book at this size; the pointer resting on it shows it whole.
+    [SkippableFact]
+    public void ALabelCutShortShowsWholeInADarkTipUnderThePointer()
     {
-        var data = Path.Combine(_folder, code);
+        var tip = PixelOfTheTip(hover: true);
+        var none = PixelOfTheTip(hover: false);
+
+        Assert.True(Brightness(tip) < 0.25f, $"the tip shows: 0x{tip:x8}");
+        Assert.True(Brightness(none) > 0.5f, $"no tip without the pointer on the label: 0x{none:x8}");
+    }
+
+    private uint PixelOfTheTip(bool hover)
+    {
+        var data = Path.Combine(_folder, hover ? "hover" : "still");
+        WriteEveryEmojiOpened(data);
+        var script = Path.Combine(_folder, hover ? "hover.txt" : "still.txt");
+        File.WriteAllLines(script, [hover ? "100 673 552 move" : "100 5 700 move"]);
+        var shot = Path.Combine(_folder, (hover ? "hover" : "still") + ".png");
+
+        var result = TestWindow.Run(
+            ["--lang", "de", "--windowed", "1280x720", "--frames", "150", "--data-dir", data, "--open", "book", "--script", script, "--screenshot", shot],
+            TestWindow.DisplayWrapper(),
+            _folder);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
+        var picture = PngPicture.Read(File.ReadAllBytes(shot));
+        return picture.Pixels[(495 * picture.Width) + 615];
+    }
+
+    private static float Brightness(uint rgba) => (((rgba >> 24) & 0xff) + ((rgba >> 16) & 0xff) + ((rgba >> 8) & 0xff)) / (3f * 255f);
+
+    private static void WriteEveryEmojiOpened(string data)
+    {
         Directory.CreateDirectory(data);
         var list = string.Concat(Enum.GetNames<Emoji>().Select(emoji => $"<Emoji>{emoji}</Emoji>"));
         File.WriteAllText(Path.Combine(data, "preferences.json"), System.Text.Json.JsonSerializer.Serialize(new
@@ -25,6 +51,16 @@ public sealed class LanguageWindowTests : IDisposable
             ints = new Dictionary<string, int> { ["restart"] = 2, ["level"] = 12 },
             strings = new Dictionary<string, string> { ["emoji"] = $"<?xml version=\"1.0\" encoding=\"utf-16\"?><PlayerStats><StartEmojis>{list}</StartEmojis></PlayerStats>" },
         }));
+    }
+
+    // Every emoji opened, so the book shows every name; the window tells of any character drawn without a glyph.
+    [SkippableTheory]
+    [InlineData("ja")]
+    [InlineData("zh-Hans")]
+    public void TheBookWithEveryNameDrawsNoCharacterWithoutItsGlyph(string code)
+    {
+        var data = Path.Combine(_folder, code);
+        WriteEveryEmojiOpened(data);
         var shot = Path.Combine(_folder, code + ".png");
 
         var result = TestWindow.Run(

@@ -1,3 +1,4 @@
+using System.Numerics;
 using EmojiEras.Platform.Rendering;
 using Raylib_cs;
 
@@ -14,7 +15,8 @@ internal sealed class DrawListRenderer(TextureCache textures, UiFontSet fonts, A
     /// <exception cref="InvalidDataException">A font file cannot be read.</exception>
     public void Speak(string languageCode) => fonts.Use(languageCode);
 
-    public void Draw(DrawList list)
+    /// <param name="pointer">Where the pointer is, in window pixels; a label cut short under it shows whole.</param>
+    public void Draw(DrawList list, Vector2? pointer = null)
     {
         Raylib.ClearBackground(RaylibColor.From(list.Background));
         Rlgl.DisableBackfaceCulling();
@@ -28,6 +30,11 @@ internal sealed class DrawListRenderer(TextureCache textures, UiFontSet fonts, A
         }
 
         SetClip(null);
+        if (pointer is { } at)
+        {
+            CutTextTip.Draw(_text, at, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        }
+
         _text.EndFrame();
     }
 

@@ -23,6 +23,7 @@ internal sealed class TextRenderer
     private readonly Stack<Layout> _spare = [];
     private readonly Func<string, float> _width;
     private readonly HashSet<int> _missing = [];
+    private readonly List<DrawCommand> _cut = [];
     private Dictionary<LayoutKey, Layout> _current = [];
     private Dictionary<LayoutKey, Layout> _previous = [];
     private float _measuredSize;
@@ -37,6 +38,12 @@ internal sealed class TextRenderer
 
     private UiFont Font => _fonts.Current;
 
+    /// <summary>The labels drawn this frame that had to end in "…", for the tip that shows them whole.</summary>
+    public IReadOnlyList<DrawCommand> CutThisFrame => _cut;
+
+    /// <summary>The width of a line at a size in pixels, as it is drawn.</summary>
+    public float Measure(string line, float size) => Font.Measure(line, size).X;
+
     public void Draw(in DrawCommand command)
     {
         if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0f)
@@ -44,7 +51,13 @@ internal sealed class TextRenderer
             return;
         }
 
-        var (lines, size, widths) = LayoutFor(command);
+        var layout = LayoutFor(command);
+        var (lines, size, widths) = layout;
+        if (layout.Cut)
+        {
+            _cut.Add(command);
+        }
+
         var pitch = size * LineHeight;
         var blockTop = BlockTop(command, lines.Count * pitch);
         var color = RaylibColor.From(command.Color);
@@ -81,6 +94,7 @@ internal sealed class TextRenderer
     /// <summary>Drops the layouts of text the last frame did not draw, so text that keeps changing does not pile up.</summary>
     public void EndFrame()
     {
+        _cut.Clear();
         foreach (var layout in _previous.Values)
         {
             _spare.Push(layout);
@@ -129,11 +143,12 @@ internal sealed class TextRenderer
 
         // Never smaller than can be read: at the floor, what still does not fit ends in "…".
         var floor = Math.Min(key.FontSize, FloorPixels);
+        layout.Cut = false;
         if (layout.Size < floor)
         {
             layout.Size = floor;
             _measuredSize = floor;
-            CutToFit(key, layout.Lines);
+            layout.Cut = CutToFit(key, layout.Lines);
         }
 
         _measuredSize = layout.Size;
@@ -161,9 +176,10 @@ internal sealed class TextRenderer
     }
 
     // At the floor: only the lines the box holds, each cut with "…" where too wide, the last one marked too
-    // when lines were left out.
-    private void CutToFit(LayoutKey key, List<string> lines)
+    // when lines were left out. True when anything was cut.
+    private bool CutToFit(LayoutKey key, List<string> lines)
     {
+        var cut = false;
         if (key.Wrap)
         {
             TextLayout.Lines(key.Text, key.Width, key.Wrap, _width, key.MaxLines, lines);
@@ -172,13 +188,18 @@ internal sealed class TextRenderer
             {
                 lines.RemoveRange(room, lines.Count - room);
                 lines[^1] = TextLayout.EndWithEllipsis(lines[^1], key.Width, _width);
+                cut = true;
             }
         }
 
         for (var i = 0; i < lines.Count; i++)
         {
-            lines[i] = TextLayout.Ellipsize(lines[i], key.Width, _width);
+            var whole = lines[i];
+            lines[i] = TextLayout.Ellipsize(whole, key.Width, _width);
+            cut |= !ReferenceEquals(whole, lines[i]);
         }
+
+        return cut;
     }
 
     private void TellMissing(string text)
@@ -214,6 +235,9 @@ internal sealed class TextRenderer
         public List<string> Lines { get; } = [];
 
         public float Size { get; set; }
+
+        /// <summary>True when the text did not fit even at the floor and ends in "…".</summary>
+        public bool Cut { get; set; }
 
         public List<float> Widths { get; } = [];
 
