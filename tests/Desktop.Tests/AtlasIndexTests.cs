@@ -5,7 +5,10 @@ namespace EmojiEras.Desktop.Tests;
 
 public class AtlasIndexTests
 {
-    private const int EmojiCount = 185;
+    // A texture this size loads on every machine the game runs on.
+    private const int TextureLimit = 4096;
+
+    private static readonly int EmojiCount = Enum.GetValues<Content.Emoji>().Length;
 
     private static readonly string _emojiFolder = Path.Combine(RepoRoot.Folder, "assets", "emoji");
 
@@ -29,6 +32,7 @@ public class AtlasIndexTests
         var height = root.GetProperty("height").GetInt32();
         var cell = root.GetProperty("cell").GetInt32();
         var cells = new HashSet<(int, int)>();
+        Assert.True(width <= TextureLimit && height <= TextureLimit, $"the atlas is {width}x{height}");
 
         foreach (var sprite in root.GetProperty("sprites").EnumerateObject())
         {

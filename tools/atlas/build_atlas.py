@@ -28,11 +28,13 @@ VERSION = "15.0.0"
 # pictures that came after the package above (the shovel, for one).
 NEWER_PACKAGE = "@iconify-json/twemoji"
 NEWER_VERSION = "1.2.5"
-EMOJI_COUNT = 185
-SPRITE = 256
+# 20 cells of 204 px to a row hold 400 pictures in a 4080 px square, inside the 4096 px a texture may
+# have everywhere; the UI icons are drawn bigger, on their own.
+SPRITE = 188
+UI_SPRITE = 256
 PADDING = 8
 CELL = SPRITE + 2 * PADDING
-COLUMNS = 15
+COLUMNS = 20
 ATLAS_LIMIT = 4096
 UNITS = 36.0
 # Two pictures closer than this (mean difference per channel, 0-255, at 16x16) would be told apart
@@ -41,6 +43,7 @@ LEAST_DIFFERENCE = 6.0
 
 TOOL_DIR = Path(__file__).resolve().parent
 REPO = TOOL_DIR.parent.parent
+ENUMERATION = REPO / "src" / "Game" / "content" / "Emoji.cs"
 CACHE = TOOL_DIR / "cache"
 SHAPES = TOOL_DIR / "shapes"
 EMOJI_OUT = REPO / "assets" / "emoji"
@@ -307,7 +310,12 @@ def picture_svg(key, sequence, recipes, sources):
     return "".join(parts)
 
 
-def rasterise(key, sequence, recipes, sources, png, work):
+def emoji_count():
+    """The number of values of the game's Emoji enumeration: the mapping has one picture for each."""
+    return len(re.findall(r"^    \w+ = \d+,$", ENUMERATION.read_text(encoding="utf-8"), re.M))
+
+
+def rasterise(key, sequence, recipes, sources, png, work, size):
     svg = picture_svg(key, sequence, recipes, sources)
     if svg is None and SEQUENCE.match(sequence):
         path = sources.folder / f"{sequence}.svg"
@@ -317,7 +325,7 @@ def rasterise(key, sequence, recipes, sources, png, work):
             svg = ('<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 36 36">'
                    + sources.drawing(sequence) + "</svg>")
         path.write_text(svg, encoding="utf-8")
-    subprocess.run(["rsvg-convert", "-w", str(SPRITE), "-h", str(SPRITE), "-o", str(png), str(path)],
+    subprocess.run(["rsvg-convert", "-w", str(size), "-h", str(size), "-o", str(png), str(path)],
                    check=True)
 
 
@@ -355,11 +363,11 @@ def png_size(png):
     return struct.unpack(">II", header[16:24])
 
 
-def build_tiles(rows, recipes, sources, work, folder):
+def build_tiles(rows, recipes, sources, work, folder, size):
     tiles = []
     for index, (name, sequence) in enumerate(rows):
         tile = work / f"{folder}-{index:03d}.png"
-        rasterise(name, sequence, recipes, sources, tile, work)
+        rasterise(name, sequence, recipes, sources, tile, work, size)
         tiles.append((name, tile))
     return tiles
 
@@ -417,8 +425,9 @@ def main():
     arguments = parser.parse_args()
 
     emoji = read_table(TOOL_DIR / "mapping.tsv")
-    if len(emoji) != EMOJI_COUNT:
-        fail(f"mapping.tsv has {len(emoji)} names, the game has {EMOJI_COUNT}")
+    count = emoji_count()
+    if len(emoji) != count:
+        fail(f"mapping.tsv has {len(emoji)} names, the game has {count}")
     check_distinct(emoji, "mapping.tsv")
     ui = read_table(TOOL_DIR / "ui.tsv")
     check_distinct(ui, "ui.tsv")
@@ -432,7 +441,7 @@ def main():
         if sequence in emoji_sources:
             fail(f"ui.tsv: '{key}' uses {sequence}, the picture of an emoji; draw the icon its own way")
 
-    if COLUMNS * CELL > ATLAS_LIMIT or -(-EMOJI_COUNT // COLUMNS) * CELL > ATLAS_LIMIT:
+    if COLUMNS * CELL > ATLAS_LIMIT or -(-count // COLUMNS) * CELL > ATLAS_LIMIT:
         fail(f"the atlas would exceed {ATLAS_LIMIT} px")
     sources = Sources(locate_source(arguments.source), newer_icons())
     composed_emoji = check_recipes(emoji, recipes, sources, "mapping.tsv")
@@ -446,8 +455,8 @@ def main():
     require_tools()
     with tempfile.TemporaryDirectory() as work:
         work = Path(work)
-        emoji_tiles = build_tiles(emoji, recipes, sources, work, "emoji")
-        ui_tiles = build_tiles(ui, recipes, sources, work, "ui")
+        emoji_tiles = build_tiles(emoji, recipes, sources, work, "emoji", SPRITE)
+        ui_tiles = build_tiles(ui, recipes, sources, work, "ui", UI_SPRITE)
         check_pictures_differ(emoji_tiles + [(f"ui/{name}", tile) for name, tile in ui_tiles])
         build_atlas(emoji, emoji_tiles)
         build_ui(ui_tiles)

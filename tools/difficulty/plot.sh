@@ -24,7 +24,7 @@ awk -F'\t' '$1 ~ /^[0-9]+$/ {
 mapfile -t era_names < "$work/eras.txt"
 names=""
 for name in "${era_names[@]}"; do names="$names \"$name\""; done
-colours='"#7b5cd6" "#e0703a" "#3a9e6f" "#d4a017" "#3b7dd8" "#c2407a" "#5a6b7a" "#8a5a2b" "#2aa5a0" "#a03ad0"'
+colours='"#7b5cd6" "#e0703a" "#3a9e6f" "#d4a017" "#3b7dd8" "#c2407a" "#5a6b7a" "#8a5a2b" "#2aa5a0" "#a03ad0" "#6f9a2e" "#d0453a"'
 
 gnuplot <<PLOT
 set terminal pngcairo size 1400,620 font "sans,12"
@@ -39,10 +39,10 @@ set key outside right top
 set style fill solid 0.85 border -1
 set boxwidth 0.8
 array names[${#era_names[@]}] = [$(echo $names | sed 's/" "/", "/g')]
-array colours[10] = [$(echo $colours | sed 's/" "/", "/g')]
+array colours[12] = [$(echo $colours | sed 's/" "/", "/g')]
 set arrow from graph 0, first 14 to graph 1, first 14 nohead dt 2 lc rgb "#aa3333"
 set label "limit: 14" at graph 0.005, first 14.4 tc rgb "#aa3333"
-plot for [e=1:${#era_names[@]}] "$work/levels.dat" using 1:(\$2 == e ? \$3 : NaN) with boxes lc rgb colours[(e - 1) % 10 + 1] title names[e], \
+plot for [e=1:${#era_names[@]}] "$work/levels.dat" using 1:(\$2 == e ? \$3 : NaN) with boxes lc rgb colours[(e - 1) % 12 + 1] title names[e], \
      "$work/levels.dat" using 1:4 with linespoints lc rgb "#333333" pt 7 ps 0.6 title "deepest chain"
 PLOT
 # The README's summary: the checker's own counts, then one row per era.
@@ -52,9 +52,11 @@ readme="$root/assets/content/README.md"
   echo "<!-- difficulty summary: written by tools/difficulty/plot.sh -->"
   sed -nE 's/^content check: ([0-9]+) levels, ([0-9]+) rules, .* ([0-9]+) goal emoji, .*/The campaign today: \1 levels in '"${#era_names[@]}"' eras, \2 rules, \3 goal emoji./p' "$work/report.txt"
   echo
-  echo "| era | levels | merges, first to last | most | mean |"
-  echo "| --- | --- | --- | --- | --- |"
-  sed -nE 's/^era (.*): levels ([0-9]+-[0-9]+), merges ([0-9]+) rising to ([0-9]+) \(most ([0-9]+), mean ([0-9.]+)\)$/| \1 | \2 | \3 to \4 | \5 | \6 |/p' "$work/report.txt"
+  echo "| era | levels | merges, first to last | most | mean | median |"
+  echo "| --- | --- | --- | --- | --- | --- |"
+  sed -nE 's/^era (.*): levels ([0-9]+-[0-9]+), merges ([0-9]+) rising to ([0-9]+) \(most ([0-9]+), mean ([0-9.]+), median ([0-9.]+)\)$/| \1 | \2 | \3 to \4 | \5 | \6 | \7 |/p' "$work/report.txt"
+  echo
+  sed -nE 's/^(pairs|dead ends|repeats): (.*)$/- \1: \2/p' "$work/report.txt"
   echo "<!-- end of difficulty summary -->"
   awk 'done { print } /^<!-- end of difficulty summary/ { done = 1 }' "$readme"
 } > "$work/README.md"

@@ -23,6 +23,9 @@ internal static class CampaignChecks
             }
         }
 
+        CurveChecks.Check(content, figures, faults);
+        NoveltyChecks.Check(content.Levels, faults);
+        TitleChecks.Check(content, faults);
         var eras = content.Levels.Eras;
         for (var i = 0; i < eras.Count; i++)
         {

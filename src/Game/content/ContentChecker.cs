@@ -112,7 +112,7 @@ public static class ContentChecker
         }
         else if (tableChecked)
         {
-            RuleTableChecks.Check(content.Rules, levels.StarterKit, lostGoals, content.RefusedRules, faults);
+            RuleTableChecks.Check(content.Rules, levels.StarterKit, content.Finals, lostGoals, content.RefusedRules, faults);
         }
 
         faults.AddRange(levelFaults);

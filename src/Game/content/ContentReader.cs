@@ -31,7 +31,8 @@ internal static partial class ContentReader
         var files = ContentFiles.Read(assetsDir);
         var emoji = files.Get<EmojiFile>();
         var catalogue = new ListOfEmojiData(emoji.Emoji.Select(e => new EmojiData(e.Emoji, e.Name, new Sprite(e.Icon))));
-        return new AuthoredContent(catalogue, ToTable(files.Get<RulesFile>(), refused), files.Get<LevelsFile>()) { Files = files, RefusedRules = refused };
+        var rules = files.Get<RulesFile>();
+        return new AuthoredContent(catalogue, ToTable(rules, refused), files.Get<LevelsFile>()) { Files = files, RefusedRules = refused, Finals = rules.Finals ?? [] };
     }
 
     internal static T ParseFile<T>(string folder, string fileName)

@@ -7,10 +7,13 @@ internal static class RuleTableChecks
 
     /// <param name="lostGoals">Per level, the goals lost only to the roots this table reports; each root's line counts its own.</param>
     /// <param name="refused">Rules the reader left out; one that made a root of the trouble is told in that root's line.</param>
-    public static void Check(RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit, IReadOnlyList<List<Emoji>> lostGoals, IReadOnlyList<RefusedRule> refused, List<string> faults)
+    public static void Check(
+        RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit, IReadOnlyCollection<Emoji> finals, IReadOnlyList<List<Emoji>> lostGoals, IReadOnlyList<RefusedRule> refused, List<string> faults)
     {
         CheckPairs(rules.AllRules, faults);
         CheckIngredientResults(rules.AllRules, faults);
+        CheckStarterPairs(rules, starterKit, faults);
+        CheckDeadEnds(rules, starterKit, finals, faults);
         CheckStarterKitResults(rules.AllRules, starterKit, faults);
         CheckMutualRules(rules.AllRules, faults);
         CheckUnreachableIngredients(rules, starterKit, lostGoals, refused, faults);
@@ -63,6 +66,30 @@ internal static class RuleTableChecks
         foreach (var rule in rules.Where(r => Uses(r, r.Result)))
         {
             faults.Add($"{File}: \"{rule.Name}\" gives back its own ingredient, so the merge only costs an item");
+        }
+    }
+
+    // A new player's first tries are pairs of the starter kit; each one that makes nothing is a miss.
+    private static void CheckStarterPairs(RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit, List<string> faults)
+    {
+        var kit = starterKit.Distinct().ToList();
+        for (var i = 0; i < kit.Count; i++)
+        {
+            foreach (var other in kit.Skip(i).Where(other => !rules.CheckRule(kit[i], other)))
+            {
+                faults.Add($"{File}: {kit[i]} + {other}, both in the starter kit, make nothing; give the pair a rule");
+            }
+        }
+    }
+
+    // An emoji that goes into no rule ends every experiment with it; only the crown of a chain may.
+    private static void CheckDeadEnds(RulesOfMerge rules, IReadOnlyCollection<Emoji> starterKit, IReadOnlyCollection<Emoji> finals, List<string> faults)
+    {
+        var used = rules.AllRules.SelectMany(r => new[] { r.First, r.Second }).ToHashSet();
+        var made = rules.AllRules.Select(r => r.Result).Concat(starterKit).ToHashSet();
+        foreach (var emoji in made.Where(e => !used.Contains(e) && !finals.Contains(e)).Order())
+        {
+            faults.Add($"{File}: {emoji} goes into no rule; use it in one, or list it under \"finals\" if its chain ends there");
         }
     }
 

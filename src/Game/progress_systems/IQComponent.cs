@@ -1,3 +1,4 @@
+using Content;
 using EmojiEras.Platform;
 using SaveSaveSystem;
 
@@ -10,8 +11,8 @@ namespace IQSystem;
 public sealed class IQComponent : Component
 {
     internal int _addPoint = 1;
-    internal int _pointsStep = 15;
-    internal int _maxCap = 233;
+    internal int _pointsStep = IqTitles.DefaultStep;
+    internal int _maxCap = IqTitles.DefaultCap;
     internal Title[] _title = [];
     internal IQView? _view;
     private int _playerPoints;

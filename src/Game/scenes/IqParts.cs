@@ -43,5 +43,8 @@ internal static class IqParts
     {
         iq._view = view;
         iq._title = [.. titles.Titles.Select((title, i) => new Title(words.TitleName(i, title.TitleName), title.Image))];
+
+        // More titles hold more points, so a longer campaign keeps the score growing to its last level.
+        iq._maxCap = IqTitles.CapFor(titles.Titles.Count);
     }
 }

@@ -10,14 +10,47 @@ public class ContentCheckerTests
     private const string AllButtons = "\"Fire\", \"Water\", \"Sky\"";
     private static readonly string _steamLevel = Level(Goal("Steam"), buttons: AllButtons);
 
+    // Every pair of the starter kit makes something; what goes into no rule is named a final.
     private static readonly string[] _sampleRules =
-        ["Fire + Water = Steam", "Steam + Sky = Cloud", "Cloud + Water = Rain", "Sky + Water = Cloud", "Sky + Sky = Wind", "Wind + Water = Wave"];
+    [
+        "Fire + Water = Steam", "Steam + Sky = Cloud", "Cloud + Water = Rain", "Sky + Water = Cloud", "Sky + Sky = Wind", "Wind + Water = Wave",
+        "Fire + Fire = Lava", "Water + Water = Sea", "Sky + Fire = Sun",
+    ];
+
+    private static readonly Emoji[] _finals = [Emoji.Rain, Emoji.Wave, Emoji.Lava, Emoji.Sea, Emoji.Sun, Emoji.Ash, Emoji.Sand, Emoji.Rainbow];
+
+    // A new goal in each level, one merge each; the last level, which most fixtures replace, makes the Steam.
+    private static readonly string[] _sampleLevels = [.. Single("Cloud", "Wind", "Sun", "Lava", "Sea"), _steamLevel];
+
+    // Over ten levels in a row, four bring one new goal beside two goals met before.
+    private static readonly string[] _repeatingLevels =
+    [
+        .. Single("Cloud", "Wind", "Sun", "Lava", "Sea"),
+        Level($"{Goal("Steam")}, {Goal("Rain", 200)}", buttons: AllButtons),
+        .. new[] { "Salt Cloud Wind", "Rainbow Lava Sea", "Stone Cloud Sun", "Wind Lava Tornado" }.Select(goals => Level(Goals(goals), buttons: AllButtons)),
+    ];
+
+    private static readonly string[] _repeatingRules = [.. _sampleRules, "Sea + Fire = Salt", "Sun + Water = Rainbow", "Lava + Water = Stone", "Wind + Fire = Tornado"];
+
+    // Fifteen goals in six levels, so the fifteenth point of IQ, and the second title, comes in the last.
+    private static readonly string[] _fifteenGoals =
+        [.. new[] { "Cloud", "Wind Cloud", "Sun Cloud Wind", "Lava Cloud Wind Sun", "Sea Cloud Wind Sun", "Steam Cloud Wind Sun" }.Select(goals => Level(Goals(goals), buttons: AllButtons))];
 
     // Each broken fixture differs from the sound one by one fault, and that fault is its only line. A changed
     // level goes last, where a harder one does not dip the curve of the levels after it.
     private static readonly Dictionary<string, Func<AuthoredContent>> _broken = new()
     {
         ["a second rule for a pair"] = () => Content(rules: [.. _sampleRules, "Water + Sky = Wind"]),
+        ["a starter pair that makes nothing"] = () => Content(rules: [.. _sampleRules.Where(r => r != "Fire + Fire = Lava")], levels: [.. Single("Cloud", "Wind", "Sun", "Sea", "Steam", "Rain")]),
+        ["a dead end that is no final"] = () => Content(finals: [.. _finals.Where(e => e != Emoji.Wave)]),
+        ["a level far harder than the one before"] = () => Content(last: Level($"{Goal("Rain")}, {Goal("Wave", 200)}", buttons: AllButtons)),
+        ["an era easier than the one before"] = () => Content(
+            eras: """{ "name": "One", "from": 1, "to": 3 }, { "name": "Two", "from": 4, "to": 6 }""",
+            levels: [.. Single("Cloud", "Rain", "Wave", "Wind", "Sun", "Steam")]),
+        ["a level with nothing new"] = () => Content(last: Level(Goal("Cloud"), buttons: AllButtons)),
+        ["too many goals met before"] = () => Content(rules: _repeatingRules, eras: """{ "name": "One", "from": 1, "to": 10 }""", levels: _repeatingLevels, finals: AllEmoji),
+        ["a title earned before its picture is made"] = () => Content(levels: _fifteenGoals) with { Titles = Titles("Fire", "Rain") },
+        ["a title whose picture the same level makes"] = () => Content(levels: _fifteenGoals) with { Titles = Titles("Fire", "Steam") },
         ["a result in the starter kit"] = () => Content(rules: [.. _sampleRules, "Wind + Wind = Fire"]),
         ["two rules that make each other"] = () => Content(rules: [.. _sampleRules, "Rain + Water = Cloud"]),
         ["an ingredient no rule makes"] = () => Content(rules: [.. _sampleRules, "Gold + Fire = Wind", "Gold + Sky = Rainbow"]),
@@ -41,19 +74,28 @@ public class ContentCheckerTests
         ["an unknown background"] = () => Content(last: Level(Goal("Steam"), buttons: AllButtons).Replace("meadow", "moon", StringComparison.Ordinal)),
         ["goals out of order"] = () => Content(last: Level($"{Goal("Wave")}, {Goal("Wind", 200)}", buttons: AllButtons)),
         ["a goal's ingredient out of reach"] = () => Content(last: Level(Goal("Wave"), buttons: "\"Fire\", \"Water\"")),
-        ["an emoji made in no level"] = () => Content(rules: [.. _sampleRules, "Ground + Fire = Sand"], kit: $"{Kit}, \"Ground\""),
+        ["an emoji made in no level"] = () => Content(
+            rules: [.. _sampleRules, "Ground + Fire = Sand", "Ground + Water = Sand", "Ground + Sky = Sand", "Ground + Ground = Sand"], kit: $"{Kit}, \"Ground\""),
         ["a picture not in the atlas"] = () => Content() with { EmojiData = new ListOfEmojiData(FullCatalogue().All.Select(d => d.Emoji == Emoji.Gold ? new EmojiData(d.Emoji, d.Name, new Sprite("GoldBar")) : d)) },
         ["an IQ title picture not in the atlas"] = () => Content() with { Titles = [new IqTitleEntry { Name = "Curious Pebble", Image = "Pebble" }] },
-        ["a level past the merge limit"] = () => Content(rules: [.. _sampleRules, .. Doubling], last: Level(Goal("Ash"), buttons: AllButtons)),
-        ["a dip within an era"] = () => Content(levels: [Level(Goal("Wave"), buttons: AllButtons), .. Enumerable.Repeat(_steamLevel, 5)]),
+        ["a level past the merge limit"] = () => Content(rules: [.. _sampleRules, .. Doubling.Skip(1)], last: Level(Goal("Ash"), buttons: AllButtons)),
+        ["a dip within an era"] = () => Content(levels: [.. Single("Wave", "Cloud", "Wind", "Sun", "Lava", "Steam")]),
         ["an era that opens harder"] = () => Content(
             eras: """{ "name": "One", "from": 1, "to": 3 }, { "name": "Two", "from": 4, "to": 6 }""",
-            levels: [_steamLevel, _steamLevel, _steamLevel, .. Enumerable.Repeat(Level(Goal("Wave"), buttons: AllButtons), 3)]),
+            levels: [.. Single("Cloud", "Wind", "Sun", "Wave", "Rain"), Level($"{Goal("Steam")}, {Goal("Sea", 200)}", buttons: AllButtons)]),
     };
 
     public static TheoryData<string, string> BrokenCases => new()
     {
         { "a second rule for a pair", "rules.json: \"Water + Sky = Wind\" never fires: \"Sky + Water = Cloud\" comes first for the same pair" },
+        { "a starter pair that makes nothing", "rules.json: Fire + Fire, both in the starter kit, make nothing; give the pair a rule" },
+        { "a dead end that is no final", "rules.json: Wave goes into no rule; use it in one, or list it under \"finals\" if its chain ends there" },
+        { "a level far harder than the one before", "levels.json: $.levels[5] \"L\": needs 4 merges after the 1 of the level before; a level asks at most 1.6 times the one before plus 2 (3)" },
+        { "an era easier than the one before", "levels.json: $.eras[1] \"Two\": its levels need a median of 1 merges, below the 2 of \"One\"; each era asks at least as much as the one before" },
+        { "a level with nothing new", "levels.json: $.levels[5] \"L\": brings nothing new; each of its goals was met before" },
+        { "too many goals met before", "levels.json: levels 1 to 10 repeat 8 of their 19 goals; over any 10 levels at most a quarter of the goals may have been goals before" },
+        { "a title earned before its picture is made", "iq.json: $.titles[1] \"Title 1\": earned in level 6, but its picture Rain is made in no level" },
+        { "a title whose picture the same level makes", "iq.json: $.titles[1] \"Title 1\": earned in level 6, but its picture Steam is first made in level 6" },
         { "a result in the starter kit", "rules.json: \"Wind + Wind = Fire\" makes Fire, which the starter kit already holds" },
         { "two rules that make each other", "rules.json: \"Cloud + Water = Rain\" and \"Rain + Water = Cloud\" make each other" },
         { "an ingredient no rule makes", "rules.json: Gold is made by no rule and is not in the starter kit, so the 2 rules that use it never fire" },
@@ -114,10 +156,10 @@ public class ContentCheckerTests
 
     [Theory]
     [InlineData("Rainbow", "levels.json: $.levels[5] \"L\": goal Rainbow has no recipe without itself as an ingredient")]
-    [InlineData("Fire", "levels.json: $.levels[5] \"L\": goal Fire is also one of the level's buttons; a press makes it without reaching the goal")]
-    public void AGoalNeedsARecipe(string goal, string expected)
+    [InlineData("Fire", "levels.json: $.levels[5] \"L\": goal Fire is also one of the level's buttons; a press makes it without reaching the goal", "levels.json: $.levels[5] \"L\": brings nothing new; each of its goals was met before")]
+    public void AGoalNeedsARecipe(string goal, params string[] expected)
     {
-        Assert.Equal([expected], ContentChecker.Check(Content(last: Level(Goal(goal), buttons: AllButtons))));
+        Assert.Equal(expected, ContentChecker.Check(Content(last: Level(Goal(goal), buttons: AllButtons))));
     }
 
     [Fact]
@@ -242,10 +284,20 @@ public class ContentCheckerTests
 
     private static readonly ContentFileSet ShippedFiles = ContentFiles.Read(ContentLoader.AssetsDirectory);
 
+    private static Emoji[] AllEmoji => Enum.GetValues<Emoji>();
+
+    private static IEnumerable<string> Single(params string[] goals) => goals.Select(goal => Level(Goal(goal), buttons: AllButtons));
+
+    // Goals side by side on one row, 200 apart.
+    private static string Goals(string goals) => string.Join(", ", goals.Split(' ').Select((goal, i) => Goal(goal, -400 + (200 * i))));
+
+    private static IqTitleEntry[] Titles(params string[] pictures) =>
+        [.. pictures.Select((picture, i) => new IqTitleEntry { Name = $"Title {i}", Image = picture })];
+
     private static AuthoredContent Content(
-        string[]? rules = null, string kit = Kit, string eras = Eras, IEnumerable<string>? levels = null, string? last = null)
+        string[]? rules = null, string kit = Kit, string eras = Eras, IEnumerable<string>? levels = null, string? last = null, Emoji[]? finals = null)
     {
-        var all = (levels ?? Enumerable.Repeat(_steamLevel, 6)).ToList();
+        var all = (levels ?? _sampleLevels).ToList();
         if (last is not null)
         {
             all[^1] = last;
@@ -257,6 +309,7 @@ public class ContentCheckerTests
         {
             Files = ShippedFiles,
             Pictures = Enum.GetNames<Emoji>().ToHashSet(),
+            Finals = finals ?? _finals,
         };
     }
 }

@@ -5,10 +5,12 @@ namespace EmojiEras.Game.Tests.Content;
 public class EmojiTests
 {
     [Fact]
-    public void Has185ValuesWithoutGaps()
+    public void ValuesRunWithoutGapsAndNewOnesComeAfterTheFirst185()
     {
         var values = Enum.GetValues<Emoji>().Select(e => (int)e).ToArray();
-        Assert.Equal(Enumerable.Range(0, 185), values);
+        Assert.Equal(Enumerable.Range(0, values.Length), values);
+        Assert.True(values.Length > 185, $"{values.Length} values");
+        Assert.Equal((Emoji)185, Enum.GetValues<Emoji>().First(e => e.ToString() == "Earth"));
     }
 
     [Fact]
@@ -36,6 +38,8 @@ public class EmojiTests
     [Fact]
     public void ANumberOutsideTheRangeTurnsIntoItsDigits()
     {
-        Assert.Equal("185", ((Emoji)185).ToString());
+        var past = Enum.GetValues<Emoji>().Length;
+
+        Assert.Equal(past.ToString(System.Globalization.CultureInfo.InvariantCulture), ((Emoji)past).ToString());
     }
 }

@@ -191,14 +191,14 @@ public sealed class LevelProgressTests : StaticsReset, IDisposable
     {
         var store = SavedAt(3);
         var log = new StringWriter();
-        const string text = """{"level":3,"goals":["Rain"],"buttons":["Dragon","Steam"],"items":[{"emoji":"Unicorn","x":0,"y":0},{"emoji":"Fire","x":10,"y":20},{"emoji":"Sky","x":1e308,"y":0}],"tutorial":0}""";
+        const string text = """{"level":3,"goals":["Rain"],"buttons":["Griffin","Steam"],"items":[{"emoji":"Kraken","x":0,"y":0},{"emoji":"Fire","x":10,"y":20},{"emoji":"Sky","x":1e308,"y":0}],"tutorial":0}""";
         store.SetString("level-state", text);
 
         var scene = new GameScene(store, log: log);
 
         Assert.Equal(Emoji.Steam, scene.Spawner.ButtonEmojis[^1]);
         Assert.Equal([(Emoji.Fire, 10f, 20f)], FreeItems(scene));
-        Assert.Contains("(Dragon, Unicorn, item 3 lies at no place)", Assert.Single(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+        Assert.Contains("(Griffin, Kraken, item 3 lies at no place)", Assert.Single(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
         Assert.Equal(text, store.KeptAside["level-state"]);
         Assert.Equal(4, scene.Preferences.GetInt("level"));
     }

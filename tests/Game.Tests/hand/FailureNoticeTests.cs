@@ -25,16 +25,16 @@ public sealed class FailureNoticeTests : StaticsReset
         var notice = _game.Single<FailureNotice>();
         Assert.False(notice.Shows);
 
-        _game.DragOut(Emoji.Water, new Vector2(700f, 560f));
+        _game.DragOut(Emoji.Cloud, new Vector2(700f, 560f));
         _game.Run(1f);
         _game.Press(new Vector2(700f, 560f));
         _game.DragTo(new Vector2(360f, 720f));
-        var dropped = _game.Spawner.GameZoneItems.Last(i => i.Emoji == Emoji.Water).Transform.Position;
+        var dropped = _game.Spawner.GameZoneItems.Last(i => i.Emoji == Emoji.Cloud).Transform.Position;
         _game.Release();
         _game.Run(0.3f);
 
         Assert.True(notice.Shows);
-        Assert.Equal("Water + Sky: nothing happens", notice.Line);
+        Assert.Equal("Cloud + Sky: nothing happens", notice.Line);
         var between = (dropped + target.Transform.Position) / 2f;
         Assert.True(Vector3.Distance(between with { Z = 0f }, notice._mark.Position with { Z = 0f }) < 0.01f);
 

@@ -63,8 +63,8 @@ public class HintChainTests : StaticsReset
     [Fact]
     public void AfterARelaunchInTheCooldownAPressShowsTheHintForTheGoalOpenNowWithItsChain()
     {
-        // Level 9 starts with Water, Sky and Fire; its first goal, Rain, needs a Cloud that is not at hand.
-        var store = MainSceneDriver.StoreAt(8);
+        // Level 11 starts with Water, Wind and Lava; its first goal, Sand, needs a Stone that is not at hand.
+        var store = MainSceneDriver.StoreAt(10);
         store.SetInt("hint", 30);
         var game = new MainSceneDriver(store);
         game.Run(1.5f);
@@ -77,19 +77,19 @@ public class HintChainTests : StaticsReset
         game.Run(1f);
 
         Assert.Equal(1f, panel._panel.Transform.LocalScale.X, 2);
-        Assert.Equal((Emoji.Cloud, Emoji.Water, Emoji.Rain), game.Single<MergeHelper>().Hint);
-        Assert.Equal([(Emoji.Fire, Emoji.Water, Emoji.Steam), (Emoji.Steam, Emoji.Sky, Emoji.Cloud)], chain.Shown);
+        Assert.Equal((Emoji.Stone, Emoji.Water, Emoji.Sand), game.Single<MergeHelper>().Hint);
+        Assert.Equal([(Emoji.Lava, Emoji.Water, Emoji.Stone)], chain.Shown);
         Assert.True(chain._panel!.ActiveSelf);
         Assert.InRange(timer.TimeToShow, 31, 33);
 
-        // Once Rain is reached, the next press names the goal after it.
+        // Once Sand is reached, the next press names the goal after it.
         game.Click(panel._closeButton);
-        EventBus.RaiseEmojiCreated(Emoji.Cloud, Emoji.Water, Emoji.Rain);
+        EventBus.RaiseEmojiCreated(Emoji.Stone, Emoji.Water, Emoji.Sand);
         game.Run(2f);
         game.Click(timer._hintButton);
         game.Run(1f);
 
-        Assert.Equal(Emoji.Rainbow, game.Single<MergeHelper>().Hint.Result);
+        Assert.Equal(Emoji.Dune, game.Single<MergeHelper>().Hint.Result);
         Assert.InRange(timer.TimeToShow, 34, 37);
         Assert.False(timer._hintButton.Interactable);
     }

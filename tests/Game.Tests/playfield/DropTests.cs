@@ -45,11 +45,11 @@ public sealed class DropTests : StaticsReset
         }
     }
 
-    // Water, Sky and Fire lie in an overlapping row, Fire on top. Fire dropped on Water makes Steam, on
-    // Sky Sun, on Fire nothing. The offsets are the dropped tile's centre from Sky's, in screen pixels.
+    // Fire, Sky and Steam lie in an overlapping row, Steam on top. Water dropped on Fire makes Steam, on
+    // Sky Rain, on Steam nothing. The offsets are the dropped tile's centre from Sky's, in screen pixels.
     [Theory]
-    [InlineData(0f, 0f, "Sun")] // over Sky alone, its body on all three
-    [InlineData(78f, 0f, "error")] // over Sky and Fire, more of its body on Sky: the top one under the pointer
+    [InlineData(0f, 0f, "Rain")] // over Sky alone, its body on all three
+    [InlineData(78f, 0f, "error")] // over Sky and Steam, more of its body on Sky: the top one under the pointer
     [InlineData(-170f, 130f, "Steam")] // over none: the one it covers most
     public void ThePartnerIsTheTopItemUnderThePointerElseTheOneCoveredMost(float dx, float dy, string outcome)
     {
@@ -57,21 +57,21 @@ public sealed class DropTests : StaticsReset
         var sky = new Vector2(470f, 700f);
         Item[] row =
         [
-            Lay(game, Emoji.Water, sky - new Vector2(170f, 0f)),
+            Lay(game, Emoji.Fire, sky - new Vector2(170f, 0f)),
             Lay(game, Emoji.Sky, sky),
-            Lay(game, Emoji.Fire, sky + new Vector2(170f, 0f)),
+            Lay(game, Emoji.Steam, sky + new Vector2(170f, 0f)),
         ];
         var expected = outcome switch
         {
             "Steam" => row[0],
-            "Sun" => row[1],
+            "Rain" => row[1],
             _ => row[2],
         };
         var heard = new List<string>();
         EventBus.OnEmojiCreated += (_, _, result) => heard.Add(result.ToString());
         EventBus.SoundError += () => heard.Add("error");
 
-        game.Press(game.ScreenPointOf(game.Panel.ItemsOnPanel.First(i => i.Emoji == Emoji.Fire)));
+        game.Press(game.ScreenPointOf(game.Panel.ItemsOnPanel.First(i => i.Emoji == Emoji.Water)));
         game.DragTo(sky + new Vector2(dx, dy));
         game.Run(0.3f);
 
@@ -85,16 +85,16 @@ public sealed class DropTests : StaticsReset
     public void TheHighlightFollowsThePointerAcrossOverlappingItems()
     {
         var game = Start(1080, 1920);
-        var water = Lay(game, Emoji.Water, new Vector2(400f, 700f));
+        var fire = Lay(game, Emoji.Fire, new Vector2(400f, 700f));
         var sky = Lay(game, Emoji.Sky, new Vector2(560f, 700f));
-        game.Press(game.ScreenPointOf(game.Panel.ItemsOnPanel.First(i => i.Emoji == Emoji.Fire)));
+        game.Press(game.ScreenPointOf(game.Panel.ItemsOnPanel.First(i => i.Emoji == Emoji.Water)));
 
         game.DragTo(new Vector2(380f, 700f));
         game.Run(0.3f);
-        var first = (water.Transform.LocalScale.X, sky.Transform.LocalScale.X);
+        var first = (fire.Transform.LocalScale.X, sky.Transform.LocalScale.X);
         game.DragTo(new Vector2(580f, 700f));
         game.Run(0.3f);
-        var second = (water.Transform.LocalScale.X, sky.Transform.LocalScale.X);
+        var second = (fire.Transform.LocalScale.X, sky.Transform.LocalScale.X);
 
         Assert.Equal((1.1f, 1f), (MathF.Round(first.Item1, 2), MathF.Round(first.Item2, 2)));
         Assert.Equal((1f, 1.1f), (MathF.Round(second.Item1, 2), MathF.Round(second.Item2, 2)));
@@ -102,7 +102,8 @@ public sealed class DropTests : StaticsReset
 
     private static MainSceneDriver Start(int width, int height)
     {
-        var game = new MainSceneDriver(MainSceneDriver.StoreAt(1), width: width, height: height);
+        // The ninth level starts with Ground, Water, Sky, Fire and Steam.
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(8), width: width, height: height);
         game.Run(1.5f);
         return game;
     }

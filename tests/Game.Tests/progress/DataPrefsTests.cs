@@ -79,6 +79,39 @@ public class DataPrefsTests : StaticsReset
         Assert.Equal([Emoji.Fire, Emoji.Water, Emoji.SnowMountain], DataPrefs.LoadEmoji());
     }
 
+    // Saves name the opened emoji; a store from before the catalogue grew names only the first 185.
+    private const string FirstCatalogue =
+        "Amphora Ant Armor Ash Bacon Barchan Bee Bird Blizzard Blossom Board Bomb Bone Bonfire Bottle Bow " +
+        "Bread Brick Brush Bush Cactus Camel Cannon Caravan Carriage Castle Cat Cave Cereals ChainMail " +
+        "Chestnut Chisel Clay Climbing Cloth Cloud Coconut Comet Constellation Cow Crown District Dna Dog " +
+        "Drum Dune EvergreenTree Feather Fire Fish Fishing Flag Forge Gemstone Geyser Glass Gold Gorilla " +
+        "Grapes Ground Horse House HouseWithGarden Human Ice IceBlock Igloo Island Jungle Knight Lava " +
+        "LavaRiver LeafFall Leather Lightning Lizard LuxuriousAttire Meat MeatOnBone Metal MetalAxe " +
+        "MetalDagger MetalSaw MetalShovel MetalSpear Moon Mountain MountainRange MountedWarrior Needle Night " +
+        "Oasis Ocean OverheatedFace Paints Paper Pick Plant PlantInIce PlantInPot Poison Raft Rain Rainbow " +
+        "Rice Rifle Road Saber Sand Sandstorm Saw Scroll Sea SewingKit Shark Shield Shovel Skillet Skull Sky " +
+        "Smoke Snake SnowAvalanche SnowLeopard SnowMountain Snowfall Snowflake Soldier Spear Spider Spiderweb " +
+        "Star Steam Stick Stone StoneAxe StoneDagger Strawberry Sun SunWithCloud Taiga Tent Threads " +
+        "Thunderstorm Tiles Tooth Torch Tornado Tree TwoManSaw Village Vine Volcano Warrior Water Wave " +
+        "WiltedFlower Wind Windmill Wine WineGlass Wolf Woman WomanAndMan Wood Battery Bulb City Clock Coal " +
+        "Engine Factory Flashlight Gasoline Gearwheel Laptop Microchip Miner Smartphone Oil Plastic Rubber " +
+        "Rust Sound Wheel";
+
+    [Fact]
+    public void AStoreNamingOnlyTheFirstCatalogueReadsUnchangedAndWritesBackTheSame()
+    {
+        var names = FirstCatalogue.Split(' ');
+        var document = "<PlayerStats><StartEmojis>" + string.Concat(names.Select(n => $"<Emoji>{n}</Emoji>")) + "</StartEmojis></PlayerStats>";
+        _store.SetString("emoji", document);
+
+        var opened = DataPrefs.LoadEmoji();
+        DataPrefs.SaveEmoji(opened);
+
+        Assert.Equal(names, opened.Select(e => e.ToString()));
+        Assert.Equal(Enumerable.Range(0, 185), opened.Select(e => (int)e));
+        Assert.Equal(names, DataPrefs.LoadEmoji().Select(e => e.ToString()));
+    }
+
     [Fact]
     public void AnEmptyListStaysEmpty()
     {
@@ -140,12 +173,12 @@ public class DataPrefsTests : StaticsReset
     [Fact]
     public void UnknownNamesCostOnlyThemselvesAndTheOriginalIsKeptAside()
     {
-        const string document = "<PlayerStats><StartEmojis><Emoji>Fire</Emoji><Emoji>Dragon</Emoji><Emoji>Steam</Emoji><Emoji>fire</Emoji><Emoji>48</Emoji></StartEmojis></PlayerStats>";
+        const string document = "<PlayerStats><StartEmojis><Emoji>Fire</Emoji><Emoji>Griffin</Emoji><Emoji>Steam</Emoji><Emoji>fire</Emoji><Emoji>48</Emoji></StartEmojis></PlayerStats>";
         _store.SetString("emoji", document);
 
         Assert.Equal([Emoji.Fire, Emoji.Steam], DataPrefs.LoadEmoji());
         var line = Assert.Single(_log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("(Dragon, fire, 48)", line, StringComparison.Ordinal);
+        Assert.Contains("(Griffin, fire, 48)", line, StringComparison.Ordinal);
         Assert.Equal(document, _store.KeptAside["emoji"]);
         Assert.Equal(document, _store.GetString("emoji"));
     }

@@ -100,8 +100,8 @@ public sealed class MainSceneTests : StaticsReset
         _game.Run(1f);
 
         Assert.Equal("LEVEL 2", view._label!.Value);
-        Assert.Equal([Emoji.Wind, Emoji.Sea, Emoji.Wave, Emoji.Tornado], view.Goals.Select(goal => goal.Emoji));
-        Assert.Equal([Emoji.Water, Emoji.Sky, Emoji.Fire], Panel.ItemsOnPanel.Select(item => item.Emoji));
+        Assert.Equal([Emoji.Rain, Emoji.Wind, Emoji.Sea], view.Goals.Select(goal => goal.Emoji));
+        Assert.Equal([Emoji.Cloud, Emoji.Water, Emoji.Sky], Panel.ItemsOnPanel.Select(item => item.Emoji));
         Assert.DoesNotContain(Spawner.GameZoneItems, item => !item.IsDestroyed);
         Assert.False(PauseFrame.ActiveSelf);
     }

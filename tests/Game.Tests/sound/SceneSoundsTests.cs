@@ -18,7 +18,8 @@ public sealed class SceneSoundsTests : StaticsReset
     public SceneSoundsTests()
     {
         // Past the tutorial, with the hint ready.
-        var store = MainSceneDriver.StoreAt(1);
+        // The fourth level starts with Fire, Ground and Water.
+        var store = MainSceneDriver.StoreAt(3);
         store.SetInt("hint", 120);
         _game = new MainSceneDriver(store);
         _game.Run(1.5f);
@@ -61,7 +62,7 @@ public sealed class SceneSoundsTests : StaticsReset
     [Fact]
     public void AMergeThatOpensSomethingNewIsHeardAsItsDiscoveryAlone()
     {
-        // Steam is no goal of the second level.
+        // Steam is no goal of the fourth level.
         var water = _game.DragOut(Emoji.Water, new Vector2(400f, 900f));
         _game.Run(1f);
 
@@ -72,10 +73,10 @@ public sealed class SceneSoundsTests : StaticsReset
         Assert.False(Effects().IsPlaying);
     }
 
-    // The tenth level is the first era's last, the sixty-sixth the campaign's.
+    // The tenth level is the first era's last, the hundred-and-eighth the campaign's.
     [Theory]
     [InlineData(10, "era")]
-    [InlineData(66, "campaign")]
+    [InlineData(108, "campaign")]
     public void LeavingTheLastLevelOfAnEraOrOfTheCampaignIsHeardOverTheMusicWhichDips(int lastLevel, string clip)
     {
         var game = new MainSceneDriver(MainSceneDriver.StoreAt(lastLevel - 1));

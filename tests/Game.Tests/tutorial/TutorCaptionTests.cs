@@ -29,7 +29,7 @@ public sealed class TutorCaptionTests : StaticsReset
 
         foreach (var result in made)
         {
-            var recipe = game.Content.RulesOfMerge.FindRules(result).Single();
+            var recipe = game.Content.RulesOfMerge.FindRules(result)[0];
             EventBus.RaiseEmojiCreated(recipe[0], recipe[1], result);
             game.Run(0.1f);
         }

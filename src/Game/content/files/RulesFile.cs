@@ -7,5 +7,8 @@ internal sealed class RulesFile : IContentFile
 
     public required List<string> Rules { get; init; }
 
+    /// <summary>The crowns of their chains: emoji that may go into no rule.</summary>
+    public List<Emoji>? Finals { get; init; }
+
     public string? FirstNullEntry() => NullEntries.FirstIn(Rules, "$.rules");
 }
