@@ -55,9 +55,10 @@ def read_campaign():
             eras.append((line[4:].strip(), []))
             continue
         fields = [field.strip() for field in line.split("|")]
-        if len(fields) != 3 or not eras:
-            fail(f"campaign.txt:{number}: expected 'background | goals | note' inside an era")
-        eras[-1][1].append({"background": fields[0], "goals": fields[1].split(), "name": fields[2]})
+        if len(fields) not in (3, 4) or not eras:
+            fail(f"campaign.txt:{number}: expected 'background | goals | note [| buttons]' inside an era")
+        buttons = fields[3].split() if len(fields) == 4 else None
+        eras[-1][1].append({"background": fields[0], "goals": fields[1].split(), "name": fields[2], "buttons": buttons})
     return eras
 
 
@@ -224,8 +225,12 @@ def build(dry_run):
                 if position == 0 and peak is not None:
                     ceiling = min(ceiling, peak)
                 buttons, between = plan(rules, known, goals)
-                buttons = pad(buttons, kit, goals)
-                buttons, available, merges = harden(rules, known, set(kit), goals, buttons, between, target, ceiling)
+                if level["buttons"]:
+                    buttons, available = level["buttons"], list(dict.fromkeys(goals + between))[:MAX_AVAILABLE]
+                    merges = fewest_merges(rules, buttons, available, goals)
+                else:
+                    buttons = pad(buttons, kit, goals)
+                    buttons, available, merges = harden(rules, known, set(kit), goals, buttons, between, target, ceiling)
                 entry = {"name": level["name"], "background": level["background"], "buttons": buttons,
                          "goals": [{"emoji": g, "x": x, "y": y} for g, (x, y) in zip(goals, PLACES[len(goals)])],
                          "available": available}

@@ -4,13 +4,16 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
 using Items;
+using Languages;
+using SaveSaveSystem;
 
 namespace MergeHelpers;
 
 /// <summary>
 /// The rows under a hint that lead to it: when an ingredient of the hinted recipe is neither on the
 /// panel nor on the field, the recipe of that ingredient, and so on down, until everything the rows
-/// need is at hand or the rows run out.
+/// need is at hand or the rows run out. When a row makes an emoji the player has made before, the
+/// heading says so, with its recipe: what was made once is remembered.
 /// </summary>
 public sealed class HintChain : Component
 {
@@ -22,6 +25,7 @@ public sealed class HintChain : Component
     internal ItemSpawner _spawner = null!;
     internal RecipeRow[] _rows = [];
     internal SceneObject? _panel;
+    internal Text? _heading;
     internal float _headHeight;
     internal float _rowPitch;
     private List<(Emoji First, Emoji Second, Emoji Result)> _shown = [];
@@ -64,7 +68,37 @@ public sealed class HintChain : Component
         // Shown in the order of making: the deepest step first, the one that leads into the hint last.
         _shown = [.. Steps(_rules, hint, AtHand()).Skip(1).Reverse()];
         ShowRows();
+        ShowHeading(DataPrefs.LoadEmoji().ToHashSet());
     }
+
+    /// <summary>Of the rows shown, the one nearest the hint that makes an emoji already opened; null when none does.</summary>
+    internal static (Emoji First, Emoji Second, Emoji Result)? Remembered(IReadOnlyList<(Emoji First, Emoji Second, Emoji Result)> shown, IReadOnlySet<Emoji> opened)
+    {
+        for (var i = shown.Count - 1; i >= 0; i--)
+        {
+            if (opened.Contains(shown[i].Result))
+            {
+                return shown[i];
+            }
+        }
+
+        return null;
+    }
+
+    private void ShowHeading(IReadOnlySet<Emoji> opened)
+    {
+        if (_heading is null)
+        {
+            return;
+        }
+
+        var words = Words.Of(Engine);
+        _heading.Value = Remembered(_shown, opened) is { } step
+            ? words.Format(TextKeys.HintMadeBefore, ("emoji", Name(words, step.Result)), ("first", Name(words, step.First)), ("second", Name(words, step.Second)))
+            : words.Get(TextKeys.HintFirstMake);
+    }
+
+    private string Name(Words words, Emoji emoji) => words.EmojiName(_emojiData.GetData(emoji));
 
     private void ShowRows()
     {

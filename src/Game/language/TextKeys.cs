@@ -102,6 +102,12 @@ public static class TextKeys
 
     public const string HintTitle = "hint.title";
 
+    /// <summary>The heading of the steps under a hint.</summary>
+    public const string HintFirstMake = "hint.firstMake";
+
+    /// <summary>The heading of the steps when one of them makes an emoji the player has made before; {emoji}, {first}, {second}.</summary>
+    public const string HintMadeBefore = "hint.madeBefore";
+
     public const string IqHeading = "iq.heading";
 
     public const string IqClose = "iq.close";

@@ -88,8 +88,9 @@ internal static class HintParts
         var panel = UiParts.Rect(engine, "Chain", card, new Vector2(RecipeCard.Width - 60f, ChainHead + ((HintChain.MaxRows - 1) * ChainPitch)), new Vector2(0f, -300f));
         panel.Pivot = new Vector2(0.5f, 1f);
         UiParts.Card(panel, Palette.Paper, RecipeCard.Radius - 16f, RecipeCard.Lift / 2f);
-        UiParts.Label(UiParts.Rect(engine, "Heading", panel, new Vector2(800f, 50f), new Vector2(0f, -38f), new Vector2(0.5f, 1f)), "First make", 36f, Palette.InkSoft);
+        var heading = UiParts.Label(UiParts.Rect(engine, "Heading", panel, new Vector2(800f, 50f), new Vector2(0f, -38f), new Vector2(0.5f, 1f)), Words.Of(engine).Get(TextKeys.HintFirstMake), 36f, Palette.InkSoft);
         var chain = helper.SceneObject.AddComponent<HintChain>();
+        chain._heading = heading;
         chain._rules = helper._rules;
         chain._emojiData = helper._emojiData;
         chain._spawner = spawner;

@@ -103,20 +103,24 @@ public sealed class ClickPlayTests : StaticsReset
     [Fact]
     public void AClickMergeWithoutARuleFailsAsADropWouldAndTheItemGoesBack()
     {
-        var water = ClickButton(Emoji.Water);
-        var sky = ClickButton(Emoji.Sky);
-        Assert.Same(sky, Picker.Picked);
-        var home = sky.Transform.Position;
+        // Every pair of the first level's buttons makes something; the ninth level's Steam and Water do not.
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(8));
+        game.Run(1.5f);
+        var steam = ClickButton(Emoji.Steam, game);
+        var water = ClickButton(Emoji.Water, game);
+        var picker = game.Single<Picker>();
+        Assert.Same(water, picker.Picked);
+        var home = water.Transform.Position;
         var errors = 0;
         EventBus.SoundError += () => errors++;
 
-        _game.Click(water);
-        _game.Run(1.5f);
+        game.Click(steam);
+        game.Run(1.5f);
 
         Assert.Equal(1, errors);
-        Assert.False(water.IsDestroyed || sky.IsDestroyed);
-        Assert.True(Vector3.Distance(home, sky.Transform.Position) < 0.01f);
-        Assert.Null(Picker.Picked);
+        Assert.False(steam.IsDestroyed || water.IsDestroyed);
+        Assert.True(Vector3.Distance(home, water.Transform.Position) < 0.01f);
+        Assert.Null(picker.Picked);
     }
 
     [Fact]
@@ -135,11 +139,12 @@ public sealed class ClickPlayTests : StaticsReset
         Assert.Contains(Emoji.Steam, _game.Panel.ItemsOnPanel.Select(item => item.Emoji));
     }
 
-    private Item ClickButton(Emoji emoji)
+    private Item ClickButton(Emoji emoji, MainSceneDriver? game = null)
     {
-        _game.Click(_game.Panel.ItemsOnPanel.First(item => item.Emoji == emoji));
-        var item = _game.Spawner.NewItem!;
-        _game.Run(0.5f);
+        game ??= _game;
+        game.Click(game.Panel.ItemsOnPanel.First(item => item.Emoji == emoji));
+        var item = game.Spawner.NewItem!;
+        game.Run(0.5f);
         return item;
     }
 

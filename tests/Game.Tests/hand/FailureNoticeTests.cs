@@ -13,28 +13,29 @@ public sealed class FailureNoticeTests : StaticsReset
     // Built after the base has cleared the statics, which the scene's start-up fills.
     public FailureNoticeTests()
     {
-        _game = new MainSceneDriver(MainSceneDriver.StoreAt(1));
+        // The ninth level's Water and Steam make nothing.
+        _game = new MainSceneDriver(MainSceneDriver.StoreAt(8));
     }
 
     [Fact]
     public void ARefusedDropShowsACrossBetweenThePairAndNamesItForAboutASecond()
     {
         _game.Run(1.5f);
-        var target = _game.DragOut(Emoji.Sky, new Vector2(300f, 700f));
+        var target = _game.DragOut(Emoji.Steam, new Vector2(300f, 700f));
         _game.Run(1f);
         var notice = _game.Single<FailureNotice>();
         Assert.False(notice.Shows);
 
-        _game.DragOut(Emoji.Cloud, new Vector2(700f, 560f));
+        _game.DragOut(Emoji.Water, new Vector2(700f, 560f));
         _game.Run(1f);
         _game.Press(new Vector2(700f, 560f));
         _game.DragTo(new Vector2(360f, 720f));
-        var dropped = _game.Spawner.GameZoneItems.Last(i => i.Emoji == Emoji.Cloud).Transform.Position;
+        var dropped = _game.Spawner.GameZoneItems.Last(i => i.Emoji == Emoji.Water).Transform.Position;
         _game.Release();
         _game.Run(0.3f);
 
         Assert.True(notice.Shows);
-        Assert.Equal("Cloud + Sky: nothing happens", notice.Line);
+        Assert.Equal("Water + Steam: nothing happens", notice.Line);
         var between = (dropped + target.Transform.Position) / 2f;
         Assert.True(Vector3.Distance(between with { Z = 0f }, notice._mark.Position with { Z = 0f }) < 0.01f);
 

@@ -94,6 +94,24 @@ public class HintChainTests : StaticsReset
         Assert.False(timer._hintButton.Interactable);
     }
 
+    // Level 11's first goal, Sand, needs a Stone, which the player made in level 4 as one of its goals.
+    [Theory]
+    [InlineData("Fire Water Ground Sky Stone Lava", "You made Stone before: Lava + Water")]
+    [InlineData("Fire Water Ground Sky", "First make")]
+    public void AStepThatMakesWhatWasMadeBeforeSaysSoWithItsRecipe(string opened, string heading)
+    {
+        var store = MainSceneDriver.StoreAt(10);
+        store.SetString("emoji", "<PlayerStats><StartEmojis>" + string.Concat(opened.Split(' ').Select(e => $"<Emoji>{e}</Emoji>")) + "</StartEmojis></PlayerStats>");
+        var game = new MainSceneDriver(store);
+        game.Run(1.5f);
+
+        game.Click(game.Single<HintTimer>()._hintButton);
+        game.Run(1f);
+
+        Assert.Equal([(Emoji.Lava, Emoji.Water, Emoji.Stone)], game.Single<HintChain>().Shown);
+        Assert.Equal(heading, game.Single<HintChain>()._heading!.Value);
+    }
+
     [Theory]
     [InlineData(Emoji.Steam, Emoji.Sky, Emoji.Cloud, 1)]
     [InlineData(Emoji.Cloud, Emoji.Water, Emoji.Rain, 2)]

@@ -33,7 +33,7 @@ public sealed class LevelStateJsonTests
         { "an item at no number", """{"emoji":"Water","x":"NaN","y":0}""", "item 2" },
         { "an item without its emoji", """{"x":1,"y":2}""", "item 2" },
         { "an item that is no object", "[1, 2]", "item 2" },
-        { "an item of an emoji this version does not know", """{"emoji":"Unicorn","x":1,"y":2}""", "Unicorn" },
+        { "an item of an emoji this version does not know", """{"emoji":"Kraken","x":1,"y":2}""", "Kraken" },
     };
 
     // One bad entry costs only itself: the goals, the buttons and the other items of the level come back.
@@ -54,12 +54,12 @@ public sealed class LevelStateJsonTests
     public void ListsAndTheTutorialOfTheWrongKindAreLeftOutAndNamedOneByOne()
     {
         var dropped = new List<string>();
-        const string text = """{"level":3,"goals":"Steam","buttons":["Sky", 4, "Dragon"],"items":{},"tutorial":"one"}""";
+        const string text = """{"level":3,"goals":"Steam","buttons":["Sky", 4, "Griffin"],"items":{},"tutorial":"one"}""";
 
         var state = LevelStateJson.Read(text, dropped);
 
         Assert.Equal(new LevelState(3, [], [Emoji.Sky], [], 0), state);
-        Assert.Equal(["\"goals\" is not a list", "button 2 is not a name", "Dragon", "\"items\" is not a list", "\"tutorial\" is not a whole number"], dropped);
+        Assert.Equal(["\"goals\" is not a list", "button 2 is not a name", "Griffin", "\"items\" is not a list", "\"tutorial\" is not a whole number"], dropped);
     }
 
     [Theory]

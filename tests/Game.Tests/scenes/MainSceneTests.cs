@@ -101,7 +101,7 @@ public sealed class MainSceneTests : StaticsReset
 
         Assert.Equal("LEVEL 2", view._label!.Value);
         Assert.Equal([Emoji.Rain, Emoji.Wind, Emoji.Sea], view.Goals.Select(goal => goal.Emoji));
-        Assert.Equal([Emoji.Cloud, Emoji.Water, Emoji.Sky], Panel.ItemsOnPanel.Select(item => item.Emoji));
+        Assert.Equal([Emoji.Water, Emoji.Sky, Emoji.Fire], Panel.ItemsOnPanel.Select(item => item.Emoji));
         Assert.DoesNotContain(Spawner.GameZoneItems, item => !item.IsDestroyed);
         Assert.False(PauseFrame.ActiveSelf);
     }
