@@ -215,15 +215,16 @@ public class ContentCheckerTests
     [Fact]
     public void ARefusedRuleIsOneLineWithWhatItsLossCosts()
     {
+        // The Brush has one recipe, and painted tiles are made with it.
         var shipped = File.ReadAllText(Path.Combine(ContentLoader.AssetsDirectory, "content", "rules.json"));
-        Assert.Contains("\"Fire + Water = Steam\"", shipped, StringComparison.Ordinal);
+        Assert.Contains("\"Stick + Feather = Brush\"", shipped, StringComparison.Ordinal);
         var output = new StringWriter();
 
-        ContentChecker.Run(AssetsWith("rules.json", shipped.Replace("\"Fire + Water = Steam\"", "\"Fire + Wter = Steam\"", StringComparison.Ordinal)), output);
+        ContentChecker.Run(AssetsWith("rules.json", shipped.Replace("\"Stick + Feather = Brush\"", "\"Stick + Fether = Brush\"", StringComparison.Ordinal)), output);
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var fault = Assert.Single(lines[..^1]);
-        Assert.Matches(@"^rules\.json: \$\.rules\[\d+\]: unknown emoji ""Wter""; without it, Steam is made by no rule and is not in the starter kit, so the \d+ rules that use it never fire and \d+ goals in \d+ levels cannot be made$", fault);
+        Assert.Matches(@"^rules\.json: \$\.rules\[\d+\]: unknown emoji ""Fether""; without it, Brush is made by no rule and is not in the starter kit, so the \d+ rules that use it never fire and \d+ goals in \d+ levels cannot be made$", fault);
     }
 
     [Fact]
