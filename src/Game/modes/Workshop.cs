@@ -91,6 +91,7 @@ public sealed class Workshop : Component
     private void OnLeaving()
     {
         SaveNow();
+        _query.Clear();
         _query.SceneObject.SetActive(false);
     }
 

@@ -65,7 +65,7 @@ internal static class MapParts
         workshop._emojiData = content.ListOfEmojiData;
 
         // Where the goals would be: the workshop has none.
-        workshop._query = SearchParts.Field(engine, goalPanel, Vector2.Zero, new Vector2(760f, 96f), () => workshop.IsOpen && !encyclopedia._content.ActiveSelf);
+        workshop._query = SearchParts.Field(engine, goalPanel, Vector2.Zero, new Vector2(760f, 96f), () => workshop.IsOpen && !encyclopedia._content.ActiveSelf, pressToType: true);
         workshop._session = replay;
         workshop._encyclopedia = encyclopedia;
         workshop._progress = presenter._progress!;

@@ -40,14 +40,20 @@ internal static class SearchParts
     }
 
     /// <summary>A cream field with a violet outline that shows what is typed, or its hint while empty.</summary>
-    public static TypedQuery Field(Engine engine, RectTransform parent, Vector2 position, Vector2 size, Func<bool> isOpen)
+    public static TypedQuery Field(Engine engine, RectTransform parent, Vector2 position, Vector2 size, Func<bool> isOpen, bool pressToType = false)
     {
         var rect = UiParts.Rect(engine, "Search", parent, size, position);
         var face = UiParts.Card(rect, Palette.Paper, size.Y / 2f, 0f);
+        face.RaycastTarget = true;
         face.OutlineColor = Palette.Violet;
         face.OutlineWidth = 3f;
         var text = UiParts.Label(UiParts.Stretch(engine, "Text", rect, 14f), "", 30f, Palette.InkSoft);
+        text.RaycastTarget = false;
         var query = rect.SceneObject.AddComponent<TypedQuery>();
+        query._press = rect.SceneObject.AddComponent<Button>();
+        query._face = face;
+        query._pressToType = pressToType;
+        face.OutlineColor = pressToType ? Palette.VioletLight : Palette.Violet;
         query._text = text;
         query._hint = Words.Of(engine).Get(TextKeys.SearchHint);
         query._isOpen = isOpen;

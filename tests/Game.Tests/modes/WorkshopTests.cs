@@ -63,13 +63,24 @@ public sealed class WorkshopTests : StaticsReset
         workshop.Open();
         game.Run(0.5f);
 
+        // Until the field is pressed, play keeps its keys and what is typed goes nowhere.
         game.Engine.Keys.SetTyped("er");
+        game.Engine.Step(MainSceneDriver.Frame);
+        Assert.Equal(("", false), (workshop._query.Query, game.Engine.Keys.TextEntry));
+
+        workshop._query._press.OnClick.Invoke();
         game.Engine.Step(MainSceneDriver.Frame);
         game.Engine.Keys.SetTyped("");
         game.Run(0.5f);
 
         Assert.Equal([Emoji.Water], game.Panel.ItemsOnPanel.Select(item => item.Emoji));
         Assert.Equal("er", workshop._query.Query);
+        game.Engine.Keys.Set([EmojiEras.Platform.Input.Key.Enter]);
+        game.Engine.Step(MainSceneDriver.Frame);
+        game.Engine.Keys.Set([]);
+        game.Engine.Step(MainSceneDriver.Frame);
+        Assert.Equal(("er", false), (workshop._query.Query, game.Engine.Keys.TextEntry));
+
         game.Single<ReplaySession>().Leave();
         game.Run(0.5f);
         Assert.False(workshop._query.SceneObject.ActiveSelf);
