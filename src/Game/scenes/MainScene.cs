@@ -184,17 +184,25 @@ public static class MainScene
         }
     }
 
-    // The level pill on the left, the era pill on the right; returns the era's label.
+    // The level pill on the left, the era pill on the right; returns the era's label. A label stops short
+    // of its pill's round ends, so a long mode or era name ("TAGESRÄTSEL") shrinks before it reaches them.
     private static Text TopBar(Engine engine, RectTransform root, out Text levelLabel)
     {
         var top = new Vector2(0.5f, 1f);
         var y = -PillMargin - (PillHeight / 2f);
         var level = UiParts.Rect(engine, "Level", root, new Vector2(300f, PillHeight), new Vector2(-340f, y), top);
         UiParts.Card(level, Palette.Violet, 48f, 8f);
-        levelLabel = UiParts.Label(UiParts.Stretch(engine, "Label", level), Words.Of(engine).Format(TextKeys.LevelPill, ("number", 1)), 44f, Color.White);
+        levelLabel = UiParts.Label(PillLabelRect(engine, level), Words.Of(engine).Format(TextKeys.LevelPill, ("number", 1)), 44f, Color.White);
         var era = UiParts.Rect(engine, "Era", root, new Vector2(540f, PillHeight), new Vector2(140f, y), top);
         UiParts.Card(era, Palette.Paper, 48f, 8f);
-        return UiParts.Label(UiParts.Stretch(engine, "Label", era), "", 40f, Palette.Ink);
+        return UiParts.Label(PillLabelRect(engine, era), "", 40f, Palette.Ink);
+    }
+
+    private static RectTransform PillLabelRect(Engine engine, RectTransform pill)
+    {
+        var rect = UiParts.Stretch(engine, "Label", pill);
+        rect.SizeDelta = new Vector2(-PillHeight / 2f, 0f);
+        return rect;
     }
 
     private static LevelView GoalPanel(Engine engine, RectTransform root, GameContent content, Text levelLabel)
