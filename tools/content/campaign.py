@@ -24,7 +24,9 @@ LEVELS = REPO / "assets" / "content" / "levels.json"
 RULES = REPO / "assets" / "content" / "rules.json"
 MAX_MERGES = 14
 MAX_BUTTONS = 12
-MAX_AVAILABLE = 12
+# Goals first, then the in-between emoji, up to this many: each one doubles the solver's work at every
+# start, and a panel that grows by a dozen buttons in one level is hard to read anyway.
+MAX_OFFERED = 8
 INFINITE = 10 ** 6
 PLACES = {
     1: [(0, 250)],
@@ -154,7 +156,7 @@ def plan(rules, known, goals):
 
 def harden(rules, known, kit, goals, buttons, between, target, ceiling):
     """Takes buttons away while the level stays under the ceiling, until it reaches the target."""
-    available = list(dict.fromkeys(goals + between))[:MAX_AVAILABLE]
+    available = list(dict.fromkeys(goals + between))[:MAX_OFFERED]
     merges = fewest_merges(rules, buttons, available, goals)
     while merges < target:
         best = None
@@ -169,7 +171,7 @@ def harden(rules, known, kit, goals, buttons, between, target, ceiling):
             trial = list(dict.fromkeys(rest + list(recipe)))
             if len(trial) > MAX_BUTTONS:
                 continue
-            trial_available = list(dict.fromkeys(available + [button]))[:MAX_AVAILABLE]
+            trial_available = list(dict.fromkeys(available + [button]))[:MAX_OFFERED]
             if not set(goals) <= reachable(rules, trial) or set(goals) & set(trial):
                 continue
             after = fewest_merges(rules, trial, trial_available, goals)
@@ -226,7 +228,7 @@ def build(dry_run):
                     ceiling = min(ceiling, peak)
                 buttons, between = plan(rules, known, goals)
                 if level["buttons"]:
-                    buttons, available = level["buttons"], list(dict.fromkeys(goals + between))[:MAX_AVAILABLE]
+                    buttons, available = level["buttons"], list(dict.fromkeys(goals + between))[:MAX_OFFERED]
                     merges = fewest_merges(rules, buttons, available, goals)
                 else:
                     buttons = pad(buttons, kit, goals)

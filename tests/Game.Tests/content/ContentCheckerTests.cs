@@ -142,6 +142,17 @@ public class ContentCheckerTests
     }
 
     [Fact]
+    public void TitlesTooFewForTheCampaignsGoalsAreOneLine()
+    {
+        // The shipped campaign has more goals than sixteen titles hold points; pictures of the starter kit are made before any level.
+        var shipped = ContentReader.Read(ContentLoader.AssetsDirectory) with { Titles = Titles([.. Enumerable.Repeat("Fire", 16)]), Pictures = Enum.GetNames<Emoji>().ToHashSet() };
+
+        var fault = Assert.Single(ContentChecker.Check(shipped));
+
+        Assert.Matches(@"^iq\.json: 16 titles hold IQ up to 239, but the campaign's \d+ goals go past it; add titles so IQ grows to the last level$", fault);
+    }
+
+    [Fact]
     public void TheSoundFixtureHasNoFaults()
     {
         Assert.Empty(ContentChecker.Check(Content()));
