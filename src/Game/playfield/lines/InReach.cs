@@ -47,5 +47,11 @@ internal sealed class InReach<T>
         return true;
     }
 
+    public void Clear()
+    {
+        _items.Clear();
+        _slots.Clear();
+    }
+
     public List<T>.Enumerator GetEnumerator() => _items.GetEnumerator();
 }

@@ -1,4 +1,5 @@
 using EmojiEras.Platform;
+using Items.LineSystem.FlyingParticles;
 
 namespace Items.LineSystem;
 
@@ -6,11 +7,20 @@ namespace Items.LineSystem;
 /// Chooses again, once a frame for every merge line of a layer, which of the things in reach get a line:
 /// an item's own when it or its reach changed, and every item's when anything in reach moved. A still
 /// field costs one look at each item; asking every line to look at everything in its reach would cost the
-/// hundreds of neighbours a crowded circle holds.
+/// hundreds of neighbours a crowded circle holds. A mote takes lines from its few nearest items only, so a
+/// mote over a crowded field is a spark with a few lines, not a fan of a hundred.
 /// </summary>
 public sealed class LineChooser : Component
 {
+    /// <summary>At most this many items draw a line to one mote.</summary>
+    internal const int MaxLinesPerMote = 3;
+
     private readonly List<MergeLine> _lines = [];
+    private readonly Dictionary<FlyingParticle, List<MoteOffer>> _offers = [];
+    private readonly HashSet<(MergeLine Line, FlyingParticle Mote)> _accepted = [];
+    private readonly List<FlyingParticle> _gone = [];
+    private float[] _distances = new float[16];
+    private bool[] _shown = new bool[16];
 
     internal void Add(MergeLine line)
     {
@@ -49,9 +59,79 @@ public sealed class LineChooser : Component
             anyMoved |= line.NoteOwnMove();
         }
 
+        ChooseMoteTakers();
         foreach (var line in _lines)
         {
             line.ChooseIfChanged(anyMoved);
         }
     }
+
+    /// <summary>Whether <paramref name="mote"/> takes a line from <paramref name="line"/>'s item this frame.</summary>
+    internal bool Accepts(MergeLine line, FlyingParticle mote) => _accepted.Contains((line, mote));
+
+    internal void Offer(FlyingParticle mote, MergeLine line, float squaredDistance, bool shown)
+    {
+        if (!_offers.TryGetValue(mote, out var offers))
+        {
+            offers = [];
+            _offers.Add(mote, offers);
+        }
+
+        offers.Add(new MoteOffer(line, squaredDistance, shown));
+    }
+
+    // Every item with motes in reach offers them its distance; each mote takes its nearest few.
+    private void ChooseMoteTakers()
+    {
+        foreach (var offers in _offers.Values)
+        {
+            offers.Clear();
+        }
+
+        _accepted.Clear();
+        foreach (var line in _lines)
+        {
+            line.OfferMotes(this);
+        }
+
+        Span<int> chosen = stackalloc int[MaxLinesPerMote];
+        _gone.Clear();
+        foreach (var (mote, offers) in _offers)
+        {
+            if (offers.Count == 0)
+            {
+                _gone.Add(mote);
+                continue;
+            }
+
+            foreach (var index in chosen[..NearestOf(offers, chosen)])
+            {
+                _accepted.Add((offers[index].Line, mote));
+            }
+        }
+
+        foreach (var mote in _gone)
+        {
+            _offers.Remove(mote);
+        }
+    }
+
+    private int NearestOf(List<MoteOffer> offers, Span<int> chosen)
+    {
+        if (_distances.Length < offers.Count)
+        {
+            _distances = new float[offers.Count * 2];
+            _shown = new bool[offers.Count * 2];
+        }
+
+        for (var i = 0; i < offers.Count; i++)
+        {
+            _distances[i] = offers[i].SquaredDistance;
+            _shown[i] = offers[i].Shown;
+        }
+
+        return NearestFew.Choose(_distances.AsSpan(0, offers.Count), _shown.AsSpan(0, offers.Count), chosen);
+    }
+
+    private readonly record struct MoteOffer(MergeLine Line, float SquaredDistance, bool Shown);
 }

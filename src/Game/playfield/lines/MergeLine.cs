@@ -21,6 +21,7 @@ public sealed class MergeLine : Component
 
     private readonly InReach<Item> _itemsInReach = new();
     private readonly InReach<FlyingParticle> _motesInReach = new();
+    private readonly InReach<FlyingParticle> _takingMotes = new();
     private readonly Dictionary<Item, int> _itemLines = [];
     private readonly Dictionary<FlyingParticle, int> _particleLines = [];
     private float[] _distances = new float[8];
@@ -45,6 +46,18 @@ public sealed class MergeLine : Component
 
     /// <summary>The free items in the circle that merge with this one, lines or not.</summary>
     internal int ItemsInReachCount => _itemsInReach.Count;
+
+    /// <summary>The motes in the circle, lines or not.</summary>
+    internal IEnumerable<FlyingParticle> MotesInReach
+    {
+        get
+        {
+            foreach (var mote in _motesInReach)
+            {
+                yield return mote;
+            }
+        }
+    }
 
     protected override void OnStart()
     {
@@ -207,10 +220,48 @@ public sealed class MergeLine : Component
         ShowChosen(_itemsInReach, _itemLines, _itemLineBatch, chosen);
     }
 
+    /// <summary>Offers the chooser every mote in reach with its distance, for the motes to take their nearest items.</summary>
+    internal void OfferMotes(LineChooser chooser)
+    {
+        var here = _parentItem.Transform.Position;
+        foreach (var mote in _motesInReach)
+        {
+            var there = mote.Transform.Position;
+            var distance = Vector2.DistanceSquared(new Vector2(here.X, here.Y), new Vector2(there.X, there.Y));
+            chooser.Offer(mote, this, distance, _particleLines.ContainsKey(mote));
+        }
+    }
+
+    // Among the motes in reach that take a line from this item, the nearest two.
     private void ChooseMoteLines()
     {
-        Span<int> chosen = stackalloc int[MaxMoteLines];
-        ShowChosen(_motesInReach, _particleLines, _particleLineBatch, chosen);
+        _takingMotes.Clear();
+        foreach (var mote in _motesInReach)
+        {
+            if (_chooser.Accepts(this, mote))
+            {
+                _takingMotes.Add(mote);
+            }
+        }
+
+        Span<int> room = stackalloc int[MaxMoteLines];
+        var chosen = room[..Choose(_takingMotes, _particleLines, room)];
+        foreach (var mote in _motesInReach)
+        {
+            if (_particleLines.ContainsKey(mote) && !IsChosen(_takingMotes, mote, chosen))
+            {
+                RemoveLine(_particleLines, _particleLineBatch, mote);
+            }
+        }
+
+        foreach (var index in chosen)
+        {
+            var mote = _takingMotes[index];
+            if (!_particleLines.ContainsKey(mote))
+            {
+                _particleLines.Add(mote, _particleLineBatch.Add(_parentItem.Transform, mote.Transform));
+            }
+        }
     }
 
     private void ShowChosen<T>(InReach<T> inReach, Dictionary<T, int> lines, LineBatch batch, Span<int> room)

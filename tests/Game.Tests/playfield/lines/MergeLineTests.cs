@@ -85,6 +85,24 @@ public class MergeLineTests : StaticsReset
     }
 
     [Fact]
+    public void AMoteTakesLinesFromItsThreeNearestItemsOnly()
+    {
+        var scene = new LinesScene();
+        var place = new Vector2(0f, 2.5f);
+        var mote = scene.Mote(place);
+
+        // Held nearly still, so which items are nearest does not change as it loops.
+        mote.r = 0.01f;
+        Vector2[] offsets = [new(0.3f, 0f), new(-0.6f, 0f), new(0f, 0.9f), new(1.4f, 0.4f), new(-1.3f, -0.5f)];
+        var skies = offsets.Select(offset => scene.Place(Emoji.Sky, place + offset)).ToList();
+        scene.Step();
+
+        Assert.Equal(3, scene.MoteLines.Count);
+        Assert.Equal(skies[..3], skies.Where(sky => LinesScene.LinesOf(sky).ParticleLines.ContainsKey(mote)));
+        Assert.All(skies[3..], sky => Assert.Contains(mote, LinesScene.LinesOf(sky).MotesInReach));
+    }
+
+    [Fact]
     public void ALineFollowsBothEndsAndGoesWhenTheOtherLeavesTheCircle()
     {
         var scene = new LinesScene();
