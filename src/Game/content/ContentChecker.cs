@@ -59,7 +59,7 @@ public static class ContentChecker
         var iq = content.Files.Get<IqFile>();
         content = content with { Titles = iq.Titles, Pictures = AtlasPictures(assetsDir) };
         var titles = IqTitlesReader.FromFile(iq);
-        return (content, titles, Check(content));
+        return (content, titles, CheckedVerdicts.Of(assetsDir, () => Check(content)));
     }
 
     private static HashSet<string> AtlasPictures(string assetsDir)
