@@ -21,7 +21,7 @@ internal static class CommandOptions
         Valued("--windowed", "WxH", WindowedText, Windowed) with { Hint = WindowedHint },
         Valued("--script", "FILE", ScriptText, (o, v) => o with { ScriptPath = v }),
         Valued("--open", "SCREEN", OpenText, (o, v) => StartScreens.IsKnown(v) ? o with { Open = v } : null) with { Hint = OpenHint },
-        Valued("--lang", "CODE", LangText, (o, v) => Language.Match(v) is { } language ? o with { Lang = language.Code } : null) with { Hint = LangHint },
+        Valued("--lang", "CODE", LangText, Lang) with { Hint = LangHint },
         Switch("--no-analytics", "write no `analytics.ndjson` log of the level events in the data folder", o => o with { NoAnalytics = true }),
         Switch("--check-content", "check the content files and exit", o => o with { CheckContent = true }),
         Switch("--report", "with `--check-content` (and only with it), print each level's difficulty: fewest merges, deepest chain, dead ends", o => o with { Report = true })
@@ -45,9 +45,15 @@ internal static class CommandOptions
     private static string OpenHint => $"give one of {string.Join(", ", StartScreens.Names)}";
 
     private static string LangText =>
-        $"play in the language `CODE` for this run, over the one picked in the settings and the system's: {string.Join(", ", Language.All.Select(l => $"`{l.Code}`"))}";
+        $"play in the language `CODE` for this run, over the one picked in the settings and the system's: {string.Join(", ", Language.All.Select(l => $"`{l.Code}`"))}; "
+        + $"`{PseudoLanguage.Code}` gives every text accented and 40 % longer, for checking layouts";
 
     private static string LangHint => $"give one of {string.Join(", ", Language.All.Select(l => l.Code))}";
+
+    private static DesktopOptions? Lang(DesktopOptions options, string code) =>
+        code == PseudoLanguage.Code ? options with { Lang = code }
+        : Language.Match(code) is { } language ? options with { Lang = language.Code }
+        : null;
 
     private static string ScriptText =>
         $"replay pointer input from `FILE` instead of the mouse: lines of `{ScriptedPointer.LineShape.Replace("|", "\\|", StringComparison.Ordinal)}` in window pixels "

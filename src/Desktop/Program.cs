@@ -192,7 +192,7 @@ internal static class Program
         font = null;
         try
         {
-            Words.Of(engine).Use(LanguageChoice.Pick(options.Lang, settings.Language, SystemLanguage.Name()).Code);
+            Words.Of(engine).Use(options.Lang == PseudoLanguage.Code ? PseudoLanguage.Code : LanguageChoice.Pick(options.Lang, settings.Language, SystemLanguage.Name()).Code);
             settings.SystemReducesMotion = SystemMotion.Reduced();
             font = new UiFontSet(Path.Combine(assets, "fonts"), Codepoints(ContentTexts.EveryText(assets)), Path.Combine(dataDir, "cache"));
             font.Use(Words.Of(engine).Code);

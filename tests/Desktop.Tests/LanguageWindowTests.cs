@@ -21,6 +21,29 @@ public sealed class LanguageWindowTests : IDisposable
         Assert.True(Brightness(none) > 0.5f, $"no tip without the pointer on the label: 0x{none:x8}");
     }
 
+    // The make-believe language makes every text longer than any translation; on every screen a run can
+    // open on, at the smallest, the tall and the wide window, the window tells of any line left wider than its box.
+    [SkippableTheory]
+    [InlineData("360x640")]
+    [InlineData("540x960")]
+    [InlineData("1280x720")]
+    public void EveryScreenInThePseudoLanguageFitsItsTextToItsBoxes(string size)
+    {
+        foreach (var screen in (string?[])[null, .. Modes.StartScreens.Names])
+        {
+            var data = Path.Combine(_folder, size + (screen ?? "play"));
+            WriteEveryEmojiOpened(data);
+            string[] open = screen is null ? [] : ["--open", screen];
+            var result = TestWindow.Run(
+                ["--lang", Languages.PseudoLanguage.Code, "--windowed", size, "--frames", "90", "--data-dir", data, .. open],
+                TestWindow.DisplayWrapper(),
+                _folder);
+
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
+            Assert.DoesNotContain(result.ErrorLines, line => line.Contains("wider than its box", StringComparison.Ordinal) || line.Contains("no glyph", StringComparison.Ordinal) || line.StartsWith("error", StringComparison.Ordinal));
+        }
+    }
+
     private uint PixelOfTheTip(bool hover)
     {
         var data = Path.Combine(_folder, hover ? "hover" : "still");

@@ -24,6 +24,7 @@ internal sealed class TextRenderer
     private readonly Func<string, float> _width;
     private readonly HashSet<int> _missing = [];
     private readonly List<DrawCommand> _cut = [];
+    private readonly HashSet<string> _overflowing = [];
     private Dictionary<LayoutKey, Layout> _current = [];
     private Dictionary<LayoutKey, Layout> _previous = [];
     private float _measuredSize;
@@ -144,7 +145,8 @@ internal sealed class TextRenderer
         // Never smaller than can be read: at the floor, what still does not fit ends in "…".
         var floor = Math.Min(key.FontSize, FloorPixels);
         layout.Cut = false;
-        if (layout.Size < floor)
+        layout.Size = SettleSize(key, layout, floor);
+        if (layout.Size < floor || (key.Width > 0f && Widest(layout.Lines, layout.Size) > key.Width))
         {
             layout.Size = floor;
             _measuredSize = floor;
@@ -158,7 +160,33 @@ internal sealed class TextRenderer
             layout.Widths.Add(_width(line));
         }
 
+        TellOverflow(key, layout);
         return layout;
+    }
+
+    // Small sizes are drawn by faces baked at whole pixels, whose widths do not scale quite evenly: the
+    // fitted size steps down until its lines really fit, or reaches the floor.
+    private float SettleSize(LayoutKey key, Layout layout, float floor)
+    {
+        var size = layout.Size;
+        while (!key.Wrap && key.Width > 0f && size > floor && Widest(layout.Lines, size) > key.Width)
+        {
+            size = Math.Max(floor, size - 0.5f);
+        }
+
+        return size;
+    }
+
+    private float Widest(List<string> lines, float size)
+    {
+        _measuredSize = size;
+        var widest = 0f;
+        foreach (var line in lines)
+        {
+            widest = Math.Max(widest, _width(line));
+        }
+
+        return widest;
     }
 
     // Wrapped text taller than its box shrinks a step at a time, wrapping again at each size.
@@ -200,6 +228,18 @@ internal sealed class TextRenderer
         }
 
         return cut;
+    }
+
+    // Fitting leaves every line within its box; one that is not (a single character wider than a sliver
+    // of a box) is told once, so a layout check can look for it.
+    private void TellOverflow(LayoutKey key, Layout layout)
+    {
+        // A label swung small by an animation is no layout; a pixel or so over is the measure's own rounding.
+        var widest = layout.Widths.Count == 0 ? 0f : layout.Widths.Max();
+        if (key.FontSize >= FloorPixels && widest > key.Width + Math.Max(1.5f, key.Width * 0.03f) && _overflowing.Add(key.Text))
+        {
+            _log($"warning: \"{key.Text}\" is wider than its box ({widest:0} px in {key.Width:0} px)");
+        }
     }
 
     private void TellMissing(string text)

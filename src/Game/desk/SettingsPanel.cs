@@ -75,7 +75,7 @@ public sealed class SettingsPanel : Component
         _cancelReset.OnClick.AddListener(() => _confirm.SetActive(false));
         _confirmReset.OnClick.AddListener(ResetProgress);
         _languages.SetActive(false);
-        _languageLabel.Value = Language.Find(Words.Of(Engine).Code).NativeName;
+        _languageLabel.Value = Language.All.FirstOrDefault(l => l.Code == Words.Of(Engine).Code)?.NativeName ?? Words.Of(Engine).Code;
         _language.OnClick.AddListener(() => _languages.SetActive(true));
         _closeLanguages.OnClick.AddListener(() => _languages.SetActive(false));
         foreach (var (code, button) in _languageButtons)

@@ -39,10 +39,12 @@ public sealed class Words
     /// <summary>Speaks <paramref name="code"/> from now on; what is already on screen changes when it is built again.</summary>
     public void Use(string code)
     {
-        if (code != Code)
+        if (code == Code)
         {
-            _table = StringFiles.Load(Language.Find(code).Code);
+            return;
         }
+
+        _table = code == PseudoLanguage.Code ? PseudoLanguage.Table() : StringFiles.Load(Language.Find(code).Code);
     }
 
     public string Get(string key) => _table.Get(key);
@@ -70,6 +72,10 @@ public sealed class Words
 
     public static string TitleKey(int index) => FormattableString.Invariant($"title.{index}");
 
-    private string Named(string key, string english) =>
-        Code == Language.EnglishCode || !_table.Has(key) ? english : _table.Get(key);
+    private string Named(string key, string english) => Code switch
+    {
+        Language.EnglishCode => english,
+        PseudoLanguage.Code => PseudoLanguage.Of(english),
+        _ => _table.Has(key) ? _table.Get(key) : english,
+    };
 }

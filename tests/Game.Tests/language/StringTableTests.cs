@@ -38,4 +38,17 @@ public sealed class StringTableTests
     {
         Assert.Equal(code, Language.Match(name)?.Code);
     }
+
+    [Theory]
+    [InlineData("LEVEL {number}", "[LÉVÉL {number}")]
+    [InlineData("Constellation", "[Çöñštéllátîöñ")]
+    public void ThePseudoLanguageAccentsAndLengthensEveryTextButKeepsItsBlanks(string english, string start)
+    {
+        var pseudo = PseudoLanguage.Of(english);
+
+        Assert.StartsWith(start, pseudo, StringComparison.Ordinal);
+        Assert.EndsWith("]", pseudo, StringComparison.Ordinal);
+        Assert.True(pseudo.Length >= english.Length * 1.4f, $"{pseudo} is {pseudo.Length} long");
+        Assert.Equal(StringTable.Blanks(english), StringTable.Blanks(pseudo));
+    }
 }
