@@ -23,6 +23,7 @@ public sealed class ClickPlay : Component
     private readonly List<RaycastResult> _hits = [];
     private Vector2 _downAt;
     private bool _downOnNothing;
+    private Vector2 _lastHover = new(float.NaN);
 
     protected override void OnCreate() => _spawner.ItemClicked += _picker.Act;
 
@@ -52,6 +53,34 @@ public sealed class ClickPlay : Component
         {
             ClickOnField(MouseData.Instanse.GetMouseWorldPosition());
         }
+
+        // With an item picked, the one under a moving pointer swells as the partner a click there would use.
+        if (_picker.Picked is not null && !pointer.Held && pointer.Position != _lastHover)
+        {
+            _lastHover = pointer.Position;
+            _picker.Aim(TopItemAt(MouseData.Instanse.GetMouseWorldPosition()));
+        }
+    }
+
+    private Item? TopItemAt(Vector3 world)
+    {
+        Item? top = null;
+        foreach (var item in _spawner.GameZoneItems)
+        {
+            if (SceneObject.IsAlive(item.SceneObject) && !item.IsLeaving && Covers(item, world)
+                && (top is null || item.Transform.SiblingIndex > top.Transform.SiblingIndex))
+            {
+                top = item;
+            }
+        }
+
+        return top;
+    }
+
+    private static bool Covers(Item item, Vector3 world)
+    {
+        var (min, max) = DropPartner.RestBox(item);
+        return world.X >= min.X && world.X <= max.X && world.Y >= min.Y && world.Y <= max.Y;
     }
 
     private void ClickOnField(Vector3 world)

@@ -54,6 +54,7 @@ public sealed class KeyFocus : Component
     private FocusTarget? _focus;
     private Vector2 _lastCentre;
     private bool _wanted;
+    private (Component? Target, Item? Picked) _aimed;
 
     public FocusTarget? Focus => _focus is { IsAlive: true } focus ? focus : null;
 
@@ -189,6 +190,12 @@ public sealed class KeyFocus : Component
             }
 
             _focus = focus = _targets[index];
+        }
+
+        if (focus.Kind == FocusKind.FreeItem && (focus.Owner, _picker.Picked) != _aimed)
+        {
+            _aimed = (focus.Owner, _picker.Picked);
+            _picker.Aim((Item)focus.Owner);
         }
 
         var (centre, half) = focus.Bounds();

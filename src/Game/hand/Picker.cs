@@ -106,11 +106,21 @@ public sealed class Picker : Component
         _bin.Throw(picked);
     }
 
+    /// <summary>What the hand points at now: the item a click or Enter there would drop the picked one on swells as its partner.</summary>
+    public void Aim(Item? item)
+    {
+        if (Picked is { } picked)
+        {
+            picked.PreviewPartner(item is not null && item != picked && IsFree(item) ? item : null);
+        }
+    }
+
     public void LetGo()
     {
         if (_picked is { } item && SceneObject.IsAlive(item.SceneObject) && item.GetComponent<Image>() is { } tile)
         {
             (tile.ShadowOffset, tile.ShadowBlur) = _restShadow;
+            item.PreviewPartner(null);
         }
 
         _picked = null;

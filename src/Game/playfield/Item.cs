@@ -137,6 +137,9 @@ public sealed class Item : Component
         MouseData.Instanse.ActAt(at, () => TryMerge(partner, at));
     }
 
+    /// <summary>Shows, without any drag, which item a drop would now be made on (none lets the highlight go).</summary>
+    internal void PreviewPartner(Item? partner) => SetPartner(partner);
+
     public void SaveLastPosition() => _lastPosition = Transform.Position;
 
     public void DestroySelf()

@@ -84,6 +84,29 @@ public sealed class KeyFocusTests : StaticsReset
     }
 
     [Fact]
+    public void WithAnItemPickedTheFocusedOrHoveredItemSwellsAsItsPartner()
+    {
+        var fires = FreeItems(Emoji.Fire);
+        Act(Button(Emoji.Water));
+        for (var presses = 0; Focus.Focus?.Owner != fires[0]; presses++)
+        {
+            Assert.True(presses < 60, "Tab never reached the Fire");
+            Press(Key.Tab);
+        }
+
+        _game.Run(0.3f);
+        Assert.Equal((1.1f, 1f), (MathF.Round(fires[0].Transform.LocalScale.X, 2), MathF.Round(fires[1].Transform.LocalScale.X, 2)));
+
+        _game.Engine.Pointer.Move(_game.ScreenPointOf(fires[1]));
+        _game.Run(0.3f);
+        Assert.Equal((1f, 1.1f), (MathF.Round(fires[0].Transform.LocalScale.X, 2), MathF.Round(fires[1].Transform.LocalScale.X, 2)));
+
+        Press(Key.Escape);
+        _game.Run(0.3f);
+        Assert.Equal(1f, fires[1].Transform.LocalScale.X, 2);
+    }
+
+    [Fact]
     public void AnOpenCardKeepsTheFocusInsideItAndEscapeGivesTheFieldBack()
     {
         var encyclopedia = _game.Single<Encyclopedia>();
