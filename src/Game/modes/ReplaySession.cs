@@ -18,6 +18,8 @@ public sealed class ReplaySession : Component
     internal PlayRecorder _recorder = null!;
     internal StarKeeper _stars = null!;
     internal Text _levelLabel = null!;
+    internal Text _eraLabel = null!;
+    internal Levels _levels = null!;
     internal ModeSheet _result = null!;
     internal Text _resultLevel = null!;
     internal Image[] _resultStars = [];
@@ -45,6 +47,18 @@ public sealed class ReplaySession : Component
         _recorder.AwayFromCampaign = true;
         _presenter.Replay(index);
         _levelLabel.Value = Words.Of(Engine).Format(TextKeys.ReplayPill, ("number", index + 1));
+        ShowEraOf(index);
+    }
+
+    // The era pill names the era of the level on the field, as it does in the campaign.
+    private void ShowEraOf(int level)
+    {
+        var eras = _levels.GetLevelAgeName();
+        var era = EraComponents.EraSystem.Era is not null ? EncyclopediaSystem.EraGroups.EraOf(eras, level + 1) : -1;
+        if (era >= 0)
+        {
+            _eraLabel.Value = Words.Of(Engine).EraName(era, eras[era].Name);
+        }
     }
 
     /// <summary>Plays the day's puzzle on the field.</summary>
@@ -55,6 +69,7 @@ public sealed class ReplaySession : Component
         _recorder.AwayFromCampaign = true;
         _presenter.PlayAside(template, DailyGame.Key);
         _levelLabel.Value = Words.Of(Engine).Get(TextKeys.DailyPill);
+        ShowEraOf(puzzle.Level);
     }
 
     /// <summary>Opens the sandbox's field, which has no goals to finish.</summary>
@@ -84,6 +99,7 @@ public sealed class ReplaySession : Component
         _recorder.AwayFromCampaign = false;
         _recorder.InWorkshop = false;
         _levelLabel.Value = Words.Of(Engine).Format(TextKeys.LevelPill, ("number", _presenter.LevelOnField + 1));
+        _eraLabel.Value = EraComponents.EraSystem.Era?.ShownEra ?? _eraLabel.Value;
     }
 
     protected override void OnCreate()

@@ -24,13 +24,13 @@ internal static class MapParts
 
     public sealed record Map(ModeSheet Sheet, LevelMap View, ReplaySession Replay, DailyGame Daily, Workshop Workshop, ScrollRect List);
 
-    public static Map Compose(Engine engine, RectTransform root, SceneObject systems, GameContent content, LevelPresenter presenter, Encyclopedia encyclopedia, PlayRecorder recorder, Text levelLabel, ModeSheet achievements, ModeSheet stats, Button completedNext, RectTransform goalPanel)
+    public static Map Compose(Engine engine, RectTransform root, SceneObject systems, GameContent content, LevelPresenter presenter, Encyclopedia encyclopedia, PlayRecorder recorder, Text levelLabel, ModeSheet achievements, ModeSheet stats, Button completedNext, RectTransform goalPanel, Text eraLabel)
     {
         var keeper = systems.AddComponent<StarKeeper>();
         keeper._recorder = recorder;
         keeper._levels = content.Levels;
         keeper._rules = content.RulesOfMerge;
-        var replay = Replay(engine, root, systems, presenter, recorder, keeper, levelLabel);
+        var replay = Replay(engine, root, systems, presenter, recorder, keeper, levelLabel, eraLabel, content.Levels);
         var daily = systems.AddComponent<DailyGame>();
         daily._levels = content.Levels;
         daily._rules = content.RulesOfMerge;
@@ -212,7 +212,7 @@ internal static class MapParts
         return new MapTile(level, button, card, number, stars, padlock);
     }
 
-    private static ReplaySession Replay(Engine engine, RectTransform root, SceneObject systems, LevelPresenter presenter, PlayRecorder recorder, StarKeeper keeper, Text levelLabel)
+    private static ReplaySession Replay(Engine engine, RectTransform root, SceneObject systems, LevelPresenter presenter, PlayRecorder recorder, StarKeeper keeper, Text levelLabel, Text eraLabel, Levels levels)
     {
         var (sheet, card) = RecordParts.Sheet(engine, root, "Replay done", Words.Of(engine).Get(TextKeys.ReplayTitle));
         var replay = systems.AddComponent<ReplaySession>();
@@ -220,6 +220,8 @@ internal static class MapParts
         replay._recorder = recorder;
         replay._stars = keeper;
         replay._levelLabel = levelLabel;
+        replay._eraLabel = eraLabel;
+        replay._levels = levels;
         replay._result = sheet;
         replay._resultLevel = UiParts.Label(UiParts.Rect(engine, "Level", card, new Vector2(800f, 80f), new Vector2(0f, 520f)), "", 56f, Palette.Violet);
         replay._resultStars = [.. Enumerable.Range(0, Stars.Most).Select(i =>

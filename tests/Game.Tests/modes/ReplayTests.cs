@@ -16,7 +16,7 @@ public sealed class ReplayTests : StaticsReset
     [Fact]
     public void AReplayPaysNothingMovesNoCampaignKeyAndGivesTheFieldBack()
     {
-        var store = MainSceneDriver.StoreAt(3);
+        var store = MainSceneDriver.StoreAt(12);
         store.SetInt("iq", 40);
         store.SetString("emoji", Opened(Emoji.Fire, Emoji.Water, Emoji.Ground, Emoji.Sky, Emoji.Steam, Emoji.Sun, Emoji.Cloud));
         var game = new MainSceneDriver(store);
@@ -35,6 +35,7 @@ public sealed class ReplayTests : StaticsReset
 
         var replay = game.Single<ReplaySession>();
         Assert.True(replay._result.IsOpen);
+        Assert.Equal(game.Content.Levels.GetLevelAgeName()[0].Name, replay._eraLabel.Value);
         Assert.Equal(3, StarStore.Best(0));
         Assert.Equal(40, game.Single<IQComponent>().PlayerPoints);
         Assert.Equal(before, Campaign(store));
@@ -42,10 +43,11 @@ public sealed class ReplayTests : StaticsReset
         game.Click(replay._back);
         game.Run(1f);
 
-        Assert.Equal(3, game.Single<LevelPresenter>().LevelOnField);
+        Assert.Equal(12, game.Single<LevelPresenter>().LevelOnField);
         Assert.Equal([kept], game.Spawner.GameZoneItems.Select(item => item.Emoji));
         Assert.Equal(before, Campaign(store));
-        Assert.Equal("LEVEL 4", game.Single<LevelView>()._label!.Value);
+        Assert.Equal("LEVEL 13", game.Single<LevelView>()._label!.Value);
+        Assert.Equal(game.Content.Levels.GetLevelAgeName()[1].Name, replay._eraLabel.Value);
     }
 
     [Fact]
