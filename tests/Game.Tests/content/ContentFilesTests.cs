@@ -1,5 +1,5 @@
 using Content;
-using EmojiEras.Game.Tests.Layers;
+using EmojiEras.Desktop.Tests;
 
 namespace EmojiEras.Game.Tests.Content;
 
@@ -9,7 +9,7 @@ public sealed class ContentFilesTests
     [Fact]
     public void TheContentFolderHoldsExactlyTheRegisteredFiles()
     {
-        var faults = Unmatched(Path.Combine(SourceTree.Root, "assets", "content"), ContentFiles.All);
+        var faults = Unmatched(Path.Combine(RepoRoot.Folder, "assets", "content"), ContentFiles.All);
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }

@@ -1,3 +1,4 @@
+using EmojiEras.Desktop.Tests;
 using static EmojiEras.Game.Tests.Layers.FolderLayers;
 
 namespace EmojiEras.Game.Tests.Layers;
@@ -8,7 +9,7 @@ public sealed class FolderLayersTests
     [Fact]
     public void EveryTypeTheGameNamesInAnotherFolderLiesInALowerLayer()
     {
-        var root = Path.Combine(SourceTree.Root, "src", "Game");
+        var root = Path.Combine(RepoRoot.Folder, "src", "Game");
         var references = SourceReferences.Read(root);
         var folders = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
             .Select(path => Path.GetDirectoryName(Path.GetRelativePath(root, path))!.Replace('\\', '/'))
@@ -23,7 +24,7 @@ public sealed class FolderLayersTests
     [Fact]
     public void TheArchitecturePictureShowsTheRowsOfTheTable()
     {
-        var doc = File.ReadAllText(Path.Combine(SourceTree.Root, "docs", "architecture.md"));
+        var doc = File.ReadAllText(Path.Combine(RepoRoot.Folder, "docs", "architecture.md"));
         var picture = doc[doc.IndexOf("<!-- layers:", StringComparison.Ordinal)..doc.IndexOf("<!-- /layers -->", StringComparison.Ordinal)];
         var drawn = picture.Split('\n')
             .Select(line => System.Text.RegularExpressions.Regex.Match(line, @"^│\s*(\d+)\s+(.*?)\s*│$"))

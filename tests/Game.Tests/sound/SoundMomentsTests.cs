@@ -1,4 +1,4 @@
-using EmojiEras.Game.Tests.Layers;
+using EmojiEras.Desktop.Tests;
 using EmojiEras.Platform.Audio;
 using SoundComponents;
 
@@ -36,7 +36,7 @@ public sealed class SoundMomentsTests
 
     private static string[] ClipsOnDisk() =>
     [
-        .. Directory.EnumerateFiles(Path.Combine(SourceTree.Root, "assets", "sounds"))
+        .. Directory.EnumerateFiles(Path.Combine(RepoRoot.Folder, "assets", "sounds"))
             .Where(file => Path.GetExtension(file) is ".wav" or ".ogg")
             .Select(Path.GetFileNameWithoutExtension)
             .OfType<string>(),
