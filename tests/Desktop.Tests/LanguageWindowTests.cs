@@ -10,7 +10,7 @@ public sealed class LanguageWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // "Schneesturm" ends in "…" in its slot of the book at this size; the pointer resting on it shows it whole.
+    // "Regenbogen" ends in "…" in its slot of the book at this size; the pointer resting on it shows it whole.
     [SkippableFact]
     public void ALabelCutShortShowsWholeInADarkTipUnderThePointer()
     {
@@ -49,7 +49,7 @@ public sealed class LanguageWindowTests : IDisposable
         var data = Path.Combine(_folder, hover ? "hover" : "still");
         WriteEveryEmojiOpened(data);
         var script = Path.Combine(_folder, hover ? "hover.txt" : "still.txt");
-        File.WriteAllLines(script, [hover ? "100 673 552 move" : "100 5 700 move"]);
+        File.WriteAllLines(script, [hover ? "100 673 386 move" : "100 5 700 move"]);
         var shot = Path.Combine(_folder, (hover ? "hover" : "still") + ".png");
 
         var result = TestWindow.Run(
@@ -59,7 +59,7 @@ public sealed class LanguageWindowTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
         var picture = PngPicture.Read(File.ReadAllBytes(shot));
-        return picture.Pixels[(495 * picture.Width) + 615];
+        return picture.Pixels[(354 * picture.Width) + 620];
     }
 
     private static float Brightness(uint rgba) => (((rgba >> 24) & 0xff) + ((rgba >> 16) & 0xff) + ((rgba >> 8) & 0xff)) / (3f * 255f);
