@@ -8,11 +8,11 @@ using LevelComponents;
 namespace Hand;
 
 /// <summary>
-/// Play without dragging: one free item at a time is picked (a ring and a lift, a deeper shadow under the
-/// tile, show it; the tile's size is left to its own animations), and what the
-/// player points at next says what it does: another item is a drop on it, an empty spot of the field a
-/// move there, the bin a throw. A button puts its item on the field at the nearest free spot (clear of
-/// other items, the desk tools and the goal circles) and picks it. Clicks, keys and the pad all play through here.
+/// Play without dragging: one free item at a time is picked (a ring and a lift, a deeper shadow under
+/// the tile, show it; the tile's size is left to its own animations), and what the player points at
+/// next says what it does: another item is a drop on it, an empty spot of the field a move there, the
+/// bin a throw. A button puts its item on the field at the nearest free spot (clear of other items, the
+/// desk tools and the goal circles) and picks it. Clicks, keys and the pad all play through here.
 /// </summary>
 public sealed class Picker : Component
 {
@@ -20,10 +20,9 @@ public sealed class Picker : Component
     internal RectTransform _zone = null!;
     internal GarbageButton _bin = null!;
     internal RectTransform _ring = null!;
-
     internal ILevelOnField _level = null!;
 
-    /// <summary>Places a new item never covers: the desk tools on the board.</summary>
+    /// <summary>The desk tools on the board, which a new item never covers.</summary>
     internal RectTransform[] _avoid = [];
     internal Vector2 _liftOffset = new(0f, -26f);
     internal float _liftBlur = 36f;
