@@ -54,7 +54,7 @@ public sealed class ReplaySession : Component
     private void ShowEraOf(int level)
     {
         var eras = _levels.GetLevelAgeName();
-        var era = EraComponents.EraSystem.Era is not null ? EncyclopediaSystem.EraGroups.EraOf(eras, level + 1) : -1;
+        var era = EncyclopediaSystem.EraGroups.EraOf(eras, level + 1);
         if (era >= 0)
         {
             _eraLabel.Value = Words.Of(Engine).EraName(era, eras[era].Name);
