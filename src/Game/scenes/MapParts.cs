@@ -106,12 +106,19 @@ internal static class MapParts
         pill.AddComponent<Button>().OnClick.AddListener(map.Show);
     }
 
-    // Beside the completed card's way on: it goes on to the next level as that does, then opens the map.
+    // Beside the completed card's way on, the pair centred on the card: it goes on to the next level as
+    // that does, then opens the map.
     private static void CompletedOpens(Engine engine, Button next, LevelMap map)
     {
         const float afterCard = 0.8f;
-        var button = IqParts.PillButton(engine, (RectTransform)next.Transform.Parent!, Words.Of(engine).Get(TextKeys.MapShort), new Vector2(-300f, -555f));
-        ((RectTransform)button.Transform).SizeDelta = new Vector2(180f, 110f);
+        const float gap = 20f;
+        var size = new Vector2(220f, 110f);
+        var nextRect = (RectTransform)next.Transform;
+        var pair = size.X + gap + nextRect.SizeDelta.X;
+        var y = nextRect.AnchoredPosition.Y;
+        nextRect.AnchoredPosition = new Vector2((pair - nextRect.SizeDelta.X) / 2f, y);
+        var button = IqParts.PillButton(engine, (RectTransform)nextRect.Parent!, Words.Of(engine).Get(TextKeys.MapShort), new Vector2((size.X - pair) / 2f, y));
+        ((RectTransform)button.Transform).SizeDelta = size;
         button.OnClick.AddListener(() =>
         {
             next.OnClick.Invoke();
