@@ -35,7 +35,10 @@ internal static class IqParts
     {
         var rect = UiParts.Rect(engine, label, parent, new Vector2(380f, 120f), position);
         UiParts.Card(rect, Palette.Violet, 60f, 8f).RaycastTarget = true;
-        UiParts.Label(UiParts.Stretch(engine, "Label", rect), label, 48f, Color.White).RaycastTarget = false;
+        // The label keeps clear of the round ends, so a long word shrinks before it touches them.
+        var inside = UiParts.Stretch(engine, "Label", rect);
+        inside.SizeDelta = new Vector2(-60f, 0f);
+        UiParts.Label(inside, label, 48f, Color.White).RaycastTarget = false;
         return rect.SceneObject.AddComponent<Button>();
     }
 
