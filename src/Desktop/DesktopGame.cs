@@ -24,6 +24,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
     private bool _hand;
     private bool _everFocused;
     private bool _away;
+    private string? _tip;
     private Func<KeyboardKey, bool>? _pressedNow;
     private Func<KeyboardKey, bool>? _heldNow;
     private bool _scriptPlayedOut;
@@ -61,6 +62,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         renderer.Speak(Words.Of(engine).Code);
         Raylib.BeginDrawing();
         renderer.Draw(engine.DrawList, engine.Pointer.Position);
+        TellTip(renderer.TipShown);
         if (screenshotPath is not null && !Screenshot.Save(screenshotPath))
         {
             engine.Log($"error: could not write the screenshot '{screenshotPath}'");
@@ -103,6 +105,17 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         audio?.Update();
         (engine.Preferences as FilePreferences)?.ReportWriteFailures();
         ShowCursor(engine.Screen.HandCursor);
+    }
+
+    // A developer line each time the tip of a label cut short comes up, so a check can see what it showed.
+    private void TellTip(string? shown)
+    {
+        if (shown is not null && shown != _tip)
+        {
+            engine.LogDebug($"tip shows \"{shown}\"");
+        }
+
+        _tip = shown;
     }
 
     // Focus lost after it was had: a window that never had it (a display without a window manager) plays on.

@@ -10,15 +10,36 @@ public sealed class LanguageWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // "Regenbogen" ends in "…" in its slot of the book at this size; the pointer resting on it shows it whole.
+    // In the make-believe language many names in the book end in "…"; the pointer swept over the shelves
+    // rests on each slot for a few frames, and every tip that comes up shows a name whole.
     [SkippableFact]
-    public void ALabelCutShortShowsWholeInADarkTipUnderThePointer()
+    public void ALabelCutShortShowsWholeInATipUnderThePointer()
     {
-        var tip = PixelOfTheTip(hover: true);
-        var none = PixelOfTheTip(hover: false);
+        var data = Path.Combine(_folder, "tips");
+        WriteEveryEmojiOpened(data);
+        var script = Path.Combine(_folder, "sweep.txt");
+        var frame = 100;
+        var moves = new List<string>();
+        for (var y = 205; y <= 620; y += 19)
+        {
+            for (var x = 475; x <= 810; x += 66)
+            {
+                moves.Add($"{frame} {x} {y} move");
+                frame += 2;
+            }
+        }
 
-        Assert.True(Brightness(tip) < 0.25f, $"the tip shows: 0x{tip:x8}");
-        Assert.True(Brightness(none) > 0.5f, $"no tip without the pointer on the label: 0x{none:x8}");
+        File.WriteAllLines(script, moves);
+        var result = TestWindow.Run(
+            ["--lang", Languages.PseudoLanguage.Code, "--dev", "--windowed", "1280x720", "--frames", (frame + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data, "--open", "book", "--script", script],
+            TestWindow.DisplayWrapper(),
+            _folder);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
+        var tips = result.ErrorLines.Where(line => line.Contains("tip shows", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(tips);
+        Assert.All(tips, tip => Assert.DoesNotContain("…", tip, StringComparison.Ordinal));
+        Assert.All(tips, tip => Assert.EndsWith("]\"", tip, StringComparison.Ordinal));
     }
 
     // The make-believe language makes every text longer than any translation; on every screen a run can
@@ -43,26 +64,6 @@ public sealed class LanguageWindowTests : IDisposable
             Assert.DoesNotContain(result.ErrorLines, line => line.Contains("wider than its box", StringComparison.Ordinal) || line.Contains("no glyph", StringComparison.Ordinal) || line.StartsWith("error", StringComparison.Ordinal));
         }
     }
-
-    private uint PixelOfTheTip(bool hover)
-    {
-        var data = Path.Combine(_folder, hover ? "hover" : "still");
-        WriteEveryEmojiOpened(data);
-        var script = Path.Combine(_folder, hover ? "hover.txt" : "still.txt");
-        File.WriteAllLines(script, [hover ? "100 673 386 move" : "100 5 700 move"]);
-        var shot = Path.Combine(_folder, (hover ? "hover" : "still") + ".png");
-
-        var result = TestWindow.Run(
-            ["--lang", "de", "--windowed", "1280x720", "--frames", "150", "--data-dir", data, "--open", "book", "--script", script, "--screenshot", shot],
-            TestWindow.DisplayWrapper(),
-            _folder);
-
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
-        var picture = PngPicture.Read(File.ReadAllBytes(shot));
-        return picture.Pixels[(354 * picture.Width) + 620];
-    }
-
-    private static float Brightness(uint rgba) => (((rgba >> 24) & 0xff) + ((rgba >> 16) & 0xff) + ((rgba >> 8) & 0xff)) / (3f * 255f);
 
     private static void WriteEveryEmojiOpened(string data)
     {

@@ -16,11 +16,12 @@ internal static class CutTextTip
     private const float Gap = 8f;
     private static readonly Color Fill = new(0.12f, 0.1f, 0.18f, 0.95f);
 
-    public static void Draw(TextRenderer text, Vector2 pointer, Vector2 screen)
+    /// <summary>Draws the tip of the cut label under the pointer, if there is one; returns the text it shows.</summary>
+    public static string? Draw(TextRenderer text, Vector2 pointer, Vector2 screen)
     {
         if (Under(text.CutThisFrame, pointer) is not { } label)
         {
-            return;
+            return null;
         }
 
         var whole = label.Text!;
@@ -44,6 +45,7 @@ internal static class CutTextTip
             HorizontalAlign = HorizontalAlign.Center,
             VerticalAlign = VerticalAlign.Middle,
         });
+        return whole;
     }
 
     // The last cut label drawn whose (unturned) box holds the pointer: the one on top.

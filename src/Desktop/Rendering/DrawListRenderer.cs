@@ -15,6 +15,9 @@ internal sealed class DrawListRenderer(TextureCache textures, UiFontSet fonts, A
     /// <exception cref="InvalidDataException">A font file cannot be read.</exception>
     public void Speak(string languageCode) => fonts.Use(languageCode);
 
+    /// <summary>The whole text of the cut label whose tip the last frame showed; null for none.</summary>
+    public string? TipShown { get; private set; }
+
     /// <param name="pointer">Where the pointer is, in window pixels; a label cut short under it shows whole.</param>
     public void Draw(DrawList list, Vector2? pointer = null)
     {
@@ -30,10 +33,7 @@ internal sealed class DrawListRenderer(TextureCache textures, UiFontSet fonts, A
         }
 
         SetClip(null);
-        if (pointer is { } at)
-        {
-            CutTextTip.Draw(_text, at, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        }
+        TipShown = pointer is { } at ? CutTextTip.Draw(_text, at, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) : null;
 
         _text.EndFrame();
     }
