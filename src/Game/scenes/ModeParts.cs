@@ -22,11 +22,23 @@ internal static class ModeParts
         opener._openers[StartScreens.Book] = encyclopedia._showButton.OnClick.Invoke;
         opener._openers[StartScreens.Map] = map.Sheet.Show;
         opener._openers[StartScreens.Daily] = map.Daily.Play;
-        opener._openers[StartScreens.Workshop] = map.Workshop.Open;
+        opener._openers[StartScreens.Workshop] = () => OpenWorkshop(engine, map.Workshop);
         opener._openers[StartScreens.Recipes] = recipes.Sheet.Show;
         opener._openers[StartScreens.Achievements] = record.Achievements.Show;
         opener._openers[StartScreens.Stats] = record.Stats.Show;
         opener._openers[StartScreens.Settings] = gear.OnClick.Invoke;
         return opener;
+    }
+
+    // A run asked for the workshop gets the play screen while it is shut, and says so: a screenshot of
+    // the field must not pass for one of the workshop.
+    private static void OpenWorkshop(Engine engine, Workshop workshop)
+    {
+        if (!workshop.IsUnlocked)
+        {
+            engine.Log("warning: the workshop opens once the first era is done; starting on the play screen");
+        }
+
+        workshop.Open();
     }
 }
