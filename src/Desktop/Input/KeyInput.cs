@@ -29,8 +29,15 @@ internal static class KeyInput
     /// <summary>The characters typed since the last frame, read one at a time until the window has no more.</summary>
     public static string Typed(Func<int> next)
     {
+        // Most frames type nothing, and the window's loop is to make nothing then.
+        var first = next();
+        if (first <= 0)
+        {
+            return "";
+        }
+
         var typed = new System.Text.StringBuilder();
-        for (var code = next(); code > 0; code = next())
+        for (var code = first; code > 0; code = next())
         {
             // A code point that is no character (a lone surrogate, past the last plane) is dropped.
             if (code <= 0x10FFFF && code is < 0xD800 or > 0xDFFF)

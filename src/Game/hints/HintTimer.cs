@@ -23,6 +23,7 @@ public sealed class HintTimer : Component
     /// <summary>A radial ring around the button that closes as the cooldown runs out; optional.</summary>
     internal Image? _ring;
     private int _timeToShow;
+    private string?[]? _remainingTexts;
     private Routine? _routine;
 
     internal int TimeToShow => _timeToShow;
@@ -94,10 +95,29 @@ public sealed class HintTimer : Component
         }
     }
 
+    // The countdown shows the same few texts round after round: each is made once and kept.
+    private string RemainingText(int remaining)
+    {
+        if (remaining < 0 || remaining > _time)
+        {
+            return Format(remaining);
+        }
+
+        if (_remainingTexts is null || _remainingTexts.Length != _time + 1)
+        {
+            _remainingTexts = new string[_time + 1];
+        }
+
+        return _remainingTexts[remaining] ??= Format(remaining);
+    }
+
+    private static string Format(int remaining) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", remaining / 60, remaining % 60);
+
     private void ShowRemaining()
     {
         var remaining = _time - _timeToShow;
-        _timerDigit.Value = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", remaining / 60, remaining % 60);
+        _timerDigit.Value = RemainingText(remaining);
         if (_ring is not null)
         {
             _ring.FillAmount = _time > 0 ? (float)_timeToShow / _time : 1f;
