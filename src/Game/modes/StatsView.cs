@@ -18,6 +18,7 @@ public sealed class StatsView : Component
     internal Text _hints = null!;
     internal Text _opened = null!;
     internal Text[] _eras = [];
+    internal Text[] _eraCounts = [];
     internal RectTransform[] _bars = [];
     internal float _chartHeight;
     internal Text _chartTop = null!;
@@ -37,11 +38,12 @@ public sealed class StatsView : Component
     private void ShowEras()
     {
         var opened = _encyclopedia.PlayerEmojis.ToHashSet();
-        for (var i = 0; i < _eras.Length && i < _groups.Count; i++)
+        for (var i = 0; i < _eras.Length && i < _eraCounts.Length && i < _groups.Count; i++)
         {
             var group = _groups[i];
             var name = group.Name == EraGroups.Elsewhere ? Words.Of(Engine).Get(TextKeys.EncyclopediaElsewhere) : Words.Of(Engine).EraName(i, group.Name);
-            _eras[i].Value = string.Create(CultureInfo.InvariantCulture, $"{name}  {group.Emoji.Count(opened.Contains)} / {group.Emoji.Count}");
+            _eras[i].Value = name;
+            _eraCounts[i].Value = string.Create(CultureInfo.InvariantCulture, $"{group.Emoji.Count(opened.Contains)} / {group.Emoji.Count}");
         }
     }
 

@@ -134,7 +134,9 @@ internal static class RecordParts
         view._merges = Figure(engine, card, Words.Of(engine).Get(TextKeys.StatsMerges), 0, 1);
         view._hints = Figure(engine, card, Words.Of(engine).Get(TextKeys.StatsHints), 1, 1);
         Chart(engine, card, view);
-        view._eras = [.. groups.Select((group, i) => EraLine(engine, card, group.Name, i))];
+        var lines = groups.Select((group, i) => EraLine(engine, card, group.Name, i)).ToArray();
+        view._eras = [.. lines.Select(line => line.Name)];
+        view._eraCounts = [.. lines.Select(line => line.Count)];
         sheet._refresh = view.Refresh;
         return sheet;
     }
@@ -171,10 +173,20 @@ internal static class RecordParts
     }
 
     // Two columns of eras, each line its name and how many of its emoji are opened.
-    private static Text EraLine(Engine engine, RectTransform card, string era, int index)
+    // The count has a label of its own at the right, so a long era name shrinks or ends in "…" and
+    // never takes the count with it.
+    private static (Text Name, Text Count) EraLine(Engine engine, RectTransform card, string era, int index)
     {
-        var line = UiParts.Rect(engine, $"Era {era}", card, new Vector2(440f, 58f), new Vector2(((index % 2) - 0.5f) * 460f, -200f - ((index / 2) * 66f)));
+        const float width = 440f;
+        const float countWidth = 110f;
+        const float pad = 16f;
+        var line = UiParts.Rect(engine, $"Era {era}", card, new Vector2(width, 58f), new Vector2(((index % 2) - 0.5f) * 460f, -200f - ((index / 2) * 66f)));
         UiParts.Card(line, Palette.Lavender, 29f, 0f);
-        return UiParts.Label(UiParts.Stretch(engine, "Text", line, 8f), era, 28f, Palette.Ink);
+        var nameWidth = width - countWidth - (3f * pad);
+        var name = UiParts.Label(UiParts.Rect(engine, "Name", line, new Vector2(nameWidth, 50f), new Vector2((-width / 2f) + pad + (nameWidth / 2f), 0f)), era, 28f, Palette.Ink);
+        name.HorizontalAlign = HorizontalAlign.Left;
+        var count = UiParts.Label(UiParts.Rect(engine, "Count", line, new Vector2(countWidth, 50f), new Vector2((width / 2f) - pad - (countWidth / 2f), 0f)), "", 28f, Palette.Ink);
+        count.HorizontalAlign = HorizontalAlign.Right;
+        return (name, count);
     }
 }
