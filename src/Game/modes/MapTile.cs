@@ -19,6 +19,9 @@ public sealed record MapTile(int Level, Button Button, Image Card, Text Number, 
         };
         Number.Color = state == MapTileState.Here ? Color.White : state == MapTileState.Locked ? Palette.InkSoft : Palette.VioletDeep;
         Button.Interactable = state != MapTileState.Locked;
+
+        // A locked level takes no press, so the focus ring passes it by rather than stopping on it.
+        Button.Enabled = state != MapTileState.Locked;
         Lock.SceneObject.SetActive(state == MapTileState.Locked);
         for (var i = 0; i < Stars.Length; i++)
         {
