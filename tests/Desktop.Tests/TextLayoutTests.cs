@@ -55,4 +55,35 @@ public class TextLayoutTests
     {
         Assert.Equal(expected, TextLayout.Ellipsize(line, maxWidth, Width));
     }
+
+    // Ten pixels a character at 20 px, growing with the size; lines are 1.15 sizes apart.
+    [Theory]
+    [InlineData("Fire", 400f, 100f, false, 30f)]
+    [InlineData("Constellation", 150f, 100f, false, 23f)]
+    [InlineData("Fire and Water make Steam", 120f, 80f, true, 23f)]
+    [InlineData("Fire and Water make Steam", 0f, 0f, true, 30f)]
+    public void LargerTextGrowsOnlyAsFarAsItsBoxHoldsIt(string text, float width, float height, bool wrap, float expected)
+    {
+        var grown = Grown(text, width, height, wrap);
+
+        Assert.Equal(expected, grown, 3);
+        var lines = TextLayout.Lines(text, width, wrap, line => SizedWidth(line, grown));
+        Assert.True(width <= 0f || lines.TrueForAll(line => SizedWidth(line, grown) <= width), "wider than its box");
+        Assert.True(height <= 0f || lines.Count * grown * 1.15f <= height, "taller than its box");
+    }
+
+    // Where its own size already fills the box, the usual fitting of that size takes over.
+    [Theory]
+    [InlineData("Fire", 400f, 20f, false)]
+    [InlineData("Constellation", 120f, 100f, false)]
+    [InlineData("Fire and Water make Steam", 120f, 50f, true)]
+    public void TextThatCannotGrowInItsBoxKeepsItsOwnSize(string text, float width, float height, bool wrap)
+    {
+        Assert.Equal(20f, Grown(text, width, height, wrap));
+    }
+
+    private static float Grown(string text, float width, float height, bool wrap) =>
+        TextLayout.GrownSize(text, new(width, height), wrap, maxLines: 1, size: 20f, scale: 1.5f, lineHeight: 1.15f, SizedWidth);
+
+    private static float SizedWidth(string text, float size) => Width(text) * size / 20f;
 }

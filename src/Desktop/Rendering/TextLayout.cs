@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace EmojiEras.Desktop.Rendering;
 
 /// <summary>
@@ -61,6 +63,30 @@ internal static class TextLayout
         }
 
         return widest <= maxWidth || maxWidth <= 0f ? size : size * maxWidth / widest;
+    }
+
+    /// <summary>
+    /// The largest size from <paramref name="size"/> times <paramref name="scale"/> down towards
+    /// <paramref name="size"/>, in steps of a twentieth of it, at which the text laid out as it would be
+    /// drawn stays within the box's width and, lines times their pitch, its height; <paramref name="size"/>
+    /// where no larger one does.
+    /// </summary>
+    public static float GrownSize(string text, Vector2 box, bool wrap, int maxLines, float size, float scale, float lineHeight, Func<string, float, float> width)
+    {
+        var lines = new List<string>();
+        for (var grown = size * scale; grown > size + 0.01f; grown -= size * 0.05f)
+        {
+            float At(string line) => width(line, grown);
+            Lines(text, box.X, wrap, At, maxLines, lines);
+            var wideEnough = box.X <= 0f || lines.TrueForAll(line => At(line) <= box.X);
+            var tallEnough = box.Y <= 0f || lines.Count * grown * lineHeight <= box.Y;
+            if (wideEnough && tallEnough)
+            {
+                return grown;
+            }
+        }
+
+        return size;
     }
 
     /// <summary>

@@ -117,7 +117,7 @@ internal sealed class TextRenderer
             EndFrame();
         }
 
-        var key = new LayoutKey(command.Text!, command.Size.X, command.Size.Y, command.Wrap, command.FontSize, command.MaxLines);
+        var key = new LayoutKey(command.Text!, command.Size.X, command.Size.Y, command.Wrap, command.FontSize, command.MaxLines, command.TextScale);
         if (_current.TryGetValue(key, out var layout))
         {
             return layout;
@@ -138,6 +138,19 @@ internal sealed class TextRenderer
     {
         TellMissing(key.Text);
         var layout = _spare.Count > 0 ? _spare.Pop() : new Layout();
+        if (key.TextScale > 1f)
+        {
+            var own = key.FontSize / key.TextScale;
+            var grown = TextLayout.GrownSize(key.Text, new Vector2(key.Width, key.Height), key.Wrap, key.MaxLines, own, key.TextScale, LineHeight, Measure);
+            if (grown > own)
+            {
+                return Grown(key, layout, grown);
+            }
+
+            // Not even a little larger fits: laid out as the player's own size would be, never worse.
+            key = key with { FontSize = own };
+        }
+
         _measuredSize = key.FontSize;
         TextLayout.Lines(key.Text, key.Width, key.Wrap, _width, key.MaxLines, layout.Lines);
         layout.Size = key.Wrap ? WrappedSize(key, layout.Lines) : TextLayout.FittedSize(layout.Lines, key.Width, key.FontSize, _width);
@@ -154,14 +167,29 @@ internal sealed class TextRenderer
         }
 
         _measuredSize = layout.Size;
+        MeasureWidths(layout);
+
+        TellOverflow(key, layout);
+        return layout;
+    }
+
+    private Layout Grown(LayoutKey key, Layout layout, float size)
+    {
+        _measuredSize = size;
+        TextLayout.Lines(key.Text, key.Width, key.Wrap, _width, key.MaxLines, layout.Lines);
+        layout.Size = size;
+        layout.Cut = false;
+        MeasureWidths(layout);
+        return layout;
+    }
+
+    private void MeasureWidths(Layout layout)
+    {
         layout.Widths.Clear();
         foreach (var line in layout.Lines)
         {
             layout.Widths.Add(_width(line));
         }
-
-        TellOverflow(key, layout);
-        return layout;
     }
 
     // Small sizes are drawn by faces baked at whole pixels, whose widths do not scale quite evenly: the
@@ -268,7 +296,7 @@ internal sealed class TextRenderer
         _ => -lineWidth / 2f,
     };
 
-    private readonly record struct LayoutKey(string Text, float Width, float Height, bool Wrap, float FontSize, int MaxLines);
+    private readonly record struct LayoutKey(string Text, float Width, float Height, bool Wrap, float FontSize, int MaxLines, float TextScale);
 
     private sealed class Layout
     {

@@ -53,6 +53,13 @@ public struct DrawCommand
     /// <summary>Font size in pixels.</summary>
     public float FontSize;
 
+    /// <summary>
+    /// The player's text size already multiplied into <see cref="FontSize"/> (1 or 0 where none): the renderer
+    /// grows the text only as far as its box holds it, and lays it out at its own size where even a little
+    /// growth does not fit.
+    /// </summary>
+    public float TextScale;
+
     public HorizontalAlign HorizontalAlign;
 
     public VerticalAlign VerticalAlign;

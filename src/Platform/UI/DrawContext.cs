@@ -77,6 +77,7 @@ public sealed class DrawContext
         if (shown.Kind == DrawKind.Text)
         {
             shown.FontSize *= _accessibility.TextScale;
+            shown.TextScale = _accessibility.TextScale;
         }
 
         if (_accessibility.HighContrast)
