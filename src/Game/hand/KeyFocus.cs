@@ -226,6 +226,10 @@ public sealed class KeyFocus : Component
         var index = choose(_targets);
         _focus = index < 0 ? null : _targets[index];
         _lastCentre = index < 0 ? _lastCentre : _centres[index];
+        if (_focus is { } focus)
+        {
+            ListReach.Reveal(Lists, focus);
+        }
         Show(_focus is not null);
     }
 
@@ -296,7 +300,11 @@ public sealed class KeyFocus : Component
         {
             _centres.Add(target.Bounds().Centre);
         }
+
+        ListReach.AddBeyondTheFold(Lists, _targets, _centres, view => IsReachable(view, Middle));
     }
+
+    private IEnumerable<ScrollRect> Lists => _desk._lists.Select(list => list.Scroll);
 
     private bool Consider(FocusTarget target) => Consider(target, Probes);
 
