@@ -138,6 +138,7 @@ internal static class CompletionParts
         var track = UiParts.Picture(ring);
         track.Sprite = ShapeTextures.Ring(230, 30f);
         track.Color = Palette.Lavender;
+        track.IsTrack = true;
         var fill = UiParts.Picture(UiParts.Stretch(engine, "Fill", ring));
         fill.Sprite = track.Sprite;
         fill.Color = Palette.Violet;
@@ -170,6 +171,7 @@ internal static class CompletionParts
         var track = UiParts.Picture(bar);
         track.Sprite = ShapeTextures.Pill((int)size.X, (int)size.Y);
         track.Color = Palette.Paper;
+        track.IsTrack = true;
         var fill = UiParts.Picture(UiParts.Stretch(engine, "Fill", bar));
         fill.Sprite = track.Sprite;
         fill.Color = Palette.Gold;

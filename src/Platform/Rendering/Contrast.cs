@@ -10,6 +10,12 @@ public static class Contrast
 {
     public const float OutlineWidth = 3f;
 
+    /// <summary>
+    /// A gauge's track: a grey at a quarter of white's luminance stands 3.5 : 1 off a white card and 6 : 1 off a
+    /// black one, and so does the black or white fill that runs over it.
+    /// </summary>
+    public static readonly Color TrackGrey = Color.FromHex("#898989");
+
     /// <summary>Relative luminance of the colour's sRGB components, from 0 (black) to 1 (white).</summary>
     public static float Luminance(Color color) =>
         (0.2126f * Linear(color.R)) + (0.7152f * Linear(color.G)) + (0.0722f * Linear(color.B));
@@ -30,6 +36,13 @@ public static class Contrast
     /// <summary>The command in the high-contrast look; a picture drawn untinted stays as it is.</summary>
     public static void Apply(ref DrawCommand command)
     {
+        if (command.Track)
+        {
+            command.Color = TrackGrey.WithAlpha(command.Color.A);
+            command.ShadowColor = Color.Clear;
+            return;
+        }
+
         if (command.Kind == DrawKind.Sprite && IsUntinted(command.Color))
         {
             return;

@@ -69,6 +69,9 @@ public struct DrawCommand
     /// <summary>For text that does not wrap: the lines a label may break into at spaces before it shrinks.</summary>
     public int MaxLines;
 
+    /// <summary>The empty course of a gauge (a ring's or a bar's track), which high contrast keeps in sight.</summary>
+    public bool Track;
+
     public Vector2 From;
 
     public Vector2 To;

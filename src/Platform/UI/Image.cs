@@ -25,6 +25,9 @@ public sealed class Image : Graphic
 
     public float CornerRadius { get; set; }
 
+    /// <summary>True for the empty course of a gauge, under its fill: high contrast draws it apart from the card.</summary>
+    public bool IsTrack { get; set; }
+
     public Color OutlineColor { get; set; } = Color.Clear;
 
     public float OutlineWidth { get; set; }
@@ -61,6 +64,7 @@ public sealed class Image : Graphic
             ShadowBlur = ShadowBlur * unit,
             Fill = FillMethod,
             FillAmount = FillMethod == FillMethod.None ? 1f : FillAmount,
+            Track = IsTrack,
         });
     }
 

@@ -48,6 +48,24 @@ public sealed class AccessibilityTests : StaticsReset
     }
 
     [Fact]
+    public void HighContrastKeepsTheCompletedCardsGaugeTracksApartFromTheCardUnderThem()
+    {
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(1), settings: new GameSettings(new MemoryPreferences()) { HighContrast = true });
+        game.Run(1.5f);
+        game.Single<LevelPresenter>().SkipLevel();
+        game.Run(4f);
+
+        var commands = game.Engine.DrawList.Commands;
+        var tracks = Enumerable.Range(0, commands.Count).Where(i => commands[i].Track).ToList();
+        Assert.Equal(2, tracks.Count);
+        Assert.All(tracks, i =>
+        {
+            var ratio = Contrast.Ratio(commands[i].Color, Under(commands, i) ?? Color.Clear);
+            Assert.True(ratio >= 3f, $"a track at {ratio:0.0} : 1 against its card");
+        });
+    }
+
+    [Fact]
     public void TheTextSizeStepsThroughItsThreeSizesAndScalesEveryLabel()
     {
         var before = LevelLabelSize();
