@@ -3,11 +3,13 @@ using Content;
 using EmojiEras.Game.Tests.Scenes;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Input;
+using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
 using Hand;
 using Items;
 using LevelComponents;
 using UI;
+using Utils;
 
 namespace EmojiEras.Game.Tests.Hand;
 
@@ -142,6 +144,33 @@ public sealed class KeyFocusTests : StaticsReset
     }
 
     [Fact]
+    public void ASlotScrolledAboveTheShelvesIsReachedByShiftTabScrolledBackAndOpened()
+    {
+        var encyclopedia = _game.Single<Encyclopedia>();
+        Act(encyclopedia._showButton);
+        _game.Run(1f);
+        var scroll = _game.Single<DeskCommands>()._lists[0].Scroll;
+        scroll.NormalizedPosition = Vector2.Zero;
+        _game.Run(0.5f);
+        var water = _game.Engine.FindAll<InfoItem>().First(slot => slot.Data?.Emoji == Emoji.Water);
+        Assert.True(Bottom(water.Transform) > Top(scroll.Viewport!), "the Water slot still shows");
+
+        for (var presses = 0; Focus.Focus?.Owner != water; presses++)
+        {
+            Assert.True(presses < 60, "Shift+Tab never reached the Water slot");
+            _game.Engine.Keys.Set([Key.Tab], shift: true);
+            _game.Run(MainSceneDriver.Frame);
+            _game.Engine.Keys.Set([]);
+        }
+
+        _game.Run(0.5f);
+        Assert.True(Top(water.Transform) <= Top(scroll.Viewport!) + 0.001f, "the Water slot is not scrolled back into view");
+        Press(Key.Enter);
+        _game.Run(0.5f);
+        Assert.Equal(Emoji.Water, _game.Single<EntryCard>().Shown);
+    }
+
+    [Fact]
     public void TheSettingsAreWorkedByKeys()
     {
         var settings = _game.Single<SettingsSystem.SettingsPanel>();
@@ -203,6 +232,17 @@ public sealed class KeyFocusTests : StaticsReset
 
     private Item[] FreeItems(Emoji emoji) =>
         [.. _game.Spawner.GameZoneItems.Where(item => !item.IsDestroyed && !item.IsLeaving && item.Emoji == emoji)];
+
+    private static float Top(Transform rect) => Corners(rect).Max(c => c.Y);
+
+    private static float Bottom(Transform rect) => Corners(rect).Min(c => c.Y);
+
+    private static Vector3[] Corners(Transform rect)
+    {
+        var corners = new Vector3[4];
+        ((RectTransform)rect).GetWorldCorners(corners);
+        return corners;
+    }
 
     private static bool IsWithin(Transform node, Transform holder)
     {
