@@ -10,24 +10,31 @@ public sealed class ModeScreensWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     // A sheet's card is undimmed paper over the dimmed play field, with its own words and pictures on it;
-    // the daily puzzle is a board of its own, no sheet.
+    // the daily puzzle is a board of its own, no sheet. The workshop opens only past the first era, so its
+    // run starts from a store that far on; on a fresh one it would show the play field and say so.
     [SkippableTheory]
-    [InlineData("map", true)]
-    [InlineData("workshop", false)]
-    [InlineData("daily", false)]
-    [InlineData("recipes", true)]
-    [InlineData("achievements", true)]
-    [InlineData("stats", true)]
-    public void TheScreenOpensOverThePlayField(string screen, bool sheet)
+    [InlineData("map", true, null)]
+    [InlineData("workshop", false, "modes-progress.json")]
+    [InlineData("daily", false, null)]
+    [InlineData("recipes", true, null)]
+    [InlineData("achievements", true, null)]
+    [InlineData("stats", true, null)]
+    public void TheScreenOpensOverThePlayField(string screen, bool sheet, string? store)
     {
         var shot = Path.Combine(_folder, $"{screen}.png");
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        if (store is not null)
+        {
+            File.Copy(Path.Combine(RepoRoot.Folder, "docs", store), Path.Combine(data, "preferences.json"));
+        }
 
         var result = TestWindow.Run(
-            ["--windowed", "540x960", "--frames", "40", "--data-dir", Path.Combine(_folder, "data"), "--open", screen, "--screenshot", shot],
+            ["--windowed", "540x960", "--frames", "40", "--data-dir", data, "--open", screen, "--screenshot", shot],
             TestWindow.DisplayWrapper(),
             _folder);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
+        Assert.DoesNotContain("starting on the play screen", result.StandardError);
         var picture = PngPicture.Read(File.ReadAllBytes(shot));
         var paper = picture.Pixels.Count(pixel => PngPicture.Near(pixel, Paper));
         Assert.InRange(paper, sheet ? picture.Pixels.Length / 8 : 0, picture.Pixels.Length * 3 / 4);
