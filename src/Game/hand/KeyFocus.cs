@@ -52,6 +52,9 @@ public sealed class KeyFocus : Component
     private readonly List<Vector2> _centres = [];
     private readonly List<RaycastResult> _hits = [];
     private FocusTarget? _focus;
+
+    // Targets past this index lie beyond a list's fold: reached by a step, never kept once scrolled away.
+    private int _inReach;
     private Vector2 _lastCentre;
     private bool _wanted;
     private (Component? Target, Item? Picked) _aimed;
@@ -183,6 +186,13 @@ public sealed class KeyFocus : Component
 
             Collect();
             var index = IndexOfFocus(_targets);
+
+            // A list scrolled on by the wheel or a drag took the focus out of view: it stays in view.
+            if (index >= _inReach)
+            {
+                index = Nearest(_inReach);
+            }
+
             _ring.SceneObject.SetActive(index >= 0);
             if (index < 0)
             {
@@ -250,6 +260,9 @@ public sealed class KeyFocus : Component
         return Enumerable.Range(0, targets.Count).MinBy(i => Vector2.DistanceSquared(_centres[i], _lastCentre));
     }
 
+    private int Nearest(int among) =>
+        among == 0 ? -1 : Enumerable.Range(0, among).MinBy(i => Vector2.DistanceSquared(_centres[i], _lastCentre));
+
     private void Collect()
     {
         _targets.Clear();
@@ -301,6 +314,7 @@ public sealed class KeyFocus : Component
             _centres.Add(target.Bounds().Centre);
         }
 
+        _inReach = _targets.Count;
         ListReach.AddBeyondTheFold(Lists, _targets, _centres, view => IsReachable(view, Middle));
     }
 

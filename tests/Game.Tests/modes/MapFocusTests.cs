@@ -56,6 +56,29 @@ public sealed class MapFocusTests : StaticsReset
         Assert.Contains("40", game.Single<ReplaySession>()._levelLabel.Value);
     }
 
+    [Fact]
+    public void ATileTheWheelScrollsOutOfViewHandsTheRingToOneInView()
+    {
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(60));
+        game.Run(1.5f);
+        var map = game.Single<LevelMap>();
+        map._sheet.Show();
+        game.Run(0.2f);
+        map._list.AnchoredPosition = map._list.AnchoredPosition with { Y = 0f };
+        var focus = game.Single<KeyFocus>();
+        Walk(game, Key.Tab, map._tiles[0].Button);
+
+        game.Single<Utils.DeskCommands>()._lists.Single(list => list.Scroll.Content == map._list).Scroll.ScrollBy(new Vector2(0f, 320f));
+        game.Run(0.2f);
+
+        var view = (RectTransform)map._list.Parent!;
+        Assert.NotEqual(map._tiles[0].Button, focus.Focus?.Owner);
+        var (rect, shown) = (Span(focus.Focus!.Value.Rect), Span(view));
+        Assert.True(!IsWithin(focus.Focus!.Value.Rect, view) || (rect.Top > shown.Bottom && rect.Bottom < shown.Top), "the ring stands beyond the fold");
+    }
+
+    private static bool IsWithin(Transform node, Transform holder) => node == holder || (node.Parent is { } parent && IsWithin(parent, holder));
+
     private static void Walk(MainSceneDriver game, Key key, Component target)
     {
         var focus = game.Single<KeyFocus>();
