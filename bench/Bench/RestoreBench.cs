@@ -95,7 +95,7 @@ internal static class RestoreBench
     private static int SettleContacts(Engine engine, int contacts)
     {
         var steps = 0;
-        for (; steps < 1200 && engine.Physics.ContactCount < contacts * 0.95; steps++)
+        for (; steps < StressBench.MaxSettle && engine.Physics.ContactCount < contacts * 0.95; steps++)
         {
             engine.Step(DeltaTime);
         }

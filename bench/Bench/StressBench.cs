@@ -24,7 +24,7 @@ internal static class StressBench
     private const int QuietFrames = 60;
 
     // A field that never settles is timed anyway after this long, and says so by its components made per frame.
-    private const int MaxSettle = 1200;
+    internal const int MaxSettle = 1200;
     private const int Width = 540;
     private const int Height = 960;
     // When each stage of the frame ended (the bench's own tick runs last in each), and the sums between them.
@@ -237,33 +237,20 @@ internal static class StressBench
         ];
 
     // The game's own frame, every command drawn by a plain raylib call, in the same window.
-    private static StressResult MeasureLikeForLike(StressOptions options, RawDrawList raw, EmojiEras.Platform.Color background)
-    {
-        var logic = new double[options.Frames];
-        var draw = new double[options.Frames];
-        var swap = new double[options.Frames];
-        for (var frame = -Warmup; frame < options.Frames; frame++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            raw.Draw(background);
-            var drawn = Stopwatch.GetTimestamp();
-            Raylib.EndDrawing();
-            if (frame >= 0)
-            {
-                draw[frame] = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds;
-                swap[frame] = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
-            }
-        }
-
-        return new StressResult(options) { Logic = logic, Draw = draw, Swap = swap };
-    }
+    private static StressResult MeasureLikeForLike(StressOptions options, RawDrawList raw, EmojiEras.Platform.Color background) =>
+        MeasureFrames(options, () => raw.Draw(background));
 
     // The same tiles and lines with nothing but raylib: the floor the game's frame is measured against.
     private static StressResult MeasureRaw(StressOptions options, BenchWindow window, StressResult game)
     {
         var tiles = game.Tiles;
         var lines = game.LineEnds;
+        return MeasureFrames(options, () => window.DrawRaw(tiles, lines));
+    }
+
+    // Times each frame's draw and swap apart; the draw is handed over once, so the loop itself makes nothing.
+    private static StressResult MeasureFrames(StressOptions options, Action drawFrame)
+    {
         var logic = new double[options.Frames];
         var draw = new double[options.Frames];
         var swap = new double[options.Frames];
@@ -271,7 +258,7 @@ internal static class StressBench
         {
             var start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            window.DrawRaw(tiles, lines);
+            drawFrame();
             var drawn = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             if (frame >= 0)

@@ -19,9 +19,8 @@ internal static class CommandHelp
     // An option that needs another is shown inside that one's brackets: [--frames N [--screenshot PATH]].
     private static string Bracketed(CommandOption option)
     {
-        var spelled = option.Argument is null ? option.Name : $"{option.Name} {option.Argument}";
         var companions = CommandOptions.All.Where(other => other.Requires is { } needed && option.Names.Contains(needed)).Select(Bracketed);
-        return $"[{string.Join(' ', companions.Prepend(spelled))}]";
+        return $"[{string.Join(' ', companions.Prepend(option.WithArgument))}]";
     }
 
     private static string Build()

@@ -19,8 +19,11 @@ internal sealed record CommandOption(
     /// <summary>Another option this one means nothing without, such as a picture without a counted run.</summary>
     public string? Requires { get; init; }
 
+    /// <summary>The name messages use with its value's placeholder: <c>--help</c>, or <c>--seed N</c>.</summary>
+    public string WithArgument => Argument is null ? Name : $"{Name} {Argument}";
+
     /// <summary>The names as help shows them: <c>-h, --help</c>, or <c>--seed N</c>.</summary>
-    public string Spelled => string.Join(", ", Names.SkipLast(1).Append(Argument is null ? Name : $"{Name} {Argument}"));
+    public string Spelled => string.Join(", ", Names.SkipLast(1).Append(WithArgument));
 
     public string ReadmeRow => $"| {string.Join(", ", Spelled.Split(", ").Select(name => $"`{name}`"))} | {Description} |";
 }
