@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using Content;
 using EmojiEras.Platform;
@@ -101,8 +100,7 @@ public sealed class AchievementTracker : Component
 
     private void Save()
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
+        DataPrefs.SaveJson(Key, writer =>
         {
             writer.WriteStartObject();
             foreach (var (id, date) in _earned)
@@ -111,10 +109,7 @@ public sealed class AchievementTracker : Component
             }
 
             writer.WriteEndObject();
-        }
-
-        DataPrefs.Preferences.SetString(Key, Encoding.UTF8.GetString(buffer.ToArray()));
-        DataPrefs.Preferences.Flush();
+        });
     }
 
     private void Load()

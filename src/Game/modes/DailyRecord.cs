@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using SaveSaveSystem;
 
@@ -72,8 +71,7 @@ public sealed class DailyRecord
 
     public void Save()
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
+        DataPrefs.SaveJson(Key, writer =>
         {
             writer.WriteStartObject();
             if (Last is { } last)
@@ -94,10 +92,7 @@ public sealed class DailyRecord
 
             writer.WriteEndObject();
             writer.WriteEndObject();
-        }
-
-        DataPrefs.Preferences.SetString(Key, Encoding.UTF8.GetString(buffer.ToArray()));
-        DataPrefs.Preferences.Flush();
+        });
     }
 
     private void Read(JsonElement root)

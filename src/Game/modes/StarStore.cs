@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using SaveSaveSystem;
 
@@ -55,8 +54,7 @@ public static class StarStore
         }
 
         best[level] = stars;
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
+        DataPrefs.SaveJson(Key, writer =>
         {
             writer.WriteStartObject();
             foreach (var (index, count) in best.OrderBy(pair => pair.Key))
@@ -65,10 +63,7 @@ public static class StarStore
             }
 
             writer.WriteEndObject();
-        }
-
-        DataPrefs.Preferences.SetString(Key, Encoding.UTF8.GetString(buffer.ToArray()));
-        DataPrefs.Preferences.Flush();
+        });
         return true;
     }
 }

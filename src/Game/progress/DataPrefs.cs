@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Storage;
@@ -86,6 +88,19 @@ public static class DataPrefs
 
         var stats = TryRead(text);
         return stats?.StartEmojis is { } emojis ? [.. emojis] : LoadDefault();
+    }
+
+    /// <summary>Keeps under <paramref name="key"/> the JSON that <paramref name="write"/> writes, flushed at once.</summary>
+    internal static void SaveJson(string key, Action<Utf8JsonWriter> write)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            write(writer);
+        }
+
+        Preferences.SetString(key, Encoding.UTF8.GetString(buffer.ToArray()));
+        Preferences.Flush();
     }
 
     /// <summary>Keeps an unreadable value aside; the words that say where, for the warning line.</summary>

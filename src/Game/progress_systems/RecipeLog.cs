@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Content;
 using EmojiEras.Platform;
@@ -46,8 +45,7 @@ public sealed class RecipeLog : Component
 
     private void Save()
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
+        DataPrefs.SaveJson(Key, writer =>
         {
             writer.WriteStartArray();
             foreach (var recipe in _made)
@@ -60,10 +58,7 @@ public sealed class RecipeLog : Component
             }
 
             writer.WriteEndArray();
-        }
-
-        DataPrefs.Preferences.SetString(Key, Encoding.UTF8.GetString(buffer.ToArray()));
-        DataPrefs.Preferences.Flush();
+        });
     }
 
     // A recipe naming an emoji this version does not know is left out; the rest keep their order.

@@ -139,16 +139,7 @@ internal static class MapParts
 
     private static ScrollRect List(Engine engine, RectTransform card, out RectTransform list)
     {
-        var viewport = UiParts.Rect(engine, "Viewport", card, ViewSize, new Vector2(0f, 540f));
-        viewport.Pivot = new Vector2(0.5f, 1f);
-        viewport.SceneObject.AddComponent<RectMask>();
-        UiParts.Card(viewport, Palette.Cream, 32f, 0f).RaycastTarget = true;
-        list = UiParts.Rect(engine, "Levels", viewport, ViewSize, Vector2.Zero, new Vector2(0.5f, 1f));
-        list.Pivot = new Vector2(0.5f, 1f);
-        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
-        scroll.Content = list;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
+        (var scroll, _, list) = UiParts.UprightList(engine, card, ViewSize, 540f, "Levels", ViewSize);
         return scroll;
     }
 

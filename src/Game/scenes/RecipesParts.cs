@@ -24,16 +24,8 @@ internal static class RecipesParts
         view._log = encyclopedia.SceneObject.GetComponent<RecipeLog>()!;
         view._emojiData = content.ListOfEmojiData;
         view._pitch = Pitch;
-        var viewport = UiParts.Rect(engine, "Viewport", card, ViewSize, new Vector2(0f, 600f));
-        viewport.Pivot = new Vector2(0.5f, 1f);
-        viewport.SceneObject.AddComponent<RectMask>();
-        UiParts.Card(viewport, Palette.Cream, 32f, 0f).RaycastTarget = true;
-        view._list = UiParts.Rect(engine, "Lines", viewport, ViewSize, Vector2.Zero, new Vector2(0.5f, 1f));
-        view._list.Pivot = new Vector2(0.5f, 1f);
-        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
-        scroll.Content = view._list;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
+        var (scroll, viewport, list) = UiParts.UprightList(engine, card, ViewSize, 600f, "Lines", ViewSize);
+        view._list = list;
         view._empty = UiParts.Label(UiParts.Rect(engine, "None yet", viewport, new Vector2(860f, 60f), new Vector2(0f, -80f), new Vector2(0.5f, 1f)), Words.Of(engine).Get(TextKeys.RecipesNone), 34f, Palette.InkSoft);
         view._line = new Template<RecipeLine>(engine, Line);
         sheet._refresh = view.Refresh;

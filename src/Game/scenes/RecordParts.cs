@@ -109,16 +109,7 @@ internal static class RecordParts
     // A list scrolled upright in a viewport pinned by its top edge, as the encyclopedia's is.
     private static (ScrollRect Scroll, RectTransform List) List(Engine engine, RectTransform card, float height)
     {
-        var viewport = UiParts.Rect(engine, "Viewport", card, ViewSize, new Vector2(0f, 560f));
-        viewport.Pivot = new Vector2(0.5f, 1f);
-        viewport.SceneObject.AddComponent<RectMask>();
-        UiParts.Card(viewport, Palette.Cream, 32f, 0f).RaycastTarget = true;
-        var list = UiParts.Rect(engine, "Rows", viewport, new Vector2(ViewSize.X, height), Vector2.Zero, new Vector2(0.5f, 1f));
-        list.Pivot = new Vector2(0.5f, 1f);
-        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
-        scroll.Content = list;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
+        var (scroll, _, list) = UiParts.UprightList(engine, card, ViewSize, 560f, "Rows", new Vector2(ViewSize.X, height));
         return (scroll, list);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using EmojiEras.Platform.UI.Scrolling;
 using Utils;
 
 namespace Scenes;
@@ -10,6 +11,25 @@ internal static class UiParts
 {
     /// <summary>The size of an emoji's name under its picture, readable at the smallest window.</summary>
     public const float NameSize = 40f;
+
+    /// <summary>
+    /// A list scrolled upright on a cream tray, in a viewport of <paramref name="view"/> pinned by its top edge
+    /// at <paramref name="top"/> on the card, the list's resting place a local height of 0.
+    /// </summary>
+    public static (ScrollRect Scroll, RectTransform Viewport, RectTransform List) UprightList(Engine engine, RectTransform card, Vector2 view, float top, string name, Vector2 size)
+    {
+        var viewport = Rect(engine, "Viewport", card, view, new Vector2(0f, top));
+        viewport.Pivot = new Vector2(0.5f, 1f);
+        viewport.SceneObject.AddComponent<RectMask>();
+        Card(viewport, Palette.Cream, 32f, 0f).RaycastTarget = true;
+        var list = Rect(engine, name, viewport, size, Vector2.Zero, new Vector2(0.5f, 1f));
+        list.Pivot = new Vector2(0.5f, 1f);
+        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        scroll.Content = list;
+        scroll.Viewport = viewport;
+        scroll.Horizontal = false;
+        return (scroll, viewport, list);
+    }
 
     public static RectTransform Rect(Engine engine, string name, Transform parent, Vector2 size, Vector2 position, Vector2? anchor = null)
     {
