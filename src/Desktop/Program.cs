@@ -194,10 +194,11 @@ internal static class Program
         {
             Words.Of(engine).Use(options.Lang == PseudoLanguage.Code ? PseudoLanguage.Code : LanguageChoice.Pick(options.Lang, settings.Language, SystemLanguage.Name()).Code);
             settings.SystemReducesMotion = SystemMotion.Reduced();
-            font = new UiFontSet(Path.Combine(assets, "fonts"), Codepoints(ContentTexts.EveryText(assets)), Path.Combine(dataDir, "cache"));
+            var content = GameScenes.LoadContent(engine, assets);
+            font = new UiFontSet(Path.Combine(assets, "fonts"), Codepoints(ContentTexts.EveryText(content.ListOfEmojiData, content.Levels.GetLevelAgeName().Select(era => era.Name), content.IqTitles)), Path.Combine(dataDir, "cache"));
             font.Use(Words.Of(engine).Code);
             var analytics = options.NoAnalytics ? null : new AnalyticsLog(Path.Combine(dataDir, AnalyticsLog.FileName), warn: engine.Log);
-            GameScenes.Start(engine, assets, analytics: analytics, settings: settings, open: options.Open);
+            GameScenes.Start(engine, assets, analytics: analytics, settings: settings, open: options.Open, content: content);
             return true;
         }
         catch (Exception failure) when (failure is ContentException or InvalidDataException or IOException or FormatException)

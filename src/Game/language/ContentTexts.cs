@@ -30,11 +30,13 @@ public static class ContentTexts
         return texts;
     }
 
-    /// <summary>Every text the game can show, in every language it ships: what its fonts must have a glyph for.</summary>
-    /// <exception cref="ContentException">A content file is missing or malformed.</exception>
-    public static IEnumerable<string> EveryText(string? assetsDir = null) =>
+    /// <summary>
+    /// Every text the game can show, in every language it ships: what its fonts must have a glyph for.
+    /// Takes the content already read for the run, so start-up reads and checks the content files once.
+    /// </summary>
+    public static IEnumerable<string> EveryText(ListOfEmojiData emoji, IEnumerable<string> eras, IqTitles titles) =>
         Language.All.SelectMany(language => StringFiles.Read(language.Code).Values)
-            .Concat(English(assetsDir).Values)
+            .Concat(English(emoji, eras, titles).Values)
             .Concat(Language.All.Select(language => language.NativeName));
 
     /// <summary>The English content texts of the game's own content files.</summary>

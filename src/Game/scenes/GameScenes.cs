@@ -23,10 +23,11 @@ public static class GameScenes
     /// <exception cref="InvalidDataException">A picture or sound cannot be read.</exception>
     /// <param name="analytics">Where the publisher SDK's stand-in writes the game's calls; null keeps no log.</param>
     /// <param name="open">One of <see cref="Modes.StartScreens.Names"/> to open once the play screen stands; null opens none.</param>
-    public static GameContent Start(Engine engine, string? assetsDir = null, AnalyticsLog? analytics = null, GameSettings? settings = null, string? open = null)
+    /// <param name="content">What <see cref="LoadContent"/> already read for this engine; null reads it here.</param>
+    public static GameContent Start(Engine engine, string? assetsDir = null, AnalyticsLog? analytics = null, GameSettings? settings = null, string? open = null, GameContent? content = null)
     {
         var assets = assetsDir ?? ContentLoader.AssetsDirectory;
-        var content = LoadContent(engine, assets);
+        content ??= LoadContent(engine, assets);
         DataPrefs.Use(engine.Preferences, engine.Assets, engine.Log);
         GamePictures.Register(engine, assets);
         GameSounds.Register(engine, Path.Combine(assets, "sounds"));
@@ -55,7 +56,8 @@ public static class GameScenes
     }
 
     /// <summary>The content of one run, its levels registered as the asset the progress store loads by name.</summary>
-    internal static GameContent LoadContent(Engine engine, string? assetsDir = null)
+    /// <exception cref="ContentException">A content file is missing or malformed.</exception>
+    public static GameContent LoadContent(Engine engine, string? assetsDir = null)
     {
         var (files, titles) = ContentLoader.Read(assetsDir);
         var levels = LevelParts.Build(engine, files.Levels);
