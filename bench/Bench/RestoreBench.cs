@@ -4,6 +4,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.Storage;
 using System.Numerics;
 using Items;
+using SaveSaveSystem;
 using Scenes;
 
 namespace EmojiEras.Bench;
@@ -26,13 +27,28 @@ internal static class RestoreBench
             return 2;
         }
 
+        var folder = Directory.CreateTempSubdirectory("emoji-eras-restore-");
+        try
+        {
+            // The desktop's own store: saves hand their values to its background writer.
+            using var store = new FilePreferences(Path.Combine(folder.FullName, FilePreferences.FileName), warn: null, writeInBackground: true);
+            return Run(items, store);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static int Run(int items, FilePreferences store)
+    {
         // The game's statics keep the first engine alive beside the second, so each field is counted as
         // what it added to the memory before it.
-        var store = new MemoryPreferences();
         var before = GC.GetTotalMemory(forceFullCollection: true);
         var played = Play(items, store);
         var afterPlay = GC.GetTotalMemory(forceFullCollection: true);
-        TimingSummary.Print($"level-state save on the main thread, {items} items, one moved a hair each time", Saves(played));
+        Saves(played, items);
+        store.Drain();
 
         var clock = Stopwatch.StartNew();
         var restored = new Engine(new EngineOptions { Seed = 7, Log = _ => { }, Preferences = store });
@@ -49,17 +65,25 @@ internal static class RestoreBench
         return 0;
     }
 
-    // A save happens when the field changed, so each round nudges one item first.
-    private static double[] Saves(Engine engine)
+    // A save happens when the field changed, so each round nudges one item first. The bytes are those the
+    // main thread allocated in the save, the most of any round.
+    private static void Saves(Engine engine, int items)
     {
         var item = engine.FindAll<ItemSpawner>()[0].GameZoneItems.First(i => !i.IsButton);
-        return TimingSummary.Sample(50, 400, round =>
+        var progress = engine.FindAll<LevelProgress>()[0];
+        long mostBytes = 0;
+        var milliseconds = TimingSummary.Sample(50, 400, round =>
         {
             item.Transform.Position += new Vector3(round % 2 == 0 ? 0.05f : -0.05f, 0f, 0f);
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
-            GameScenes.SaveProgress(engine);
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            progress.SaveNow();
+            var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            mostBytes = Math.Max(mostBytes, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            return elapsed;
         });
+        TimingSummary.Print($"level-state save on the main thread, {items} items, one moved a hair each time", milliseconds);
+        Console.WriteLine($"  at most {mostBytes} bytes allocated on the main thread by one save");
     }
 
     // A button press on a crowded field: the new tile's box, circle and bodies join the physics.
@@ -80,13 +104,14 @@ internal static class RestoreBench
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static Engine Play(int items, MemoryPreferences store)
+    private static Engine Play(int items, FilePreferences store)
     {
         var engine = new Engine(new EngineOptions { Seed = 7, Log = _ => { }, Preferences = store });
         GameScenes.Start(engine);
         StressBench.Spread(engine, StressBench.WaitForField(engine), items);
         StressBench.Settle(engine, _ => engine.Step(DeltaTime));
         GameScenes.SaveProgress(engine);
+        store.Drain();
         return engine;
     }
 
