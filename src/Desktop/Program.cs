@@ -197,6 +197,7 @@ internal static class Program
             var content = GameScenes.LoadContent(engine, assets);
             font = new UiFontSet(Path.Combine(assets, "fonts"), Codepoints(ContentTexts.EveryText(content.ListOfEmojiData, content.Levels.GetLevelAgeName().Select(era => era.Name), content.IqTitles)), Path.Combine(dataDir, "cache"));
             font.Use(Words.Of(engine).Code);
+            engine.TextMeasure = new FontTextMeasure(font);
             var analytics = options.NoAnalytics ? null : new AnalyticsLog(Path.Combine(dataDir, AnalyticsLog.FileName), warn: engine.Log);
             GameScenes.Start(engine, assets, analytics: analytics, settings: settings, open: options.Open, content: content);
             return true;

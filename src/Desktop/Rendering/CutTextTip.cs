@@ -27,7 +27,7 @@ internal static class CutTextTip
         var whole = label.Text!;
         var width = Math.Min(text.Measure(whole, Size), MaxWidth);
         var lines = TextLayout.Lines(whole, width, wrap: true, line => text.Measure(line, Size)).Count;
-        var box = new Vector2(width + (2f * Padding), (lines * Size * 1.15f) + (2f * Padding));
+        var box = new Vector2(width + (2f * Padding), (lines * Size * TextLayout.LinePitch) + (2f * Padding));
         var top = label.Center.Y - (label.Size.Y / 2f) - Gap - (box.Y / 2f);
         var center = new Vector2(
             Math.Clamp(label.Center.X, box.X / 2f, Math.Max(box.X / 2f, screen.X - (box.X / 2f))),

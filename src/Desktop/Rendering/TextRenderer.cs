@@ -12,8 +12,7 @@ namespace EmojiEras.Desktop.Rendering;
 /// </summary>
 internal sealed class TextRenderer
 {
-    // Line pitch as a share of the font size; the typeface's own gap looks loose in buttons.
-    private const float LineHeight = 1.15f;
+    private const float LineHeight = TextLayout.LinePitch;
 
     // The smallest text the layout shrinks to, in pixels.
     private const float FloorPixels = 12f;

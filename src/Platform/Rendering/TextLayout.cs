@@ -1,15 +1,18 @@
 using System.Numerics;
 
-namespace EmojiEras.Desktop.Rendering;
+namespace EmojiEras.Platform.Rendering;
 
 /// <summary>
 /// Breaks text into lines that fit a box: at line breaks always, and when wrapping at spaces, between
 /// Japanese and Chinese characters (which need no space to break), or inside a word that is wider than the
 /// box on its own. Knows nothing of fonts beyond the width it is told.
 /// </summary>
-internal static class TextLayout
+public static class TextLayout
 {
     public const string Ellipsis = "…";
+
+    /// <summary>Line pitch as a share of the font size; the typeface's own gap looks loose in buttons.</summary>
+    public const float LinePitch = 1.15f;
 
     public static List<string> Lines(string text, float maxWidth, bool wrap, Func<string, float> width, int maxLines = 1)
     {

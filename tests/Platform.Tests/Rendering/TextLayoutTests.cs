@@ -1,6 +1,6 @@
-using EmojiEras.Desktop.Rendering;
+using EmojiEras.Platform.Rendering;
 
-namespace EmojiEras.Desktop.Tests;
+namespace EmojiEras.Platform.Tests.Rendering;
 
 public class TextLayoutTests
 {
