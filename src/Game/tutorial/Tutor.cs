@@ -13,6 +13,8 @@ namespace Tutors;
 /// The first level's drag-and-merge lesson: Fire items on the board, then a hand that keeps showing
 /// the drag from the Water button onto a Fire item until the player presses. After the first merge the
 /// hand shows once more (from Sky when that merge made Steam, since Fire + Sky is the next goal's road).
+/// A hand always has a Fire to show: when the player has merged the two Fires together or thrown them
+/// away, one goes back on the emptiest tutorial target first.
 /// </summary>
 public sealed class Tutor : Component
 {
@@ -105,6 +107,11 @@ public sealed class Tutor : Component
         yield return Wait.Seconds(delay);
         _routine = null;
         FindTargets();
+        if (_targetFirst is not null && _targetSecond is null && PutBackFire())
+        {
+            FindTargets();
+        }
+
         if (_targetFirst is null || _targetSecond is null)
         {
             yield break;
@@ -155,12 +162,26 @@ public sealed class Tutor : Component
         _targetSecond = FindItem(Emoji.Fire);
     }
 
+    // The target farthest from every free item, so the Fire put back lands on open board.
+    private bool PutBackFire()
+    {
+        var free = _spawner.GameZoneItems.Where(item => !item.IsDestroyed && !item.IsLeaving).Select(item => item.Transform.Position).ToList();
+        var target = Engine.FindAll<TutorTarget>().MaxBy(target => free.Count == 0 ? 0f : free.Min(place => Vector3.Distance(place, target.Transform.Position)));
+        if (target is null)
+        {
+            return false;
+        }
+
+        _spawner.SpawnItem(target.Transform, Emoji.Fire);
+        return true;
+    }
+
     private RectTransform? FindButton(Emoji emoji) => Find(emoji, isButton: true);
 
     private RectTransform? FindItem(Emoji emoji) => Find(emoji, isButton: false);
 
     private RectTransform? Find(Emoji emoji, bool isButton) =>
-        Engine.FindAll<Item>().FirstOrDefault(item => item.IsButton == isButton && item.Emoji == emoji)?.Transform as RectTransform;
+        Engine.FindAll<Item>().FirstOrDefault(item => item.IsButton == isButton && item.Emoji == emoji && !item.IsDestroyed && !item.IsLeaving)?.Transform as RectTransform;
 
     private void CreateLine()
     {

@@ -12,7 +12,7 @@ namespace EmojiEras.Game.Tests.Playfield;
 
 /// <summary>
 /// The play field on a 1080 × 1920 screen: the game zone above, the game's own button panel (the start
-/// zone) along the bottom, the spawner over the rule Fire + Water = Steam, and the pointer.
+/// zone) along the bottom, the spawner over the rule Fire + Water = Steam (or the given rules), and the pointer.
 /// </summary>
 internal sealed class PlayfieldScene
 {
@@ -20,7 +20,7 @@ internal sealed class PlayfieldScene
 
     private readonly PointerDriver _pointer;
 
-    public PlayfieldScene(int screenHeight = 1920)
+    public PlayfieldScene(int screenHeight = 1920, params string[] rules)
     {
         _pointer = new PointerDriver(Engine, Frame);
         Engine.Screen.Height = screenHeight;
@@ -34,7 +34,7 @@ internal sealed class PlayfieldScene
             Mouse = main.AddComponent<MouseData>();
             Mouse._camera = camera;
             GameZone = Stretched("Game zone", canvas.Transform);
-            Spawner = Spawn(Engine, main, canvas.Transform, GameZone, Rules("Fire + Water = Steam"));
+            Spawner = Spawn(Engine, main, canvas.Transform, GameZone, Rules(rules.Length > 0 ? rules : ["Fire + Water = Steam"]));
             Panel = Spawner._buttonPanel;
         }
 

@@ -9,9 +9,9 @@ using Tutors;
 namespace EmojiEras.Game.Tests.Tutorial;
 
 /// <summary>
-/// The play field with the first level's buttons (Water, Sky, Fire), four tutorial targets in a row
-/// across the middle of the screen, and the tutor with its hand and line, started the way the level
-/// presenter starts it: in the same moment the buttons are asked for.
+/// The play field with the first level's buttons (Water, Sky, Fire), four tutorial targets (or the
+/// first few) in a row across the middle of the screen, and the tutor with its hand and line, started
+/// the way the level presenter starts it: in the same moment the buttons are asked for.
 /// </summary>
 internal sealed class TutorScene
 {
@@ -20,11 +20,12 @@ internal sealed class TutorScene
         new(-1.8f, 1.5f, 0f), new(-0.6f, 1.5f, 0f), new(0.6f, 1.5f, 0f), new(1.8f, 1.5f, 0f),
     ];
 
-    public TutorScene()
+    public TutorScene(int targets = 4, params string[] rules)
     {
+        Field = new PlayfieldScene(rules: rules);
         var engine = Field.Engine;
         var level = engine.CreateObject("Level");
-        for (var i = 0; i < TargetPlaces.Length; i++)
+        for (var i = 0; i < targets; i++)
         {
             var place = engine.CreateObject($"Target {i}", level.Transform);
             place.Transform.Position = TargetPlaces[i];
@@ -36,7 +37,7 @@ internal sealed class TutorScene
         Tutor.StartTutor();
     }
 
-    public PlayfieldScene Field { get; } = new();
+    public PlayfieldScene Field { get; }
 
     public Tutor Tutor { get; }
 
@@ -44,7 +45,7 @@ internal sealed class TutorScene
 
     public bool IsHintShown => Hand.ActiveSelf && Tutor.SpawnLine is not null;
 
-    public IEnumerable<Item> FreeFire => Field.Spawner.GameZoneItems.Where(item => !item.IsDestroyed && item.Emoji == Emoji.Fire);
+    public IEnumerable<Item> FreeFire => Field.Spawner.GameZoneItems.Where(item => !item.IsDestroyed && !item.IsLeaving && item.Emoji == Emoji.Fire);
 
     public static void Merge(Emoji result) => EventBus.RaiseEmojiCreated(Emoji.Water, Emoji.Fire, result);
 
