@@ -60,7 +60,8 @@ internal static class DesktopLoopBench
         engine.Screen.Height = DesktopOptions.DefaultHeight;
         GameScenes.Start(engine);
         StressBench.Spread(engine, StressBench.WaitForField(engine), items);
-        var game = new DesktopGame(new DesktopOptions(), engine, new MousePointer(), null, new WindowState(new GameSettings(new MemoryPreferences())));
+        var scale = new WindowScale();
+        var game = new DesktopGame(new DesktopOptions(), engine, new MousePointer(), null, new WindowState(new GameSettings(new MemoryPreferences()), scale), scale);
         var renderer = window.Renderer(engine);
         var frame = StressBench.Settle(engine, number => game.Frame(number, renderer));
         var created = engine.Lifecycle.CreatedCount;

@@ -31,6 +31,9 @@ internal static class StressBench
     private static readonly long[] PhaseMarks = new long[Enum.GetValues<FramePhase>().Length];
     private static readonly double[] PhaseTotals = new double[PhaseMarks.Length + 1];
 
+    // The bench window is unscaled: its list is drawn as laid out.
+    private static readonly WindowScale Unscaled = new();
+
     public static int Run(string[] args)
     {
         if (!StressOptions.TryParse(args, out var options, out var error))
@@ -162,7 +165,7 @@ internal static class StressBench
         }
 
         Raylib.BeginDrawing();
-        renderer.Draw(engine.DrawList);
+        renderer.Draw(engine.DrawList, Unscaled);
         var drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         draw = Stopwatch.GetElapsedTime(stepped, drawn).TotalMilliseconds;

@@ -9,7 +9,7 @@ using Raylib_cs;
 namespace EmojiEras.Desktop;
 
 /// <summary>The open window: each frame hands the pointer to the engine, steps it and draws its list.</summary>
-internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointerSource pointer, RaylibAudioDevice? audio, WindowState window)
+internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointerSource pointer, RaylibAudioDevice? audio, WindowState window, WindowScale scale)
 {
     // A frame longer than this (a window drag, a debugger stop) counts as this long, so tweens and
     // timers do not leap ahead.
@@ -61,7 +61,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         Step(frame);
         renderer.Speak(Words.Of(engine).Code);
         Raylib.BeginDrawing();
-        renderer.Draw(engine.DrawList, engine.Pointer.Position);
+        renderer.Draw(engine.DrawList, scale, engine.Pointer.Position);
         TellTip(renderer.TipShown);
         if (screenshotPath is not null && !Screenshot.Save(screenshotPath))
         {
@@ -77,14 +77,15 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
     private void Step(int frame)
     {
         ApplyWindowWish();
+        scale.Update();
         window.Track();
         if (Away())
         {
             return;
         }
 
-        engine.Screen.Width = Raylib.GetScreenWidth();
-        engine.Screen.Height = Raylib.GetScreenHeight();
+        engine.Screen.Width = scale.Width;
+        engine.Screen.Height = scale.Height;
         engine.Screen.IsFullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         pointer.Apply(engine.Pointer, frame);
         ReportScriptPlayedOut(frame);

@@ -103,7 +103,8 @@ internal static class Program
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            // High-DPI: a scaled display gets a window of the logical size in physical pixels, drawn at full resolution.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
             var refused = WindowCrashGuard.Run(() => WindowStart.Open(() => TryInitWindow(options), Thread.Sleep));
             DisplayCheck.LetGo();
             if (refused is not null)
@@ -119,7 +120,6 @@ internal static class Program
         }
 
         WindowIcon.Set(assets, Console.Error);
-        Raylib.SetWindowMinSize(DesktopOptions.MinWidth, DesktopOptions.MinHeight);
         // A run with a frame budget has no player to pace for: it draws its frames as fast as it can.
         Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
 
@@ -140,7 +140,9 @@ internal static class Program
         using var preferences = new FilePreferences(Path.Combine(dataDir, FilePreferences.FileName), warn: null, writeInBackground: true);
         using var settingsStore = new FilePreferences(Path.Combine(dataDir, SettingsFileName));
         var settings = new GameSettings(settingsStore);
-        var window = new WindowState(settings);
+        var scale = new WindowScale();
+        scale.Update();
+        var window = new WindowState(settings, scale);
         window.Restore(options);
         var engine = new Engine(new EngineOptions { Seed = options.Seed, Preferences = preferences, Verbose = options.Dev });
         crash.SaveWith(() =>
@@ -167,7 +169,7 @@ internal static class Program
                 return ExitFailure;
             }
 
-            return new DesktopGame(options, engine, pointer, audio, window).Run(font);
+            return new DesktopGame(options, engine, pointer, audio, window, scale).Run(font);
         }
         catch (Exception failure)
         {

@@ -5,13 +5,21 @@ namespace EmojiEras.Desktop;
 internal static class Screenshot
 {
     /// <summary>
-    /// Writes what has been drawn into the back buffer so far as a PNG. Reads the pixels itself, since
-    /// raylib's own screenshot call drops the folder of the path.
+    /// Writes what has been drawn into the back buffer so far as a PNG, at the framebuffer's physical
+    /// size. Reads the pixels itself: raylib's own screenshot call drops the folder of the path, and its
+    /// screen capture sizes itself by a logical size that a resized high-DPI window no longer keeps.
     /// </summary>
-    public static bool Save(string path)
+    public static unsafe bool Save(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        var image = new Image
+        {
+            Width = Raylib.GetRenderWidth(),
+            Height = Raylib.GetRenderHeight(),
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        image.Data = Rlgl.ReadScreenPixels(image.Width, image.Height);
         try
         {
             var full = Path.GetFullPath(path);

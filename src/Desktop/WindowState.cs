@@ -6,9 +6,10 @@ namespace EmojiEras.Desktop;
 /// <summary>
 /// Puts the window back where the player left it, kept on a monitor that exists now; a first start
 /// gets a portrait window that fits the monitor. Each frame it notes the windowed place, so that the
-/// one saved at quit is the window's own even when the game ends in fullscreen.
+/// one saved at quit is the window's own even when the game ends in fullscreen. Places and sizes are
+/// kept in the desktop's own units, the ones the window library is told them in.
 /// </summary>
-internal sealed class WindowState(GameSettings settings)
+internal sealed class WindowState(GameSettings settings, WindowScale scale)
 {
     // Room for a title bar and a task bar, which the monitor's size does not leave out.
     public const int FirstStartPercent = 90;
@@ -17,27 +18,30 @@ internal sealed class WindowState(GameSettings settings)
 
     private WindowPlacement? _windowed;
 
-    /// <summary>A monitor's rectangle in desktop pixels.</summary>
+    /// <summary>A monitor's rectangle in the desktop's units.</summary>
     public readonly record struct Monitor(int X, int Y, int Width, int Height);
 
     /// <summary>The size of a first window: portrait, at most 90 % of the monitor's height, never below the minimum.</summary>
-    public static (int Width, int Height) FirstSize(Monitor monitor)
+    /// <param name="units">Desktop units per logical pixel: the minimum is a logical size.</param>
+    public static (int Width, int Height) FirstSize(Monitor monitor, float units)
     {
-        var height = Math.Max(DesktopOptions.MinHeight, (int)(monitor.Height * FirstStartShare));
-        var width = Math.Max(DesktopOptions.MinWidth, (int)MathF.Round(height * PortraitAspect));
-        return (Math.Min(width, Math.Max(DesktopOptions.MinWidth, monitor.Width)), height);
+        var (minWidth, minHeight) = WindowScale.MinSize(units);
+        var height = Math.Max(minHeight, (int)(monitor.Height * FirstStartShare));
+        var width = Math.Max(minWidth, (int)MathF.Round(height * PortraitAspect));
+        return (Math.Min(width, Math.Max(minWidth, monitor.Width)), height);
     }
 
     /// <summary>
     /// The saved place moved onto a monitor that exists: the saved one if it is still there, else the
     /// first; no larger than that monitor and with the whole window on it.
     /// </summary>
-    public static WindowPlacement Clamp(WindowPlacement saved, IReadOnlyList<Monitor> monitors)
+    public static WindowPlacement Clamp(WindowPlacement saved, IReadOnlyList<Monitor> monitors, float units)
     {
         var index = saved.Monitor >= 0 && saved.Monitor < monitors.Count ? saved.Monitor : 0;
         var monitor = monitors[index];
-        var width = Math.Clamp(saved.Width, DesktopOptions.MinWidth, Math.Max(DesktopOptions.MinWidth, monitor.Width));
-        var height = Math.Clamp(saved.Height, DesktopOptions.MinHeight, Math.Max(DesktopOptions.MinHeight, monitor.Height));
+        var (minWidth, minHeight) = WindowScale.MinSize(units);
+        var width = Math.Clamp(saved.Width, minWidth, Math.Max(minWidth, monitor.Width));
+        var height = Math.Clamp(saved.Height, minHeight, Math.Max(minHeight, monitor.Height));
         var x = Math.Clamp(saved.X, monitor.X, Math.Max(monitor.X, monitor.X + monitor.Width - width));
         var y = Math.Clamp(saved.Y, monitor.Y, Math.Max(monitor.Y, monitor.Y + monitor.Height - height));
         return new WindowPlacement(index, x, y, width, height);
@@ -59,8 +63,8 @@ internal sealed class WindowState(GameSettings settings)
 
         var current = Math.Clamp(Raylib.GetCurrentMonitor(), 0, monitors.Count - 1);
         var placement = settings.Window is { } saved
-            ? Clamp(saved, monitors)
-            : Centred(current, monitors[current], FirstSize(monitors[current]));
+            ? Clamp(saved, monitors, scale.DesktopUnits)
+            : Centred(current, monitors[current], FirstSize(monitors[current], scale.DesktopUnits));
         Raylib.SetWindowSize(placement.Width, placement.Height);
         Raylib.SetWindowPosition(placement.X, placement.Y);
         _windowed = placement;
@@ -79,7 +83,9 @@ internal sealed class WindowState(GameSettings settings)
         }
 
         var at = Raylib.GetWindowPosition();
-        var (monitor, x, y, width, height) = (Raylib.GetCurrentMonitor(), (int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var units = scale.DesktopUnits;
+        var (monitor, x, y) = (Raylib.GetCurrentMonitor(), (int)at.X, (int)at.Y);
+        var (width, height) = ((int)MathF.Round(scale.Width * units), (int)MathF.Round(scale.Height * units));
 
         // A window at rest is noted once, not made anew every frame.
         if (_windowed is not { } last || last.Monitor != monitor || last.X != x || last.Y != y || last.Width != width || last.Height != height)

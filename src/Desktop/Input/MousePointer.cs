@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace EmojiEras.Desktop.Input;
 
 /// <summary>
-/// The primary mouse button. Without high-DPI mode raylib reports the mouse in the same window pixels
-/// the draw list is laid out in, so no mapping is needed, even after a resize.
+/// The primary mouse button, in the logical pixels the draw list is laid out in: the window's scale
+/// sets raylib's mouse scale (<see cref="WindowScale"/>), so a scaled display needs no mapping here.
 /// </summary>
 internal sealed class MousePointer : IPointerSource
 {

@@ -18,9 +18,11 @@ internal sealed class DrawListRenderer(TextureCache textures, UiFontSet fonts, A
     /// <summary>The whole text of the cut label whose tip the last frame showed; null for none.</summary>
     public string? TipShown { get; private set; }
 
-    /// <param name="pointer">Where the pointer is, in window pixels; a label cut short under it shows whole.</param>
-    public void Draw(DrawList list, Vector2? pointer = null)
+    /// <param name="scale">The window's scale: the list is laid out in its logical pixels, text is sharpened for its physical ones.</param>
+    /// <param name="pointer">Where the pointer is, in logical pixels; a label cut short under it shows whole.</param>
+    public void Draw(DrawList list, WindowScale scale, Vector2? pointer = null)
     {
+        _text.Scale = scale.Scale;
         Raylib.ClearBackground(RaylibColor.From(list.Background));
         Rlgl.DisableBackfaceCulling();
         // By index: the list is only known as read-only, and its enumerator would be boxed every frame.
@@ -33,7 +35,7 @@ internal sealed class DrawListRenderer(TextureCache textures, UiFontSet fonts, A
         }
 
         SetClip(null);
-        TipShown = pointer is { } at ? CutTextTip.Draw(_text, at, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) : null;
+        TipShown = pointer is { } at ? CutTextTip.Draw(_text, at, new Vector2(scale.Width, scale.Height)) : null;
 
         _text.EndFrame();
     }

@@ -28,21 +28,25 @@ internal sealed class TextRenderer
     private Dictionary<LayoutKey, Layout> _previous = [];
     private float _measuredSize;
     private UiFont? _measuredWith;
+    private float _measuredAt = 1f;
 
     public TextRenderer(UiFontSet fonts, Action<string> log)
     {
         _fonts = fonts;
         _log = log;
-        _width = line => Font.Measure(line, _measuredSize).X;
+        _width = line => Font.Measure(line, _measuredSize, Scale).X;
     }
 
     private UiFont Font => _fonts.Current;
+
+    /// <summary>Physical pixels per logical pixel of the window: small text is drawn with a face baked for the physical size.</summary>
+    public float Scale { get; set; } = 1f;
 
     /// <summary>The labels drawn this frame that had to end in "…", for the tip that shows them whole.</summary>
     public IReadOnlyList<DrawCommand> CutThisFrame => _cut;
 
     /// <summary>The width of a line at a size in pixels, as it is drawn.</summary>
-    public float Measure(string line, float size) => Font.Measure(line, size).X;
+    public float Measure(string line, float size) => Font.Measure(line, size, Scale).X;
 
     public void Draw(in DrawCommand command)
     {
@@ -61,7 +65,7 @@ internal sealed class TextRenderer
         var pitch = size * LineHeight;
         var blockTop = BlockTop(command, lines.Count * pitch);
         var color = RaylibColor.From(command.Color);
-        var face = Font.FaceFor(size);
+        var face = Font.FaceFor(size, Scale);
         if (face.IsSdf)
         {
             Raylib.BeginShaderMode(Font.Shader);
@@ -73,13 +77,13 @@ internal sealed class TextRenderer
             var top = blockTop + (i * pitch) + ((pitch - size) / 2f);
 
             // Drawn about the box centre so that a rotated label turns as one piece; bitmap text that
-            // is not turned lands on whole pixels to stay sharp.
+            // is not turned lands on whole physical pixels to stay sharp.
             var origin = new Vector2(-left, -top);
             var center = command.Center;
             if (!face.IsSdf && command.Rotation == 0f)
             {
                 origin = Vector2.Zero;
-                center = new Vector2(MathF.Round(center.X + left), MathF.Round(center.Y + top));
+                center = new Vector2(MathF.Round((center.X + left) * Scale) / Scale, MathF.Round((center.Y + top) * Scale) / Scale);
             }
 
             Raylib.DrawTextPro(face.Font, lines[i], center, origin, command.Rotation, face.Size, 0f, color);
@@ -108,10 +112,11 @@ internal sealed class TextRenderer
     // kept while they are drawn.
     private Layout LayoutFor(in DrawCommand command)
     {
-        // Lines measured with another language's font no longer hold.
-        if (_measuredWith != Font)
+        // Lines measured with another language's font, or for another display scale, no longer hold.
+        if (_measuredWith != Font || _measuredAt != Scale)
         {
             _measuredWith = Font;
+            _measuredAt = Scale;
             EndFrame();
             EndFrame();
         }

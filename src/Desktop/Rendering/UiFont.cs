@@ -67,24 +67,27 @@ internal sealed class UiFont : IDisposable
     public Shader Shader { get; }
 
     /// <summary>
-    /// The face to draw text of this size with: the distance field from 18 px up, below that a bitmap
-    /// baked at the exact size, because a distance field blurs the strokes of small letters.
+    /// The face to draw text of this size with: the distance field from 18 physical pixels up, below that
+    /// a bitmap baked at the exact physical size, because a distance field blurs the strokes of small
+    /// letters. The size handed back is the one to draw at, in logical pixels.
     /// </summary>
-    public (Font Font, float Size, bool IsSdf) FaceFor(float size)
+    /// <param name="scale">Physical pixels per logical pixel, so a scaled display gets its own sharp face.</param>
+    public (Font Font, float Size, bool IsSdf) FaceFor(float size, float scale = 1f)
     {
-        if (size >= SdfFrom)
+        var physical = size * scale;
+        if (physical >= SdfFrom)
         {
             return (Sdf, size, true);
         }
 
-        var pixels = Math.Max(6, (int)MathF.Round(size));
+        var pixels = Math.Max(6, (int)MathF.Round(physical));
         if (!_small.TryGetValue(pixels, out var font))
         {
             font = Bake(_sources, pixels, FontType.Default);
             _small[pixels] = font;
         }
 
-        return (font, pixels, false);
+        return (font, pixels / scale, false);
     }
 
     /// <param name="fallbackPath">The face for the characters the UI face lacks; null for none.</param>
@@ -116,9 +119,10 @@ internal sealed class UiFont : IDisposable
     public unsafe bool Has(int codepoint) =>
         _sources.Covers(codepoint) && Raylib.GetGlyphIndex(Sdf, codepoint) is var index && Sdf.Glyphs[index].Value == codepoint;
 
-    public Vector2 Measure(string text, float size)
+    /// <summary>The size of a text as drawn, in logical pixels.</summary>
+    public Vector2 Measure(string text, float size, float scale = 1f)
     {
-        var face = FaceFor(size);
+        var face = FaceFor(size, scale);
         return Raylib.MeasureTextEx(face.Font, text, face.Size, 0f);
     }
 
