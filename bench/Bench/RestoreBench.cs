@@ -66,12 +66,12 @@ internal static class RestoreBench
     }
 
     // A save happens when the field changed, so each round nudges one item first. The bytes are those the
-    // main thread allocated in the save, the most of any round.
+    // main thread allocated in the timed saves.
     private static void Saves(Engine engine, int items)
     {
         var item = engine.FindAll<ItemSpawner>()[0].GameZoneItems.First(i => !i.IsButton);
         var progress = engine.FindAll<LevelProgress>()[0];
-        long mostBytes = 0;
+        var bytesEach = new List<long>();
         var milliseconds = TimingSummary.Sample(50, 400, round =>
         {
             item.Transform.Position += new Vector3(round % 2 == 0 ? 0.05f : -0.05f, 0f, 0f);
@@ -79,11 +79,12 @@ internal static class RestoreBench
             var start = Stopwatch.GetTimestamp();
             progress.SaveNow();
             var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            mostBytes = Math.Max(mostBytes, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            bytesEach.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
             return elapsed;
         });
         TimingSummary.Print($"level-state save on the main thread, {items} items, one moved a hair each time", milliseconds);
-        Console.WriteLine($"  at most {mostBytes} bytes allocated on the main thread by one save");
+        var timed = bytesEach.TakeLast(milliseconds.Length).Order().ToArray();
+        Console.WriteLine($"  bytes allocated on the main thread by one save: median {timed[timed.Length / 2]}, most {timed[^1]}");
     }
 
     // A button press on a crowded field: the new tile's box, circle and bodies join the physics.

@@ -57,8 +57,18 @@ public sealed class LevelPresenter : Component, ILevelOnField
 
     internal int LevelButtonCount => _currentLevelPoints?._emojis.Count ?? 0;
 
-    internal IEnumerable<Emoji> ReachedGoals() =>
-        _currentLevelPoints?.Stickers.Where(s => s.IsItShown).Select(s => s.Type) ?? [];
+    /// <summary>Adds the goals reached so far to <paramref name="goals"/>, in the level's order.</summary>
+    internal void AddReachedGoals(List<Emoji> goals)
+    {
+        var stickers = _currentLevelPoints?.Stickers ?? [];
+        for (var i = 0; i < stickers.Length; i++)
+        {
+            if (stickers[i].IsItShown)
+            {
+                goals.Add(stickers[i].Type);
+            }
+        }
+    }
 
     public void StartLevel()
     {

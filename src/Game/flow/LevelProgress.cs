@@ -10,7 +10,8 @@ namespace SaveSaveSystem;
 /// Keeps the level in progress in the store: a few times a second it looks whether the field, the goals,
 /// the panel or the tutorial changed and saves the new state if so, and a goal reached is saved in the frame
 /// it is reached, in one write with the IQ it paid; at start-up it puts a saved state back.
-/// Looking costs no allocation; only a change builds and saves a state.
+/// Looking costs no allocation, nor does a save: it captures the field into a reused snapshot, which the store
+/// turns into text on its writer thread.
 /// </summary>
 public sealed class LevelProgress : Component
 {
@@ -21,9 +22,13 @@ public sealed class LevelProgress : Component
     internal ItemSpawner _spawner = null!;
     internal Tutor _tutor = null!;
     internal Transform _gameZone = null!;
+    private readonly LevelSnapshots _snapshots = new();
     private float _sinceCheck;
     private int _savedFingerprint;
-    private LevelState? _saved;
+
+    // Held while it is the state to compare with; the next capture fills a snapshot nobody else holds.
+    private LevelSnapshot? _saved;
+    private LevelSnapshot? _next;
     private int _savedGoals;
     private int _savedIq;
 
@@ -47,7 +52,9 @@ public sealed class LevelProgress : Component
         }
 
         _presenter.RestoreGoals(state.Goals);
-        _saved = state;
+        var saved = _snapshots.Take();
+        saved.CopyFrom(state);
+        KeepAsSaved(saved);
         Remember();
     }
 
@@ -60,17 +67,19 @@ public sealed class LevelProgress : Component
             return;
         }
 
-        var state = Capture();
+        var next = _next ??= _snapshots.Take();
+        Capture(next);
         var iq = _presenter._iqComponent.PlayerPoints;
-        var unchanged = state.Equals(_saved) && iq == _savedIq;
+        var unchanged = _saved is not null && next.Matches(_saved) && iq == _savedIq;
         Remember();
         if (unchanged)
         {
             return;
         }
 
-        DataPrefs.SaveLevelState(state, iq);
-        _saved = state;
+        DataPrefs.SaveLevelState(next, iq);
+        _next = null;
+        KeepAsSaved(next);
     }
 
     protected override void OnUpdate()
@@ -103,16 +112,18 @@ public sealed class LevelProgress : Component
         }
     }
 
+    protected override void OnDestroy()
+    {
+        _saved?.Release();
+        _next?.Release();
+        _saved = _next = null;
+    }
+
     /// <summary>The free items on the field as a save keeps them, for a field kept beside the campaign's.</summary>
     internal List<SavedItem> FieldItems()
     {
         var items = new List<SavedItem>();
-        foreach (var item in FreeItems())
-        {
-            var local = _gameZone.InverseTransformPoint(item.Transform.Position);
-            items.Add(new SavedItem(item.Emoji, Rounded(local.X), Rounded(local.Y)));
-        }
-
+        AddFieldItems(items);
         return items;
     }
 
@@ -125,31 +136,46 @@ public sealed class LevelProgress : Component
         }
     }
 
-    private LevelState Capture()
+    private void Capture(LevelSnapshot snapshot)
     {
-        var items = FieldItems();
-        return new LevelState(_presenter.LevelOnField, [.. _presenter.ReachedGoals()], [.. AddedButtons()], items, _tutor.NumberOfStep);
+        snapshot.Clear();
+        snapshot.Level = _presenter.LevelOnField;
+        _presenter.AddReachedGoals(snapshot.Goals);
+        var buttons = _spawner.ButtonEmojis;
+        for (var i = _presenter.LevelButtonCount; i < buttons.Count; i++)
+        {
+            snapshot.Buttons.Add(buttons[i]);
+        }
+
+        AddFieldItems(snapshot.Items);
+        snapshot.TutorialStep = _tutor.NumberOfStep;
+    }
+
+    private void AddFieldItems(List<SavedItem> into)
+    {
+        var toZone = _gameZone.WorldToLocal;
+        var items = _spawner.GameZoneItems;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (IsFree(items[i]))
+            {
+                var local = Vector3.Transform(items[i].Transform.Position, toZone);
+                into.Add(new SavedItem(items[i].Emoji, Rounded(local.X), Rounded(local.Y)));
+            }
+        }
+    }
+
+    private void KeepAsSaved(LevelSnapshot snapshot)
+    {
+        _saved?.Release();
+        _saved = snapshot;
     }
 
     // A hundredth of a canvas unit is far below a pixel, and rounding keeps a position read back and saved
     // again from drifting in its last digits.
     private static float Rounded(float coordinate) => MathF.Round(coordinate, 2);
 
-    private IEnumerable<Item> FreeItems()
-    {
-        var items = _spawner.GameZoneItems;
-        for (var i = 0; i < items.Count; i++)
-        {
-            if (IsFree(items[i]))
-            {
-                yield return items[i];
-            }
-        }
-    }
-
     private static bool IsFree(Item item) => SceneObject.IsAlive(item.SceneObject) && !item.IsButton && !item.IsLeaving;
-
-    private IEnumerable<Emoji> AddedButtons() => _spawner.ButtonEmojis.Skip(_presenter.LevelButtonCount);
 
     private void Remember()
     {

@@ -117,6 +117,17 @@ public static class DataPrefs
         SaveLevelState(state);
     }
 
+    /// <summary>
+    /// A captured level in progress with the IQ its goals paid, in one flush as above; the store holds the
+    /// snapshot until it has written it.
+    /// </summary>
+    internal static void SaveLevelState(LevelSnapshot snapshot, int iq)
+    {
+        Preferences.SetInt(IQKey, iq);
+        Preferences.SetText(LevelStateKey, snapshot);
+        Preferences.Flush();
+    }
+
     public static void SaveLevelState(LevelState state)
     {
         Preferences.SetString(LevelStateKey, LevelStateJson.Write(state));

@@ -22,29 +22,35 @@ internal static class LevelStateJson
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer))
         {
-            writer.WriteStartObject();
-            writer.WriteNumber("level", state.Level);
-            WriteNames(writer, "goals", state.Goals);
-            WriteNames(writer, "buttons", state.Buttons);
-            writer.WriteStartArray("items");
-            foreach (var item in state.Items)
-            {
-                if (item.Within() is { } kept)
-                {
-                    writer.WriteStartObject();
-                    writer.WriteString("emoji", kept.Emoji.ToString());
-                    writer.WriteNumber("x", kept.X);
-                    writer.WriteNumber("y", kept.Y);
-                    writer.WriteEndObject();
-                }
-            }
-
-            writer.WriteEndArray();
-            writer.WriteNumber("tutorial", state.TutorialStep);
-            writer.WriteEndObject();
+            Write(writer, state.Level, state.Goals, state.Buttons, state.Items, state.TutorialStep);
         }
 
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>Writes a state given by its parts, as <see cref="Write(LevelState)"/> does.</summary>
+    public static void Write(Utf8JsonWriter writer, int level, IReadOnlyList<Emoji> goals, IReadOnlyList<Emoji> buttons, IReadOnlyList<SavedItem> items, int tutorialStep)
+    {
+        writer.WriteStartObject();
+        writer.WriteNumber("level", level);
+        WriteNames(writer, "goals", goals);
+        WriteNames(writer, "buttons", buttons);
+        writer.WriteStartArray("items");
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].Within() is { } kept)
+            {
+                writer.WriteStartObject();
+                writer.WriteString("emoji", kept.Emoji.ToString());
+                writer.WriteNumber("x", kept.X);
+                writer.WriteNumber("y", kept.Y);
+                writer.WriteEndObject();
+            }
+        }
+
+        writer.WriteEndArray();
+        writer.WriteNumber("tutorial", tutorialStep);
+        writer.WriteEndObject();
     }
 
     /// <summary>
@@ -86,12 +92,12 @@ internal static class LevelStateJson
         }
     }
 
-    private static void WriteNames(Utf8JsonWriter writer, string name, IEnumerable<Emoji> emojis)
+    private static void WriteNames(Utf8JsonWriter writer, string name, IReadOnlyList<Emoji> emojis)
     {
         writer.WriteStartArray(name);
-        foreach (var emoji in emojis)
+        for (var i = 0; i < emojis.Count; i++)
         {
-            writer.WriteStringValue(emoji.ToString());
+            writer.WriteStringValue(emojis[i].ToString());
         }
 
         writer.WriteEndArray();

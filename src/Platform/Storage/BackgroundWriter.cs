@@ -9,6 +9,7 @@ namespace EmojiEras.Platform.Storage;
 internal sealed class BackgroundWriter : IDisposable
 {
     private readonly Func<PreferenceMaps, string?> _write;
+    private readonly Action<PreferenceMaps> _done;
     // Monitor's wait and pulse need a plain object, not a Lock.
     private readonly object _gate = new();
     private readonly Queue<string> _failures = new();
@@ -19,14 +20,20 @@ internal sealed class BackgroundWriter : IDisposable
     private bool _stopping;
 
     /// <param name="write">Writes one snapshot and returns null, or the line that says why it could not.</param>
-    public BackgroundWriter(Func<PreferenceMaps, string?> write)
+    /// <param name="done">Takes back each snapshot once it is written or a newer one took its place.</param>
+    public BackgroundWriter(Func<PreferenceMaps, string?> write, Action<PreferenceMaps> done)
     {
         _write = write;
+        _done = done;
     }
 
-    /// <summary>Hands over a snapshot that nobody else touches any more; false once the writer has stopped.</summary>
+    /// <summary>
+    /// Hands over a snapshot that nobody else touches until it comes back through the writer's done; false
+    /// once the writer has stopped, and the snapshot stays the caller's.
+    /// </summary>
     public bool Submit(PreferenceMaps snapshot)
     {
+        PreferenceMaps? replaced;
         lock (_gate)
         {
             if (_stopping)
@@ -34,12 +41,17 @@ internal sealed class BackgroundWriter : IDisposable
                 return false;
             }
 
+            replaced = _pending;
             _pending = snapshot;
             _submitted++;
             _thread ??= StartThread();
             Monitor.PulseAll(_gate);
-            return true;
         }
+        if (replaced is not null)
+        {
+            _done(replaced);
+        }
+        return true;
     }
 
     /// <summary>Waits until every snapshot handed over so far is on disk or has failed.</summary>
@@ -90,6 +102,7 @@ internal sealed class BackgroundWriter : IDisposable
         while (TakeNext(out PreferenceMaps? snapshot, out long upTo))
         {
             string? failure = _write(snapshot);
+            _done(snapshot);
             lock (_gate)
             {
                 if (failure is not null)

@@ -19,6 +19,8 @@ public sealed class FilePreferences : IPreferences, IDisposable
     private readonly TimeProvider _clock;
     private readonly BackgroundWriter? _writer;
     private readonly SaveHealth _health;
+    private readonly Lock _sparesGate = new();
+    private readonly Stack<PreferenceMaps> _spares = new();
     private PreferenceMaps _values = new();
     private int _tempCount;
 
@@ -44,7 +46,7 @@ public sealed class FilePreferences : IPreferences, IDisposable
         Load();
         if (writeInBackground)
         {
-            _writer = new BackgroundWriter(WriteAndRecord);
+            _writer = new BackgroundWriter(WriteAndRecord, TakeBack);
         }
     }
 
@@ -98,6 +100,8 @@ public sealed class FilePreferences : IPreferences, IDisposable
 
     public void SetString(string key, string value) => _values.SetString(key, value);
 
+    public void SetText(string key, DeferredText value) => _values.SetText(key, value);
+
     public void DeleteAll() => _values.Clear();
 
     public void Flush()
@@ -110,8 +114,10 @@ public sealed class FilePreferences : IPreferences, IDisposable
         ReportWriteFailures();
 
         // Once the writer has stopped (the game is on its way out), a late save is written at once.
-        if (!_writer.Submit(_values.Snapshot()))
+        PreferenceMaps snapshot = _values.CopyInto(Spare());
+        if (!_writer.Submit(snapshot))
         {
+            TakeBack(snapshot);
             WarnIfFailed(WriteAndRecord(_values));
         }
     }
@@ -171,6 +177,24 @@ public sealed class FilePreferences : IPreferences, IDisposable
         long length = Encoding.UTF8.GetByteCount(value);
         return Directory.EnumerateFiles(Folder, Path.GetFileName(prefix) + "*")
             .FirstOrDefault(path => new FileInfo(path).Length == length && File.ReadAllText(path) == value);
+    }
+
+    // The copies handed to the writer come back to be filled again, so a flush allocates nothing.
+    private PreferenceMaps Spare()
+    {
+        lock (_sparesGate)
+        {
+            return _spares.TryPop(out PreferenceMaps? spare) ? spare : new PreferenceMaps();
+        }
+    }
+
+    private void TakeBack(PreferenceMaps snapshot)
+    {
+        snapshot.ReleaseDeferred();
+        lock (_sparesGate)
+        {
+            _spares.Push(snapshot);
+        }
     }
 
     private string? WriteAndRecord(PreferenceMaps values) => _health.Record(TryWrite(values));

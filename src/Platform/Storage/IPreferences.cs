@@ -15,6 +15,12 @@ public interface IPreferences
 
     void SetString(string key, string value);
 
+    /// <summary>
+    /// Keeps <paramref name="value"/> under <paramref name="key"/> as the string its text is; a store that writes
+    /// in the background holds the value and makes its text there. This one makes the text at once.
+    /// </summary>
+    void SetText(string key, DeferredText value) => SetString(key, value.Text());
+
     void DeleteAll();
 
     /// <summary>Writes the values to storage, or hands them to a writer that will; never throws.</summary>

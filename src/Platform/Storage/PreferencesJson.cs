@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -38,10 +39,23 @@ internal static class PreferencesJson
             {
                 writer.WriteString(pair.Key, pair.Value);
             }
+            WriteDeferred(writer, values.Deferred);
             writer.WriteEndObject();
             writer.WriteEndObject();
         }
         return buffer.ToArray();
+    }
+
+    // Each made into its text here, on the thread that writes, and stored as a string like any other.
+    private static void WriteDeferred(Utf8JsonWriter writer, Dictionary<string, DeferredText> values)
+    {
+        var text = new ArrayBufferWriter<byte>();
+        foreach (KeyValuePair<string, DeferredText> pair in values)
+        {
+            text.ResetWrittenCount();
+            pair.Value.WriteUtf8(text);
+            writer.WriteString(pair.Key, text.WrittenSpan);
+        }
     }
 
     /// <summary>Reads a whole file's bytes; a fault is an <see cref="InvalidDataException"/> saying what is wrong.</summary>
