@@ -11,6 +11,9 @@ namespace Scenes;
 /// <summary>The new-title pop-up over the whole screen: a dimmed backdrop and a cream card with the title and its button.</summary>
 internal static class IqParts
 {
+    // Both round ends of a pill together, which its label keeps clear of.
+    private const float RoundEnds = 60f;
+
     public static IQView TitleView(Engine engine, RectTransform root, IqTitles titles)
     {
         var holder = UiParts.Stretch(engine, "IQ title", root);
@@ -30,15 +33,20 @@ internal static class IqParts
         return view;
     }
 
-    /// <summary>A violet pill that takes presses, with a white label.</summary>
-    public static Button PillButton(Engine engine, RectTransform parent, string label, Vector2 position)
+    /// <summary>
+    /// A violet pill that takes presses, with a white label; it grows to its word up to
+    /// <paramref name="mostWidth"/>, past which the word shrinks inside it.
+    /// </summary>
+    public static Button PillButton(Engine engine, RectTransform parent, string label, Vector2 position, float mostWidth = 600f)
     {
         var rect = UiParts.Rect(engine, label, parent, new Vector2(380f, 120f), position);
         UiParts.Card(rect, Palette.Violet, 60f, 8f).RaycastTarget = true;
         // The label keeps clear of the round ends, so a long word shrinks before it touches them.
         var inside = UiParts.Stretch(engine, "Label", rect);
-        inside.SizeDelta = new Vector2(-60f, 0f);
-        UiParts.Label(inside, label, 48f, Color.White).RaycastTarget = false;
+        inside.SizeDelta = new Vector2(-RoundEnds, 0f);
+        var text = UiParts.Label(inside, label, 48f, Color.White);
+        text.RaycastTarget = false;
+        UiParts.Grows(rect, text, new Vector2(RoundEnds + 40f, 24f), new Vector2(mostWidth, 0f));
         return rect.SceneObject.AddComponent<Button>();
     }
 

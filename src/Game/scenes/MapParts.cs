@@ -22,6 +22,9 @@ internal static class MapParts
     private const float HeadingPitch = 110f;
     private static readonly Vector2 ViewSize = new(Columns * ColumnPitch + 20f, 940f);
 
+    // Room beside a top pill's label: its inset and a little air before its round ends.
+    private static readonly Vector2 PillPadding = new(60f, 8f);
+
     public sealed record Map(ModeSheet Sheet, LevelMap View, ReplaySession Replay, DailyGame Daily, Workshop Workshop, ScrollRect List);
 
     public static Map Compose(Engine engine, RectTransform root, SceneObject systems, GameContent content, LevelPresenter presenter, Encyclopedia encyclopedia, PlayRecorder recorder, Text levelLabel, ModeSheet achievements, ModeSheet stats, Button completedNext, RectTransform goalPanel, Text eraLabel)
@@ -47,6 +50,7 @@ internal static class MapParts
         map._dailyLabel = DailyButton(engine, card, map);
         map._workshop = workshop;
         map._workshopButton = WorkshopButton(engine, card, map);
+        Row(engine, card, "Top", [(RectTransform)map._dailyLabel.Transform.Parent!, (RectTransform)map._workshopButton.Transform]);
         var scroll = List(engine, card, out map._list);
         map._tiles = Tiles(engine, map._list, content);
         sheet._refresh = map.Refresh;
@@ -81,7 +85,9 @@ internal static class MapParts
     {
         var rect = UiParts.Rect(engine, "Workshop", card, new Vector2(280f, 84f), new Vector2(250f, 600f));
         UiParts.Card(rect, Palette.Mint, 42f, 6f).RaycastTarget = true;
-        UiParts.Label(UiParts.Stretch(engine, "Label", rect, 10f), Words.Of(engine).Get(TextKeys.WorkshopTitle), 36f, Color.White).RaycastTarget = false;
+        var label = UiParts.Label(UiParts.Stretch(engine, "Label", rect, 10f), Words.Of(engine).Get(TextKeys.WorkshopTitle), 36f, Color.White);
+        label.RaycastTarget = false;
+        UiParts.Grows(rect, label, PillPadding, new Vector2(340f, 0f));
         rect.SceneObject.AddComponent<Button>().OnClick.AddListener(map.OpenWorkshop);
         return rect.SceneObject;
     }
@@ -93,6 +99,7 @@ internal static class MapParts
         UiParts.Card(rect, Palette.Gold, 42f, 6f).RaycastTarget = true;
         var label = UiParts.Label(UiParts.Stretch(engine, "Label", rect, 10f), "", 34f, Palette.Ink);
         label.RaycastTarget = false;
+        UiParts.Grows(rect, label, PillPadding, new Vector2(540f, 0f));
         rect.SceneObject.AddComponent<Button>().OnClick.AddListener(map.PlayDaily);
         return label;
     }
@@ -111,14 +118,12 @@ internal static class MapParts
     private static void CompletedOpens(Engine engine, Button next, LevelMap map)
     {
         const float afterCard = 0.8f;
-        const float gap = 20f;
-        var size = new Vector2(220f, 110f);
         var nextRect = (RectTransform)next.Transform;
-        var pair = size.X + gap + nextRect.SizeDelta.X;
-        var y = nextRect.AnchoredPosition.Y;
-        nextRect.AnchoredPosition = new Vector2((pair - nextRect.SizeDelta.X) / 2f, y);
-        var button = IqParts.PillButton(engine, (RectTransform)nextRect.Parent!, Words.Of(engine).Get(TextKeys.MapShort), new Vector2((size.X - pair) / 2f, y));
-        ((RectTransform)button.Transform).SizeDelta = size;
+        var card = (RectTransform)nextRect.Parent!;
+        var button = IqParts.PillButton(engine, card, Words.Of(engine).Get(TextKeys.MapShort), nextRect.AnchoredPosition, mostWidth: 300f);
+        ((RectTransform)button.Transform).SizeDelta = new Vector2(220f, 110f);
+        nextRect.SceneObject.GetComponent<GrowToText>()!.Most = new Vector2(460f, 0f);
+        Row(engine, card, "Foot", [(RectTransform)button.Transform, nextRect]);
         button.OnClick.AddListener(() =>
         {
             next.OnClick.Invoke();
@@ -126,9 +131,18 @@ internal static class MapParts
         });
     }
 
+    // Boxes that grow to their words, kept apart and centred together on their parent.
+    private static void Row(Engine engine, RectTransform parent, string name, RectTransform[] boxes)
+    {
+        var row = engine.CreateObject(name, parent).AddComponent<SideBySide>();
+        row.Boxes = boxes;
+        row.Gap = 20f;
+        row.Place();
+    }
+
     private static void Opens(Engine engine, RectTransform card, ModeSheet map, ModeSheet other, string key, float x)
     {
-        var button = IqParts.PillButton(engine, card, Words.Of(engine).Get(key), new Vector2(x, -560f));
+        var button = IqParts.PillButton(engine, card, Words.Of(engine).Get(key), new Vector2(x, -560f), mostWidth: 380f);
         ((RectTransform)button.Transform).SizeDelta = new Vector2(360f, 100f);
         button.OnClick.AddListener(() =>
         {

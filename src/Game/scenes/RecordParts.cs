@@ -80,6 +80,7 @@ internal static class RecordParts
         var pill = UiParts.Rect(engine, "Counter", card, new Vector2(240f, 60f), new Vector2(0f, 620f));
         UiParts.Card(pill, Palette.Violet, 30f, 4f);
         view._counter = UiParts.Label(pill, "", 34f, Color.White);
+        UiParts.Grows(pill, view._counter, new Vector2(60f, 0f), new Vector2(520f, 60f));
         var (scroll, list) = List(engine, card, Achievements.All.Count * RowPitch);
         view._rows = [.. Achievements.All.Select((a, i) => Row(engine, list, a.Id, i))];
         sheet._refresh = view.Refresh;

@@ -139,7 +139,7 @@ internal static class SettingsParts
         var detail = UiParts.Label(UiParts.Rect(engine, "Detail", card, new Vector2(700f, 140f), new Vector2(0f, 40f)), Words.Of(engine).Get(TextKeys.SettingsResetDetail), 40f, Palette.Ink);
         detail.Wrap = true;
         panel._confirmReset = Pill(engine, card, Words.Of(engine).Get(TextKeys.SettingsResetConfirm), new Vector2(-190f, -170f), new Vector2(320f, 110f), Palette.InkSoft);
-        panel._cancelReset = IqParts.PillButton(engine, card, Words.Of(engine).Get(TextKeys.SettingsCancel), new Vector2(190f, -170f));
+        panel._cancelReset = IqParts.PillButton(engine, card, Words.Of(engine).Get(TextKeys.SettingsCancel), new Vector2(190f, -170f), mostWidth: 360f);
         ((RectTransform)panel._cancelReset.Transform).SizeDelta = new Vector2(320f, 110f);
         PanelParts.Register(modal, panel._cancelReset, PanelPause.Raised);
     }

@@ -74,6 +74,16 @@ internal static class UiParts
         return text;
     }
 
+    /// <summary>The box grows to hold its label as drawn, with <paramref name="padding"/> beside the text, up to <paramref name="most"/> (0 for no limit).</summary>
+    public static GrowToText Grows(RectTransform box, Text label, Vector2 padding, Vector2 most)
+    {
+        var grow = box.SceneObject.AddComponent<GrowToText>();
+        grow.Label = label;
+        grow.Padding = padding;
+        grow.Most = most;
+        return grow;
+    }
+
     public static Image Picture(RectTransform rect)
     {
         var image = rect.SceneObject.AddComponent<Image>();
