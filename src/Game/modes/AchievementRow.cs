@@ -7,7 +7,7 @@ using Utils;
 namespace Modes;
 
 /// <summary>One line of the achievements list: a star, lit once earned, the name and task, and how far along.</summary>
-public sealed record AchievementRow(Image Star, Text Name, Text Task, Text Progress, Image Bar, float BarWidth)
+public sealed record AchievementRow(RectTransform Box, Image Star, Text Name, Text Task, Text Progress, Image Bar, float BarWidth)
 {
     public void Show(Achievement achievement, PlayFacts facts, bool earned, Words words)
     {

@@ -11,6 +11,7 @@ public sealed class AchievementsView : Component
     internal AchievementTracker _tracker = null!;
     internal Text _counter = null!;
     internal AchievementRow[] _rows = [];
+    internal AchievementRows _layout = null!;
 
     public void Refresh()
     {
@@ -22,6 +23,7 @@ public sealed class AchievementsView : Component
             _rows[i].Show(all[i], facts, _tracker.IsEarned(all[i]), words);
         }
 
+        _layout.Layout();
         _counter.Value = string.Create(CultureInfo.InvariantCulture, $"{_tracker.EarnedCount} / {all.Count}");
     }
 }

@@ -105,9 +105,10 @@ internal static class CompletionParts
 
     private static void Heading(Engine engine, RectTransform card, LevelCompletedPanel panel)
     {
-        UiParts.Label(UiParts.Rect(engine, "Cheer", card, new Vector2(800f, 60f), new Vector2(0f, 590f)), Words.Of(engine).Get(TextKeys.CompletedCheer), 40f, Palette.Violet);
-        panel._levelNumberText = UiParts.Label(UiParts.Rect(engine, "Level", card, new Vector2(800f, 90f), new Vector2(0f, 520f)), "", 72f, Palette.VioletDeep);
-        panel._currentEra = UiParts.Label(UiParts.Rect(engine, "Era", card, new Vector2(800f, 50f), new Vector2(0f, 455f)), "", 36f, Palette.InkSoft);
+        // Three lines stacked edge to edge, so larger text grows each only within its own line.
+        UiParts.Label(UiParts.Rect(engine, "Cheer", card, new Vector2(800f, 60f), new Vector2(0f, 595f)), Words.Of(engine).Get(TextKeys.CompletedCheer), 40f, Palette.Violet);
+        panel._levelNumberText = UiParts.Label(UiParts.Rect(engine, "Level", card, new Vector2(800f, 84f), new Vector2(0f, 523f)), "", 72f, Palette.VioletDeep);
+        panel._currentEra = UiParts.Label(UiParts.Rect(engine, "Era", card, new Vector2(800f, 48f), new Vector2(0f, 457f)), "", 36f, Palette.InkSoft);
     }
 
     private static ViewItem[] Goals(Engine engine, RectTransform card, LevelCompletedPanel panel)
@@ -119,8 +120,8 @@ internal static class CompletionParts
         var slots = Enumerable.Range(0, MainScene.GoalSlots).Select(i => GoalSlot(engine, row, i)).ToArray();
         var made = UiParts.Rect(engine, "Made", card, new Vector2(330f, 64f), new Vector2(0f, 165f));
         UiParts.Card(made, Palette.Mint, 32f, 4f);
-        UiParts.Label(UiParts.Rect(engine, "Label", made, new Vector2(220f, 64f), new Vector2(-45f, 0f)), Words.Of(engine).Get(TextKeys.CompletedGoalsMade), 30f, Color.White);
-        panel._numberOfCreatedTest = UiParts.Label(UiParts.Rect(engine, "Count", made, new Vector2(100f, 64f), new Vector2(110f, 0f)), "", 34f, Color.White);
+        UiParts.Label(UiParts.Rect(engine, "Label", made, new Vector2(210f, 64f), new Vector2(-50f, 0f)), Words.Of(engine).Get(TextKeys.CompletedGoalsMade), 30f, Color.White);
+        panel._numberOfCreatedTest = UiParts.Label(UiParts.Rect(engine, "Count", made, new Vector2(96f, 64f), new Vector2(112f, 0f)), "", 34f, Color.White);
         return slots;
     }
 

@@ -83,6 +83,10 @@ internal static class RecordParts
         UiParts.Grows(pill, view._counter, new Vector2(60f, 0f), new Vector2(520f, 60f));
         var (scroll, list) = List(engine, card, Achievements.All.Count * RowPitch);
         view._rows = [.. Achievements.All.Select((a, i) => Row(engine, list, a.Id, i))];
+        view._layout = list.SceneObject.AddComponent<AchievementRows>();
+        view._layout._list = list;
+        view._layout._rows = view._rows;
+        view._layout._least = RowPitch - 16f;
         sheet._refresh = view.Refresh;
         return (sheet, scroll);
     }
@@ -95,8 +99,10 @@ internal static class RecordParts
         star.Sprite = SpriteAssets.Ui(engine, "star");
         var name = UiParts.Label(UiParts.Rect(engine, "Name", row, new Vector2(520f, 50f), new Vector2(-40f, 34f)), "", 40f, Palette.VioletDeep);
         name.HorizontalAlign = HorizontalAlign.Left;
+        name.MaxLines = 2;
         var task = UiParts.Label(UiParts.Rect(engine, "Task", row, new Vector2(520f, 40f), new Vector2(-40f, -12f)), "", 28f, Palette.InkSoft);
         task.HorizontalAlign = HorizontalAlign.Left;
+        task.Wrap = true;
         var progress = UiParts.Label(UiParts.Rect(engine, "Progress", row, new Vector2(200f, 50f), new Vector2(310f, 20f)), "", 36f, Palette.Ink);
         var track = UiParts.Rect(engine, "Track", row, new Vector2(720f, 16f), new Vector2(40f, -52f));
         UiParts.Card(track, Palette.Tray, 8f, 0f);
@@ -104,7 +110,7 @@ internal static class RecordParts
         fill.Pivot = new Vector2(0f, 0.5f);
         var bar = UiParts.Picture(fill);
         bar.CornerRadius = 8f;
-        return new AchievementRow(star, name, task, progress, bar, track.SizeDelta.X);
+        return new AchievementRow(row, star, name, task, progress, bar, track.SizeDelta.X);
     }
 
     // A list scrolled upright in a viewport pinned by its top edge, as the encyclopedia's is.

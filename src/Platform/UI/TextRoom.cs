@@ -30,6 +30,15 @@ public static class TextRoom
         return widest;
     }
 
+    /// <summary>Whether every line of the label, broken to fit <paramref name="width"/> as the renderer breaks it, is within that width.</summary>
+    public static bool FitsWidth(this Text label, float width)
+    {
+        var size = label.ShownSize();
+        var measure = label.Engine.TextMeasure;
+        var lines = TextLayout.Lines(label.Value, width, label.Wrap, line => measure.Width(line, size), label.MaxLines);
+        return lines.TrueForAll(line => measure.Width(line, size) <= width);
+    }
+
     /// <summary>The height of the label's lines once broken to fit <paramref name="width"/>, as the renderer breaks them.</summary>
     public static float ShownHeight(this Text label, float width)
     {

@@ -20,12 +20,17 @@ internal sealed class MainSceneDriver
 
     private readonly PointerDriver _pointer;
 
-    public MainSceneDriver(MemoryPreferences? store = null, IPreferences? preferences = null, int seed = 4, int width = 1080, int height = 1920, GameSettings? settings = null)
+    public MainSceneDriver(MemoryPreferences? store = null, IPreferences? preferences = null, int seed = 4, int width = 1080, int height = 1920, GameSettings? settings = null, string? language = null)
     {
         Store = store ?? new MemoryPreferences();
         Engine = new Engine(new EngineOptions { Seed = seed, Preferences = preferences ?? Store, RethrowErrors = true });
         _pointer = new PointerDriver(Engine, Frame);
         Resize(width, height);
+        if (language is not null)
+        {
+            global::Languages.Words.Of(Engine).Use(language);
+        }
+
         Content = GameScenes.Start(Engine, settings: settings);
     }
 

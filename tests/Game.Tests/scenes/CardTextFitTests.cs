@@ -1,0 +1,106 @@
+using Content;
+using EmojiEras.Platform.Rendering;
+using EncyclopediaSystem;
+using IQSystem;
+using Languages;
+using MergeHelpers;
+using Modes;
+using SettingsSystem;
+using EmojiEras.Platform.UI;
+using UI;
+
+namespace EmojiEras.Game.Tests.Scenes;
+
+/// <summary>
+/// Every card and sheet in the make-believe language, its texts 40 % longer, at the window sizes players use
+/// and at the smallest and largest text size: no label's text runs into another's.
+/// </summary>
+public sealed class CardTextFitTests : StaticsReset
+{
+    public static TheoryData<string, int, int, int> Cases()
+    {
+        var cases = new TheoryData<string, int, int, int>();
+        foreach (var screen in Screens.Keys)
+        {
+            foreach (var (width, height) in new[] { (360, 640), (540, 960), (1280, 720) })
+            {
+                cases.Add(screen, width, height, 100);
+                cases.Add(screen, width, height, 150);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void NoLabelOfACardRunsIntoAnother(string screen, int width, int height, int textSize)
+    {
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(12), width: width, height: height, language: PseudoLanguage.Code);
+        game.Engine.Accessibility.TextScale = textSize / 100f;
+        game.Run(1.5f);
+
+        Screens[screen](game);
+        game.Run(1.5f);
+
+        // The hint card dims nothing under it on the wide screen, so it is looked at within its own bounds.
+        var card = screen == "hint" ? (RectTransform)game.Single<MergeHelper>()._hintPanel._panel.Transform : null;
+        Assert.NotEmpty(TextInk.OnTopCard(game.Engine, card));
+        var overlaps = TextInk.Overlaps(game.Engine, card);
+        Assert.True(overlaps.Count == 0, string.Join("; ", overlaps));
+    }
+
+    // At 360 x 640 the smallest readable size already fills the rows, and the make-believe language's long
+    // unbroken words cannot grow half as large again, so there the renderer shrinks what is left.
+    [Theory]
+    [InlineData("de", 540, 960)]
+    [InlineData("de", 1280, 720)]
+    [InlineData("ru", 1280, 720)]
+    [InlineData("ja", 540, 960)]
+    public void AchievementRowsGrowToHoldTheirTextsAtTheLargestTextSize(string language, int width, int height)
+    {
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(12), width: width, height: height, language: language);
+        game.Engine.Accessibility.TextScale = 1.5f;
+        game.Run(0.5f);
+        var view = game.Single<AchievementsView>();
+        view.SceneObject.GetComponent<ModeSheet>()!.Show();
+        game.Run(0.5f);
+
+        var measure = game.Engine.TextMeasure;
+        var rows = view._rows.SelectMany(row => new[] { row.Name, row.Task, row.Progress }).ToList();
+        Assert.All(rows, label =>
+        {
+            var box = ((RectTransform)label.Transform).SizeDelta;
+            var size = label.ShownSize();
+            var lines = TextLayout.Lines(label.Value, box.X, label.Wrap, line => measure.Width(line, size), label.MaxLines);
+            Assert.True(lines.TrueForAll(line => measure.Width(line, size) <= box.X), $"'{label.Value}' wider than its {box.X:0} units at {size:0}");
+            Assert.True(lines.Count * size * TextLayout.LinePitch <= box.Y, $"'{label.Value}' taller than its {box.Y:0} units at {size:0}");
+        });
+        var boxes = view._rows.Select(row => row.Box).ToList();
+        Assert.All(boxes.Zip(boxes.Skip(1)), pair =>
+            Assert.True(pair.First.AnchoredPosition.Y - (pair.First.SizeDelta.Y / 2f) >= pair.Second.AnchoredPosition.Y + (pair.Second.SizeDelta.Y / 2f), "rows overlap"));
+    }
+
+    private static readonly Dictionary<string, Action<MainSceneDriver>> Screens = new()
+    {
+        ["achievements"] = game => game.Single<AchievementsView>().SceneObject.GetComponent<ModeSheet>()!.Show(),
+        ["map"] = game => game.Single<LevelMap>()._sheet.Show(),
+        ["settings"] = game => game.Click(game.Single<SettingsPanel>()._open),
+        ["languages"] = game =>
+        {
+            game.Click(game.Single<SettingsPanel>()._open);
+            game.Single<SettingsPanel>()._language.OnClick.Invoke();
+        },
+        ["accessibility"] = game =>
+        {
+            game.Click(game.Single<SettingsPanel>()._open);
+            game.Single<SettingsPanel>()._openAccess.OnClick.Invoke();
+        },
+        ["hint"] = game => game.Single<MergeHelper>()._hintPanel.ShowHintPanel(Data(game, Emoji.Fire), Data(game, Emoji.Water), Data(game, Emoji.Steam)),
+        ["new element"] = game => game.Single<NewElementPanel>().ShowPanel(Emoji.Fire, Emoji.Water, Emoji.Steam),
+        ["completed"] = game => game.Single<LevelCompletedPanel>().Show([Data(game, Emoji.Steam), Data(game, Emoji.Lava), Data(game, Emoji.Stone)], 13),
+        ["iq"] = game => game.Single<IQView>().Show(game.Single<IQComponent>()._title[^1], 87),
+    };
+
+    private static EmojiData Data(MainSceneDriver game, Emoji emoji) => game.Content.ListOfEmojiData.GetData(emoji);
+}
