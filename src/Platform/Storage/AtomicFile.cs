@@ -25,6 +25,9 @@ public static class AtomicFile
             DeleteQuietly(tempPath);
             throw;
         }
+
+        // Until the folder's entries reach the disk, a power loss can undo the rename.
+        DirectorySync.TryFlush(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     /// <param name="beforeReplace">Runs between the temp write and the rename; tests throw from it to act out a crash.</param>
