@@ -95,6 +95,36 @@ check_c_library() {
   fi
 }
 
+# The typeface's distance field takes the game a second to bake on a player's first start. It is baked here
+# instead, once for each of the two faces the game pairs with its UI face (Japanese for Japanese, Chinese for
+# every other language), by the game itself, so the bakes carry the same key a start of this commit computes
+# from its texts. Every archive carries them as a read-only seed, and the game bakes only when its texts
+# differ from those packed.
+baked="$work/baked"
+bake_typefaces() {
+  local display=()
+  if [ -z "${DISPLAY:-}" ]; then
+    command -v xvfb-run >/dev/null 2>&1 || { echo "release: baking the typeface needs a display or 'xvfb-run': apt-get install -y xvfb" >&2; exit 1; }
+    display=(xvfb-run -a -s "-screen 0 1280x1024x24 -noreset")
+  fi
+  dotnet build src/Desktop -c Release --nologo -v quiet >/dev/null
+  for lang in ja en; do
+    "${display[@]}" dotnet src/Desktop/bin/Release/net10.0/EmojiEras.Desktop.dll \
+      --frames 1 --lang "$lang" --no-analytics --data-dir "$work/bake-data" >/dev/null
+  done
+  mkdir -p "$baked"
+  cp "$work/bake-data/cache"/font-* "$baked/"
+  if [ "$(find "$baked" -name 'font-*.png' | wc -l)" -ne 2 ] || [ "$(find "$baked" -name 'font-*.glyphs' | wc -l)" -ne 2 ]; then
+    echo "release: baking the typeface gave other files than one atlas and one glyph file for each face:" $(ls "$baked") >&2
+    exit 1
+  fi
+}
+
+add_baked() {
+  mkdir -p "$1/assets/fonts/baked"
+  cp "$baked"/font-* "$1/assets/fonts/baked/"
+}
+
 # A packing fault shows here, on the build machine, rather than on a player's system.
 require() {
   local folder=$1
@@ -133,6 +163,8 @@ pack_zip() {
   (cd "$folder" && find "$name" -print | LC_ALL=C sort | zip -q -X -D -@ "$repo/dist/$name.zip")
 }
 
+bake_typefaces
+
 for rid in "${rids[@]}"; do
   name="EmojiEras-$version-$rid"
   stage="$work/$rid"
@@ -142,6 +174,7 @@ for rid in "${rids[@]}"; do
     linux-*)
       publish "$rid" "$top"
       add_licences "$top" "$top"
+      add_baked "$top"
       # The menu entry and its icons are written by the program itself (--install-desktop-entry).
       require "$top" "${common[@]}" "${game[@]}" EmojiEras libraylib.so assets/icon/icon-48.png assets/icon/icon-128.png
       check_c_library "$top"
@@ -152,6 +185,7 @@ for rid in "${rids[@]}"; do
       command -v zip >/dev/null 2>&1 || { echo "release: 'zip' is missing: apt-get install -y zip" >&2; exit 1; }
       publish "$rid" "$top"
       add_licences "$top" "$top"
+      add_baked "$top"
       require "$top" "${common[@]}" "${game[@]}" EmojiEras.exe raylib.dll
       python3 tools/windows_subsystem.py "$top/EmojiEras.exe" >/dev/null
       pack_zip "$stage" "$name"
@@ -159,6 +193,7 @@ for rid in "${rids[@]}"; do
     osx-*)
       app="$top/Emoji Eras.app/Contents"
       publish "$rid" "$app/MacOS"
+      add_baked "$app/MacOS"
       mkdir -p "$app/Resources"
       cp packaging/macos/EmojiEras.icns "$app/Resources/"
       sed "s/@VERSION@/$version/g" packaging/macos/Info.plist > "$app/Info.plist"

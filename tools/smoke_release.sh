@@ -2,8 +2,9 @@
 # Proves the Linux release runs as a player gets it: packs linux-x64 (and win-x64, whose packing checks that
 # its program is a window program), unpacks the Linux archive into an empty folder and runs the packed
 # program there under a virtual display, with a clean environment and no dotnet anywhere on the PATH, for
-# 60 frames and a screenshot. Fails unless the run exits 0, the picture shows a drawn frame, and a second
-# pack of the same commit gives archives with the same checksums.
+# 60 frames and a screenshot. Fails unless the run exits 0, the picture shows a drawn frame, the first start
+# read the typeface the archive carries instead of baking one, and a second pack of the same commit gives
+# archives with the same checksums.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -38,6 +39,11 @@ if [ "$status" -ne 0 ]; then
   exit 1
 fi
 python3 tools/picture_check.py "$shot"
+# The archive carries the typeface already baked for this commit's texts, so a first start bakes nothing.
+if compgen -G "$place/data/cache/font-*" >/dev/null; then
+  echo "smoke: the packed game baked its typeface on the first start instead of reading the one it carries" >&2
+  exit 1
+fi
 echo "smoke: the packed linux-x64 build ran 60 frames from $archive with no SDK"
 
 tools/release.sh linux-x64 win-x64 >/dev/null

@@ -1,6 +1,11 @@
+using EmojiEras.Desktop.Rendering;
+
 namespace EmojiEras.Desktop.Tests;
 
-/// <summary>The baked typeface kept beside the progress: made on the first start, drawn from on the next, baked again when damaged.</summary>
+/// <summary>
+/// The baked typeface kept beside the progress: made on the first start, drawn from on the next, baked again when
+/// damaged; and the bake a release carries, read in place of baking on the first start.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class FontCacheRunTests : IDisposable
 {
@@ -31,12 +36,62 @@ public sealed class FontCacheRunTests : IDisposable
         Assert.Equal(TopBar(baked), TopBar(rebaked));
     }
 
-    private PngPicture Start(List<string> wrapper, string data, string screenshot)
+    [SkippableFact]
+    public void AGameThatCarriesItsBakeReadsItOnTheFirstStartAndBakesOnlyWhenTheCarriedOneIsDamaged()
+    {
+        var wrapper = TestWindow.DisplayWrapper();
+        var baked = Start(wrapper, Path.Combine(_folder, "baking"), "baked.png");
+        var game = CopyOfTheGameWithItsBake(Path.Combine(_folder, "baking", "cache"));
+        var program = Path.Combine(game, "EmojiEras.Desktop.dll");
+
+        var seeded = Start(wrapper, Path.Combine(_folder, "seeded"), "seeded.png", program);
+
+        Assert.Empty(CachedFonts("seeded"));
+        Assert.Equal(TopBar(baked), TopBar(seeded));
+
+        var carried = Directory.GetFiles(Path.Combine(game, "assets", "fonts", UiFontSet.SeedFolder), "font-*.glyphs");
+        File.WriteAllBytes(carried.Single(), [1, 2, 3]);
+        var rebaked = Start(wrapper, Path.Combine(_folder, "damaged"), "damaged.png", program);
+
+        Assert.Single(CachedFonts("damaged"), file => file.EndsWith(".glyphs", StringComparison.Ordinal));
+        Assert.Equal(TopBar(baked), TopBar(rebaked));
+    }
+
+    // The built program and its assets in a folder of their own, the bake of a first start carried under the fonts
+    // as a release carries it.
+    private string CopyOfTheGameWithItsBake(string cache)
+    {
+        var built = Path.GetDirectoryName(GameProcess.ProgramPath())!;
+        var game = Path.Combine(_folder, "game");
+        foreach (var file in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(game, Path.GetRelativePath(built, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        var seed = Path.Combine(game, "assets", "fonts", UiFontSet.SeedFolder);
+        Directory.CreateDirectory(seed);
+        foreach (var file in Directory.GetFiles(cache, "font-*"))
+        {
+            File.Copy(file, Path.Combine(seed, Path.GetFileName(file)));
+        }
+
+        return game;
+    }
+
+    private PngPicture Start(List<string> wrapper, string data, string screenshot, string? program = null)
     {
         var path = Path.Combine(_folder, screenshot);
-        var run = TestWindow.Run(["--frames", "5", "--seed", "1", "--data-dir", data, "--screenshot", path], wrapper, _folder);
+        var run = TestWindow.Run(["--frames", "5", "--seed", "1", "--data-dir", data, "--screenshot", path], wrapper, _folder, program);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
         return PngPicture.Read(File.ReadAllBytes(path));
+    }
+
+    private string[] CachedFonts(string data)
+    {
+        var cache = Path.Combine(_folder, data, "cache");
+        return Directory.Exists(cache) ? Directory.GetFiles(cache, "font-*") : [];
     }
 
     // The level pill and era name hold still from the first frame on; the field below them animates.

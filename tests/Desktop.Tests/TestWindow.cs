@@ -34,15 +34,16 @@ internal static class TestWindow
     // even after the game's check got through; the library then sets up OpenGL without a context and
     // dies inside InitWindow (SIGSEGV, exit 139). Such a start is tried once more, and said so; any
     // other failure stands.
-    public static GameProcess.Result Run(string[] args, List<string> wrapper, string folder)
+    /// <param name="program">Another copy of the game's program to run in place of the built one.</param>
+    public static GameProcess.Result Run(string[] args, List<string> wrapper, string folder, string? program = null)
     {
-        var result = GameProcess.Run(args, wrapper, NullAudio(folder));
+        var result = GameProcess.Run(args, wrapper, NullAudio(folder), program);
         if (result.ExitCode != 139)
         {
             return result;
         }
 
         Console.WriteLine($"the window died at start-up (exit 139), trying once more: {result.StandardOutput.Trim()}");
-        return GameProcess.Run(args, wrapper, NullAudio(folder));
+        return GameProcess.Run(args, wrapper, NullAudio(folder), program);
     }
 }

@@ -93,13 +93,14 @@ internal sealed class UiFont : IDisposable
     /// <param name="fallbackPath">The face for the characters the UI face lacks; null for none.</param>
     /// <param name="texts">Characters to bake beside the usual Latin and Cyrillic ones.</param>
     /// <param name="cacheFolder">Where the baked distance field is kept between starts; none bakes every time.</param>
-    public static UiFont Load(string ttfPath, string? fallbackPath = null, IEnumerable<int>? texts = null, string? cacheFolder = null)
+    /// <param name="seedFolder">Bakes that came with the game, read when the cache lacks one and never written.</param>
+    public static UiFont Load(string ttfPath, string? fallbackPath = null, IEnumerable<int>? texts = null, string? cacheFolder = null, string? seedFolder = null)
     {
         var sources = FontSources.Split(File.ReadAllBytes(ttfPath), fallbackPath is null ? null : File.ReadAllBytes(fallbackPath), [.. Codepoints(), .. texts ?? []]);
         var codepoints = sources.Codepoints;
         byte[] faces = [.. sources.Primary, .. sources.Fallback ?? []];
         var key = FontCache.KeyOf(faces, [.. sources.PrimaryCodepoints, -1, .. sources.FallbackCodepoints], BaseSize, Padding);
-        if (cacheFolder is null || !FontCache.TryLoad(cacheFolder, key, codepoints.Length, BaseSize, Padding, out var sdf))
+        if (!TryLoad(cacheFolder, key, codepoints.Length, out var sdf) && !TryLoad(seedFolder, key, codepoints.Length, out sdf))
         {
             sdf = Bake(sources, BaseSize, FontType.Sdf, cacheFolder is null ? null : (cacheFolder, key));
         }
@@ -134,6 +135,12 @@ internal sealed class UiFont : IDisposable
         {
             Raylib.UnloadFont(font);
         }
+    }
+
+    private static bool TryLoad(string? folder, string key, int glyphCount, out Font font)
+    {
+        font = default;
+        return folder is not null && FontCache.TryLoad(folder, key, glyphCount, BaseSize, Padding, out font);
     }
 
     private static unsafe Font Bake(FontSources sources, int size, FontType type, (string Folder, string Key)? cache = null)
