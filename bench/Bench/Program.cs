@@ -8,6 +8,7 @@ internal static class Program
     // `-- startup PROGRAM [PAIRS]` starts a game program and the raw window in turn and compares them;
     // `-- sweep FOLDER` runs it for several item counts and writes the figures and their plot there.
     // `-- content` times reading and checking the content as a start does.
+    // `-- merge` times a merge's bookkeeping (the record of play and the achievements) late in a long game.
     // `-- restore N` times a saved field of N items coming back, against the same field made by play.
     // `-- desktop N [FRAMES]` runs the window's own loop over N items and counts the bytes a frame allocates.
     private static readonly IReadOnlyDictionary<string, Action> Benches = new Dictionary<string, Action>(StringComparer.Ordinal)
@@ -16,6 +17,7 @@ internal static class Program
         ["physics"] = PhysicsStepBench.Run,
         ["frame"] = FrameStepBench.Run,
         ["content"] = ContentCheckBench.Run,
+        ["merge"] = MergeBookkeepingBench.Run,
     };
 
     private static int Main(string[] args)
