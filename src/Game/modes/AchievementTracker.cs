@@ -25,6 +25,13 @@ public sealed class AchievementTracker : Component
     // Ids this version does not list are kept as they are, so an older version never drops a newer one's.
     private readonly Dictionary<string, string> _earned = new(StringComparer.Ordinal);
 
+    // The facts are taken on every merge; what they read from other stores and the content is kept between
+    // merges, read again only when it changed.
+    private readonly StoredReading<(int Solved, int Best)> _daily = new(DailyRecord.Key, DailyFigures);
+    private readonly StoredReading<int> _threeStarLevels = new(StarStore.Key, text => StarStore.Read(text).Values.Count(stars => stars == Stars.Most));
+    private readonly HashSet<Emoji> _opened = [];
+    private List<LevelName> _eras = [];
+
     /// <summary>An achievement earned just now, after it was saved.</summary>
     internal event Action<Achievement>? Earned;
 
@@ -34,38 +41,38 @@ public sealed class AchievementTracker : Component
 
     public PlayFacts Facts()
     {
-        var opened = _encyclopedia.PlayerEmojis.ToHashSet();
         var index = DataPrefs.GetIndexLevel();
         var count = _levels.CountOfLevel();
-        var eras = _levels.GetLevelAgeName();
         var record = _recorder.Record;
-        var era = EraGroups.EraOf(eras, index + 1);
-        var daily = DailyRecord.Load();
+        var era = EraGroups.EraOf(_eras, index + 1);
+        var (dailiesSolved, bestDailyStreak) = _daily.Current;
+        var opened = CountOpened();
         return new PlayFacts
         {
             MergesMade = record.MergesMade,
             MergesTried = record.MergesTried,
             HintsUsed = record.HintsUsed,
             Seconds = record.Seconds,
-            Opened = _encyclopedia.OpenedCount,
+            Opened = opened,
             TotalEmoji = _encyclopedia.TotalEmoji,
             LevelsDone = Math.Min(index, count),
             LevelCount = count,
             FlawlessLevels = record.FlawlessLevels,
             MostInTenMinutes = record.MostDiscoveriesWithin(600),
             ErasWithoutHint = record.ErasWithoutHint,
-            ErasComplete = _groups.Take(eras.Count).Count(group => group.Emoji.Count > 0 && group.Emoji.All(opened.Contains)),
-            EraCount = eras.Count,
-            ErasReached = count > 0 && index >= count ? eras.Count : era + 1,
+            ErasComplete = ErasComplete(),
+            EraCount = _eras.Count,
+            ErasReached = count > 0 && index >= count ? _eras.Count : era + 1,
             WorkshopFinds = record.WorkshopFinds,
-            DailiesSolved = daily.Solved,
-            BestDailyStreak = daily.Best,
-            ThreeStarLevels = StarStore.All().Values.Count(stars => stars == Stars.Most),
+            DailiesSolved = dailiesSolved,
+            BestDailyStreak = bestDailyStreak,
+            ThreeStarLevels = _threeStarLevels.Current,
         };
     }
 
     protected override void OnCreate()
     {
+        _eras = _levels.GetLevelAgeName();
         Load();
         _recorder.Changed += Announce;
     }
@@ -75,6 +82,54 @@ public sealed class AchievementTracker : Component
     protected override void OnDestroy() => _recorder.Changed -= Announce;
 
     private void Announce() => Award(announce: true);
+
+    private static (int Solved, int Best) DailyFigures(string text)
+    {
+        var daily = DailyRecord.Read(text);
+        return (daily.Solved, daily.Best);
+    }
+
+    // The emoji opened, each once, into a set kept from call to call, so counting them allocates nothing.
+    private int CountOpened()
+    {
+        _opened.Clear();
+        var emojis = _encyclopedia.PlayerEmojis;
+        for (var i = 0; i < emojis.Count; i++)
+        {
+            _opened.Add(emojis[i]);
+        }
+
+        return _opened.Count;
+    }
+
+    // Reads the set CountOpened filled.
+    private int ErasComplete()
+    {
+        var complete = 0;
+        for (var i = 0; i < Math.Min(_eras.Count, _groups.Count); i++)
+        {
+            var emojis = _groups[i].Emoji;
+            if (emojis.Count > 0 && AllOpened(emojis))
+            {
+                complete++;
+            }
+        }
+
+        return complete;
+    }
+
+    private bool AllOpened(IReadOnlyList<Emoji> emojis)
+    {
+        for (var i = 0; i < emojis.Count; i++)
+        {
+            if (!_opened.Contains(emojis[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private void Award(bool announce)
     {

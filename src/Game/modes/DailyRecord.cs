@@ -46,10 +46,12 @@ public sealed class DailyRecord
         return true;
     }
 
-    public static DailyRecord Load()
+    public static DailyRecord Load() => Read(DataPrefs.Preferences.GetString(Key, ""));
+
+    /// <summary>The record kept in <paramref name="text"/>, a value of this key; a fresh one for text that does not read.</summary>
+    public static DailyRecord Read(string text)
     {
         var record = new DailyRecord();
-        var text = DataPrefs.Preferences.GetString(Key, "");
         if (text.Length == 0)
         {
             return record;

@@ -12,10 +12,12 @@ public static class StarStore
 {
     public const string Key = "stars";
 
-    public static IReadOnlyDictionary<int, int> All()
+    public static IReadOnlyDictionary<int, int> All() => Read(DataPrefs.Preferences.GetString(Key, ""));
+
+    /// <summary>The stars kept in <paramref name="text"/>, a value of this key; nothing for one that does not read.</summary>
+    public static Dictionary<int, int> Read(string text)
     {
         var best = new Dictionary<int, int>();
-        var text = DataPrefs.Preferences.GetString(Key, "");
         if (text.Length == 0)
         {
             return best;

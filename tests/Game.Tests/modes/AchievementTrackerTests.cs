@@ -49,4 +49,25 @@ public sealed class AchievementTrackerTests : StaticsReset
         Assert.Contains("from-a-newer-version", saved, StringComparison.Ordinal);
         Assert.Contains("first-merge", saved, StringComparison.Ordinal);
     }
+
+    // The facts keep what they read from other stores between merges; a store changed since must show.
+    [Fact]
+    public void TheFactsFollowStarsDailiesAndEmojiThatChangedSinceTheyWereLastTaken()
+    {
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(0));
+        game.Run(1.5f);
+        var tracker = game.Single<AchievementTracker>();
+        var before = tracker.Facts();
+
+        StarStore.Keep(0, Stars.Most);
+        var daily = DailyRecord.Load();
+        daily.Solve(new DateOnly(2027, 1, 3), Stars.Most, 4);
+        daily.Save();
+        game.Merge(Emoji.Fire, Emoji.Water);
+        var after = tracker.Facts();
+
+        Assert.Equal((0, 0, 0, 0), (before.ThreeStarLevels, before.DailiesSolved, before.BestDailyStreak, before.MergesMade));
+        Assert.Equal((1, 1, 1, 1), (after.ThreeStarLevels, after.DailiesSolved, after.BestDailyStreak, after.MergesMade));
+        Assert.Equal(before.Opened + 1, after.Opened);
+    }
 }
