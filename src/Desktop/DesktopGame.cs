@@ -61,7 +61,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         Step(frame);
         renderer.Speak(Words.Of(engine).Code);
         Raylib.BeginDrawing();
-        renderer.Draw(engine.DrawList, scale, engine.Pointer.Position);
+        renderer.Draw(engine.DrawList, scale, engine.Pointer.Position, engine.FocusBox);
         TellTip(renderer.TipShown);
         if (screenshotPath is not null && !Screenshot.Save(screenshotPath))
         {

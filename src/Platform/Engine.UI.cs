@@ -18,6 +18,12 @@ public sealed partial class Engine
     /// <summary>The player's text size, contrast and motion wishes; the draw list and the game's motions read them.</summary>
     public Accessibility Accessibility { get; } = new();
 
+    /// <summary>
+    /// Where the keys' focus rests, in screen pixels, while its ring shows; null otherwise. The backend shows the
+    /// whole text of a label cut short there, as it does under the pointer.
+    /// </summary>
+    public ScreenRect? FocusBox { get; set; }
+
     internal ViewSpace View => MainCamera is { IsDestroyed: false } camera ? camera.View : ViewSpace.Default(Screen);
 
     /// <summary>Makes the scene's camera: at z = −10 looking along +z, with the default half-height of 5 world units.</summary>

@@ -65,7 +65,7 @@ public sealed class LanguageWindowTests : IDisposable
         }
     }
 
-    private static void WriteEveryEmojiOpened(string data)
+    internal static void WriteEveryEmojiOpened(string data)
     {
         Directory.CreateDirectory(data);
         var list = string.Concat(Enum.GetNames<Emoji>().Select(emoji => $"<Emoji>{emoji}</Emoji>"));

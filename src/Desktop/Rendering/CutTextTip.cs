@@ -16,10 +16,15 @@ internal static class CutTextTip
     private const float Gap = 8f;
     private static readonly Color Fill = new(0.12f, 0.1f, 0.18f, 0.95f);
 
-    /// <summary>Draws the tip of the cut label under the pointer, if there is one; returns the text it shows.</summary>
-    public static string? Draw(TextRenderer text, Vector2 pointer, Vector2 screen)
+    /// <summary>
+    /// Draws the tip of the cut label under the pointer, or else of the one the keys' focus rests on, if there
+    /// is one; returns the text it shows.
+    /// </summary>
+    public static string? Draw(TextRenderer text, Vector2? pointer, ScreenRect? focus, Vector2 screen)
     {
-        if (Under(text.CutThisFrame, pointer) is not { } label)
+        var shown = pointer is { } at ? Under(text.CutThisFrame, at) : null;
+        shown ??= focus is { } focused ? Within(text.CutThisFrame, focused) : null;
+        if (shown is not { } label)
         {
             return null;
         }
@@ -46,6 +51,20 @@ internal static class CutTextTip
             VerticalAlign = VerticalAlign.Middle,
         });
         return whole;
+    }
+
+    // The last cut label drawn whose centre lies in the focused box: the one on top.
+    private static DrawCommand? Within(IReadOnlyList<DrawCommand> cut, ScreenRect focus)
+    {
+        for (var i = cut.Count - 1; i >= 0; i--)
+        {
+            if (focus.Contains(cut[i].Center.X, cut[i].Center.Y))
+            {
+                return cut[i];
+            }
+        }
+
+        return null;
     }
 
     // The last cut label drawn whose (unturned) box holds the pointer: the one on top.

@@ -20,7 +20,8 @@ internal sealed class DrawListRenderer(TextureCache textures, UiFontSet fonts, A
 
     /// <param name="scale">The window's scale: the list is laid out in its logical pixels, text is sharpened for its physical ones.</param>
     /// <param name="pointer">Where the pointer is, in logical pixels; a label cut short under it shows whole.</param>
-    public void Draw(DrawList list, WindowScale scale, Vector2? pointer = null)
+    /// <param name="focus">Where the keys' focus rests, in logical pixels; a label cut short there shows whole when the pointer shows none.</param>
+    public void Draw(DrawList list, WindowScale scale, Vector2? pointer = null, ScreenRect? focus = null)
     {
         _text.Scale = scale.Scale;
         Raylib.ClearBackground(RaylibColor.From(list.Background));
@@ -35,7 +36,7 @@ internal sealed class DrawListRenderer(TextureCache textures, UiFontSet fonts, A
         }
 
         SetClip(null);
-        TipShown = pointer is { } at ? CutTextTip.Draw(_text, at, new Vector2(scale.Width, scale.Height)) : null;
+        TipShown = CutTextTip.Draw(_text, pointer, focus, new Vector2(scale.Width, scale.Height));
 
         _text.EndFrame();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EmojiEras.Platform;
+using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.Input;
 using EmojiEras.Platform.UI;
 using EmojiEras.Platform.UI.Scrolling;
@@ -169,6 +170,29 @@ public sealed class KeyFocus : Component
     }
 
     protected override void OnLateUpdate()
+    {
+        Follow();
+        TellFocusBox();
+    }
+
+    // The backend shows the whole text of a label cut short where the ring rests, as under the pointer.
+    private void TellFocusBox()
+    {
+        if (!ShowsRing || Focus is not { } focus || Engine.MainCamera is not { } camera)
+        {
+            Engine.FocusBox = null;
+            return;
+        }
+
+        var (centre, half) = focus.Bounds();
+        var corner = camera.WorldToScreen(new Vector3(centre - half, 0f));
+        var opposite = camera.WorldToScreen(new Vector3(centre + half, 0f));
+        var min = Vector2.Min(corner, opposite);
+        var size = Vector2.Abs(opposite - corner);
+        Engine.FocusBox = new ScreenRect(min.X, min.Y, size.X, size.Y);
+    }
+
+    private void Follow()
     {
         if (!_wanted)
         {
