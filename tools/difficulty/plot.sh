@@ -56,7 +56,7 @@ readme="$root/assets/content/README.md"
   echo "| --- | --- | --- | --- | --- | --- |"
   sed -nE 's/^era (.*): levels ([0-9]+-[0-9]+), merges ([0-9]+) rising to ([0-9]+) \(most ([0-9]+), mean ([0-9.]+), median ([0-9.]+)\)$/| \1 | \2 | \3 to \4 | \5 | \6 | \7 |/p' "$work/report.txt"
   echo
-  sed -nE 's/^(pairs|dead ends|repeats): (.*)$/- \1: \2/p' "$work/report.txt"
+  sed -nE 's/^(pairs|dead ends|repeats|finale): (.*)$/- \1: \2/p' "$work/report.txt"
   echo "<!-- end of difficulty summary -->"
   awk 'done { print } /^<!-- end of difficulty summary/ { done = 1 }' "$readme"
 } > "$work/README.md"

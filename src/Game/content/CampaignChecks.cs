@@ -2,7 +2,8 @@ namespace Content;
 
 /// <summary>
 /// Faults of the campaign as a whole: emoji no level lets the player make, and levels whose
-/// difficulty breaks the curve (too many merges, a dip within an era, or an era that does not open gently).
+/// difficulty breaks the curve (too many merges, a dip within an era, or an era that does not open gently),
+/// and a last level that does not draw on the whole journey.
 /// </summary>
 internal static class CampaignChecks
 {
@@ -26,6 +27,7 @@ internal static class CampaignChecks
         CurveChecks.Check(content, figures, faults);
         NoveltyChecks.Check(content.Levels, faults);
         TitleChecks.Check(content, faults);
+        FinaleChecks.Check(content, faults);
         var eras = content.Levels.Eras;
         for (var i = 0; i < eras.Count; i++)
         {

@@ -31,6 +31,18 @@ internal static class DifficultyReport
         output.WriteLine($"goals: {goals.Count} distinct emoji across {levels.Count} levels");
         WriteTable(content, output);
         WriteRepeats(content.Levels, output);
+        WriteFinale(content, output);
+    }
+
+    private static void WriteFinale(AuthoredContent content, TextWriter output)
+    {
+        if (FinaleChecks.Reach(content) is not var (tree, missed))
+        {
+            return;
+        }
+
+        var eras = content.Levels.Eras.Count;
+        output.WriteLine($"finale: level {content.Levels.Levels.Count}'s goals take in {tree.Count} emoji through their first recipes, from {eras - missed.Count} of the {eras} eras");
     }
 
     // How open the table is to a player who experiments: pairs that make something, recipes per result, dead ends.

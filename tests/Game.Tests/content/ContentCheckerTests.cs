@@ -80,6 +80,8 @@ public class ContentCheckerTests
         ["an IQ title picture not in the atlas"] = () => Content() with { Titles = [new IqTitleEntry { Name = "Curious Pebble", Image = "Pebble" }] },
         ["a level past the merge limit"] = () => Content(rules: [.. _sampleRules, .. Doubling.Skip(1)], last: Level(Goal("Ash"), buttons: AllButtons)),
         ["a dip within an era"] = () => Content(levels: [.. Single("Wave", "Cloud", "Wind", "Sun", "Lava", "Steam")]),
+        ["a last level that leaves out an era"] = () => Content(
+            eras: """{ "name": "One", "from": 1, "to": 2 }, { "name": "Two", "from": 3, "to": 4 }, { "name": "Three", "from": 5, "to": 6 }"""),
         ["an era that opens harder"] = () => Content(
             eras: """{ "name": "One", "from": 1, "to": 3 }, { "name": "Two", "from": 4, "to": 6 }""",
             levels: [.. Single("Cloud", "Wind", "Sun", "Wave", "Rain"), Level($"{Goal("Steam")}, {Goal("Sea", 200)}", buttons: AllButtons)]),
@@ -124,6 +126,7 @@ public class ContentCheckerTests
         { "an IQ title picture not in the atlas", "iq.json: $.titles[0] \"Curious Pebble\": picture \"Pebble\" is not in the emoji atlas" },
         { "a level past the merge limit", "levels.json: $.levels[5] \"L\": needs 15 merges; a level asks for at most 14" },
         { "a dip within an era", "levels.json: $.levels[1] \"L\": needs 1 merges, fewer than the 2 of the level before; the curve rises within the era \"One\"" },
+        { "a last level that leaves out an era", "levels.json: $.levels[5] \"L\": its goals, followed down their first recipes, use nothing of \"Two\"; the last level of the campaign draws on every era" },
         { "an era that opens harder", "levels.json: $.levels[3] \"L\": opens the era \"Two\" with 2 merges, more than the 1 of the hardest level of \"One\"; a new era starts easier" },
     };
 
