@@ -22,7 +22,7 @@ public sealed class LevelProgress : Component
     internal ItemSpawner _spawner = null!;
     internal Tutor _tutor = null!;
     internal Transform _gameZone = null!;
-    private readonly LevelSnapshots _snapshots = new();
+    private readonly SnapshotPool<LevelSnapshot> _snapshots = new(pool => new LevelSnapshot(pool));
     private float _sinceCheck;
     private int _savedFingerprint;
 

@@ -44,6 +44,26 @@ public sealed class PlayRecord
     /// <summary>Emoji opened for the first time in the workshop.</summary>
     public int WorkshopFinds { get; set; }
 
+    /// <summary>Makes <paramref name="copy"/> this record, reusing its list of discoveries.</summary>
+    public void CopyTo(PlayRecord copy)
+    {
+        copy.Seconds = Seconds;
+        copy.MergesTried = MergesTried;
+        copy.MergesMade = MergesMade;
+        copy.HintsUsed = HintsUsed;
+        copy.Discoveries.Clear();
+        copy.Discoveries.AddRange(Discoveries);
+        copy.Level = Level;
+        copy.FailuresInLevel = FailuresInLevel;
+        copy.TriesInLevel = TriesInLevel;
+        copy.FlawlessLevels = FlawlessLevels;
+        copy.Era = Era;
+        copy.EraFromStart = EraFromStart;
+        copy.HintsInEra = HintsInEra;
+        copy.ErasWithoutHint = ErasWithoutHint;
+        copy.WorkshopFinds = WorkshopFinds;
+    }
+
     /// <summary>The most discoveries made within any <paramref name="window"/> seconds of play.</summary>
     public int MostDiscoveriesWithin(double window)
     {

@@ -16,34 +16,39 @@ internal static class PlayRecordJson
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer))
         {
-            writer.WriteStartObject();
-            writer.WriteNumber("seconds", Math.Round(record.Seconds, 2));
-            writer.WriteNumber("tried", record.MergesTried);
-            writer.WriteNumber("made", record.MergesMade);
-            writer.WriteNumber("hints", record.HintsUsed);
-            writer.WriteStartArray("found");
-            foreach (var discovery in record.Discoveries)
-            {
-                writer.WriteStartObject();
-                writer.WriteString("emoji", discovery.Emoji.ToString());
-                writer.WriteNumber("at", Math.Round(discovery.Seconds, 2));
-                writer.WriteEndObject();
-            }
-
-            writer.WriteEndArray();
-            writer.WriteNumber("level", record.Level);
-            writer.WriteNumber("levelFailures", record.FailuresInLevel);
-            writer.WriteNumber("levelTries", record.TriesInLevel);
-            writer.WriteNumber("flawless", record.FlawlessLevels);
-            writer.WriteNumber("era", record.Era);
-            writer.WriteBoolean("eraFromStart", record.EraFromStart);
-            writer.WriteNumber("eraHints", record.HintsInEra);
-            writer.WriteNumber("erasWithoutHint", record.ErasWithoutHint);
-            writer.WriteNumber("workshopFinds", record.WorkshopFinds);
-            writer.WriteEndObject();
+            Write(writer, record);
         }
 
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    public static void Write(Utf8JsonWriter writer, PlayRecord record)
+    {
+        writer.WriteStartObject();
+        writer.WriteNumber("seconds", Math.Round(record.Seconds, 2));
+        writer.WriteNumber("tried", record.MergesTried);
+        writer.WriteNumber("made", record.MergesMade);
+        writer.WriteNumber("hints", record.HintsUsed);
+        writer.WriteStartArray("found");
+        foreach (var discovery in record.Discoveries)
+        {
+            writer.WriteStartObject();
+            writer.WriteString("emoji", discovery.Emoji.ToString());
+            writer.WriteNumber("at", Math.Round(discovery.Seconds, 2));
+            writer.WriteEndObject();
+        }
+
+        writer.WriteEndArray();
+        writer.WriteNumber("level", record.Level);
+        writer.WriteNumber("levelFailures", record.FailuresInLevel);
+        writer.WriteNumber("levelTries", record.TriesInLevel);
+        writer.WriteNumber("flawless", record.FlawlessLevels);
+        writer.WriteNumber("era", record.Era);
+        writer.WriteBoolean("eraFromStart", record.EraFromStart);
+        writer.WriteNumber("eraHints", record.HintsInEra);
+        writer.WriteNumber("erasWithoutHint", record.ErasWithoutHint);
+        writer.WriteNumber("workshopFinds", record.WorkshopFinds);
+        writer.WriteEndObject();
     }
 
     /// <exception cref="InvalidDataException">The text is not a record of play.</exception>

@@ -19,6 +19,7 @@ public sealed class PlayRecorder : Component
 
     internal Levels _levels = null!;
     internal Encyclopedia _encyclopedia = null!;
+    private readonly SnapshotPool<PlayRecordSnapshot> _snapshots = new(pool => new PlayRecordSnapshot(pool));
     private List<LevelName> _eras = [];
     private float _sinceSave;
 
@@ -39,7 +40,10 @@ public sealed class PlayRecorder : Component
     public void SaveNow()
     {
         _sinceSave = 0f;
-        DataPrefs.Preferences.SetString(Key, PlayRecordJson.Write(Record));
+        var snapshot = _snapshots.Take();
+        Record.CopyTo(snapshot.Record);
+        DataPrefs.Preferences.SetText(Key, snapshot);
+        snapshot.Release();
         DataPrefs.Preferences.Flush();
         Changed?.Invoke();
     }

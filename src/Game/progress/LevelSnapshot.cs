@@ -12,9 +12,9 @@ namespace SaveSaveSystem;
 /// </summary>
 internal sealed class LevelSnapshot : DeferredText
 {
-    private readonly LevelSnapshots _pool;
+    private readonly SnapshotPool<LevelSnapshot> _pool;
 
-    internal LevelSnapshot(LevelSnapshots pool)
+    internal LevelSnapshot(SnapshotPool<LevelSnapshot> pool)
     {
         _pool = pool;
     }

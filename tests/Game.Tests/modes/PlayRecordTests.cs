@@ -25,6 +25,29 @@ public sealed class PlayRecordTests
         Assert.Equal((61.5, 12, true), (back.Seconds, back.Level, back.EraFromStart));
     }
 
+    // The copy a save hands to the store's writer: every field the record has, so a field added later is saved too.
+    [Fact]
+    public void ACopyCarriesEveryFieldOfTheRecordAndOnlyItsDiscoveries()
+    {
+        var record = new PlayRecord();
+        var properties = typeof(PlayRecord).GetProperties().Where(p => p.CanWrite).ToList();
+        for (var i = 0; i < properties.Count; i++)
+        {
+            var type = properties[i].PropertyType;
+            properties[i].SetValue(record, type == typeof(bool) ? true : Convert.ChangeType(i + 2, type, System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        record.Discoveries.Add(new Discovery(Emoji.Steam, 12.25));
+        var copy = new PlayRecord();
+        copy.Discoveries.Add(new Discovery(Emoji.Sun, 3));
+
+        record.CopyTo(copy);
+
+        Assert.All(properties, p => Assert.Equal(p.GetValue(record), p.GetValue(copy)));
+        Assert.Equal(record.Discoveries, copy.Discoveries);
+        Assert.NotSame(record.Discoveries, copy.Discoveries);
+    }
+
     [Theory]
     [InlineData("{}", 0, 0, -1)]
     [InlineData("""{ "seconds": -5, "made": 3.7, "level": "two" }""", 0, 3, -1)]

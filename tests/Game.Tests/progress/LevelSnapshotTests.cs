@@ -16,7 +16,7 @@ public sealed class LevelSnapshotTests
     [Fact]
     public void ACaptureIsStoredAsTheTextOfItsStateAndReadsBackAsIt()
     {
-        var snapshot = new LevelSnapshots().Take();
+        var snapshot = Pool().Take();
         snapshot.CopyFrom(State);
         var folder = Directory.CreateTempSubdirectory("emoji-eras-snapshot-").FullName;
         try
@@ -41,7 +41,7 @@ public sealed class LevelSnapshotTests
     [Fact]
     public void ASnapshotIsLentAgainOnlyOnceItsLastHolderLetsGo()
     {
-        var pool = new LevelSnapshots();
+        var pool = Pool();
         var saved = pool.Take();
         saved.CopyFrom(State);
         saved.Hold();
@@ -75,7 +75,7 @@ public sealed class LevelSnapshotTests
     [InlineData("the tutorial")]
     public void AnyChangeMakesTwoCapturesDiffer(string change)
     {
-        var pool = new LevelSnapshots();
+        var pool = Pool();
         var (first, second) = (pool.Take(), pool.Take());
         first.CopyFrom(State);
         second.CopyFrom(State);
@@ -85,4 +85,6 @@ public sealed class LevelSnapshotTests
 
         Assert.False(first.Matches(second), change);
     }
+
+    private static SnapshotPool<LevelSnapshot> Pool() => new(pool => new LevelSnapshot(pool));
 }
