@@ -3,14 +3,15 @@ using Content;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Storage;
 using Modes;
+using SaveSaveSystem;
 using Scenes;
 
 namespace EmojiEras.Bench;
 
 /// <summary>
 /// What a merge's bookkeeping costs the main thread late in a long game: the record of play saved and the
-/// achievements measured against it, over the desktop's store holding a finished campaign's stars, a year
-/// of daily puzzles and a record with every emoji found.
+/// achievements measured against it, and the list of opened emoji saved, over the desktop's store holding a
+/// finished campaign's stars, a year of daily puzzles and a record with every emoji found.
 /// </summary>
 internal static class MergeBookkeepingBench
 {
@@ -33,6 +34,8 @@ internal static class MergeBookkeepingBench
                 recorder.Record.MergesMade = round;
                 recorder.SaveNow();
             });
+            var opened = Enum.GetValues<Emoji>().ToList();
+            Measure($"the opened emoji saved as a merge saves them, {opened.Count} opened", _ => DataPrefs.SaveEmoji(opened));
             store.Drain();
         }
         finally
