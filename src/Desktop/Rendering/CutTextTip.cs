@@ -31,25 +31,27 @@ internal static class CutTextTip
 
         var whole = label.Text!;
         var width = Math.Min(text.Measure(whole, Size), MaxWidth);
-        var lines = TextLayout.Lines(whole, width, wrap: true, line => text.Measure(line, Size)).Count;
-        var box = new Vector2(width + (2f * Padding), (lines * Size * TextLayout.LinePitch) + (2f * Padding));
-        var top = label.Center.Y - (label.Size.Y / 2f) - Gap - (box.Y / 2f);
-        var center = new Vector2(
-            Math.Clamp(label.Center.X, box.X / 2f, Math.Max(box.X / 2f, screen.X - (box.X / 2f))),
-            top < box.Y / 2f ? label.Center.Y + (label.Size.Y / 2f) + Gap + (box.Y / 2f) : top);
-        ShapeRenderer.DrawRect(new DrawCommand { Kind = DrawKind.Rect, Center = center, Size = box, Color = Fill, CornerRadius = 12f });
-        text.Draw(new DrawCommand
+
+        // No height: the tip grows to hold every line. The same command is counted and drawn, so it is laid
+        // out once and kept while the pointer rests.
+        var tip = new DrawCommand
         {
             Kind = DrawKind.Text,
             Text = whole,
-            Center = center,
-            Size = new Vector2(width + 1f, box.Y - (2f * Padding)),
+            Size = new Vector2(width + 1f, 0f),
             Color = Color.White,
             FontSize = Size,
             Wrap = true,
             HorizontalAlign = HorizontalAlign.Center,
             VerticalAlign = VerticalAlign.Middle,
-        });
+        };
+        var box = new Vector2(width + (2f * Padding), (text.LineCount(tip) * Size * TextLayout.LinePitch) + (2f * Padding));
+        var top = label.Center.Y - (label.Size.Y / 2f) - Gap - (box.Y / 2f);
+        var center = new Vector2(
+            Math.Clamp(label.Center.X, box.X / 2f, Math.Max(box.X / 2f, screen.X - (box.X / 2f))),
+            top < box.Y / 2f ? label.Center.Y + (label.Size.Y / 2f) + Gap + (box.Y / 2f) : top);
+        ShapeRenderer.DrawRect(new DrawCommand { Kind = DrawKind.Rect, Center = center, Size = box, Color = Fill, CornerRadius = 12f });
+        text.Draw(tip with { Center = center });
         return whole;
     }
 

@@ -48,6 +48,9 @@ internal sealed class TextRenderer
     /// <summary>The width of a line at a size in pixels, as it is drawn.</summary>
     public float Measure(string line, float size) => Font.Measure(line, size, Scale).X;
 
+    /// <summary>How many lines the command's text is drawn in.</summary>
+    public int LineCount(in DrawCommand command) => LayoutFor(command).Lines.Count;
+
     public void Draw(in DrawCommand command)
     {
         if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0f)
