@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using EmojiEras.Platform.Input;
 
 namespace EmojiEras.Desktop.Input;
@@ -27,7 +28,11 @@ internal sealed class PadInput(IPadSource source)
         }
 
         _heldBefore.Clear();
-        _heldBefore.UnionWith(reading.Held);
+        foreach (var button in reading.Held)
+        {
+            _heldBefore.Add(button);
+        }
+
         var stick = StickDirection(reading.Stick);
         if (stick is { } pushed && stick != _stickBefore)
         {
@@ -35,7 +40,7 @@ internal sealed class PadInput(IPadSource source)
         }
 
         _stickBefore = stick;
-        state.Set(_pressed);
+        state.Set(CollectionsMarshal.AsSpan(_pressed));
     }
 
     private static PadButton? StickDirection(Vector2 stick)

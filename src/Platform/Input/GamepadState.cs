@@ -7,10 +7,13 @@ public sealed class GamepadState
 
     public bool WasPressed(PadButton button) => _pressed.Contains(button);
 
-    /// <summary>Replaces the frame's presses; an empty set is the usual frame.</summary>
-    public void Set(IEnumerable<PadButton> pressed)
+    /// <summary>Replaces the frame's presses; an empty set is the usual frame. A span, so the window's frame makes no enumerator.</summary>
+    public void Set(ReadOnlySpan<PadButton> pressed)
     {
         _pressed.Clear();
-        _pressed.UnionWith(pressed);
+        foreach (var button in pressed)
+        {
+            _pressed.Add(button);
+        }
     }
 }

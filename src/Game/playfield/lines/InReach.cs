@@ -4,11 +4,12 @@ namespace Items.LineSystem;
 /// The things in an item's circle, in no kept order: adding, finding and removing one cost the same
 /// however many hundreds a crowded circle holds.
 /// </summary>
-internal sealed class InReach<T>
+/// <param name="room">How many it holds before it grows: room made with the circle is not made in the frame that first fills it.</param>
+internal sealed class InReach<T>(int room = 0)
     where T : class
 {
-    private readonly List<T> _items = [];
-    private readonly Dictionary<T, int> _slots = new(ReferenceEqualityComparer.Instance);
+    private readonly List<T> _items = new(room);
+    private readonly Dictionary<T, int> _slots = new(room, ReferenceEqualityComparer.Instance);
 
     public int Count => _items.Count;
 

@@ -19,6 +19,7 @@ public sealed class LineChooser : Component
     private readonly Dictionary<FlyingParticle, List<MoteOffer>> _offers = [];
     private readonly HashSet<(MergeLine Line, FlyingParticle Mote)> _accepted = [];
     private readonly List<FlyingParticle> _gone = [];
+    private readonly Stack<List<MoteOffer>> _spareOffers = [];
     private float[] _distances = new float[16];
     private bool[] _shown = new bool[16];
 
@@ -73,7 +74,8 @@ public sealed class LineChooser : Component
     {
         if (!_offers.TryGetValue(mote, out var offers))
         {
-            offers = [];
+            // Motes keep coming into reach and leaving it: the lists of those gone are used again.
+            offers = _spareOffers.Count > 0 ? _spareOffers.Pop() : [];
             _offers.Add(mote, offers);
         }
 
@@ -112,7 +114,8 @@ public sealed class LineChooser : Component
 
         foreach (var mote in _gone)
         {
-            _offers.Remove(mote);
+            _offers.Remove(mote, out var offers);
+            _spareOffers.Push(offers!);
         }
     }
 

@@ -19,11 +19,15 @@ public sealed class MergeLine : Component
 
     internal const int MaxMoteLines = 2;
 
+    // Room for the few motes that fly over a circle, made with it: the motes drift over hundreds of items,
+    // and each item's first mote would otherwise grow these in the middle of play.
+    private const int MoteRoom = 4;
+
     private readonly InReach<Item> _itemsInReach = new();
-    private readonly InReach<FlyingParticle> _motesInReach = new();
-    private readonly InReach<FlyingParticle> _takingMotes = new();
+    private readonly InReach<FlyingParticle> _motesInReach = new(MoteRoom);
+    private readonly InReach<FlyingParticle> _takingMotes = new(MoteRoom);
     private readonly Dictionary<Item, int> _itemLines = [];
-    private readonly Dictionary<FlyingParticle, int> _particleLines = [];
+    private readonly Dictionary<FlyingParticle, int> _particleLines = new(MaxMoteLines);
     private float[] _distances = new float[8];
     private bool[] _shown = new bool[8];
     private bool _reachChanged;
