@@ -128,6 +128,13 @@ internal static class CompletionParts
     private static ViewItem GoalSlot(Engine engine, RectTransform row, int index)
     {
         var (slot, icon, name) = UiParts.EmojiSlot(engine, row, $"Goal {index + 1}", new Vector2(180f, 200f), 120f);
+
+        // The row has room to spare: a slot widens to keep its name on one line, and the name's box widens with it.
+        var box = (RectTransform)name.Transform;
+        box.AnchorMin = new Vector2(0f, box.AnchorMin.Y);
+        box.AnchorMax = new Vector2(1f, box.AnchorMax.Y);
+        box.SizeDelta = new Vector2(-4f, box.SizeDelta.Y);
+        UiParts.Grows(slot, name, new Vector2(24f, 0f), new Vector2(250f, slot.SizeDelta.Y));
         return new ViewItem { _container = slot.SceneObject, _icon = icon, _name = name };
     }
 
