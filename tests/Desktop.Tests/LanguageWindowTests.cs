@@ -43,17 +43,22 @@ public sealed class LanguageWindowTests : IDisposable
     }
 
     // The make-believe language makes every text longer than any translation; on every screen a run can
-    // open on, at the smallest, the tall and the wide window, the window tells of any line left wider than its box.
+    // open on, at the smallest, the tall and the wide window and at the smallest and largest text size, the
+    // window tells of any line left wider than its box.
     [SkippableTheory]
-    [InlineData("360x640")]
-    [InlineData("540x960")]
-    [InlineData("1280x720")]
-    public void EveryScreenInThePseudoLanguageFitsItsTextToItsBoxes(string size)
+    [InlineData("360x640", 100)]
+    [InlineData("540x960", 100)]
+    [InlineData("1280x720", 100)]
+    [InlineData("360x640", 150)]
+    [InlineData("540x960", 150)]
+    [InlineData("1280x720", 150)]
+    public void EveryScreenInThePseudoLanguageFitsItsTextToItsBoxes(string size, int textSize)
     {
         foreach (var screen in (string?[])[null, .. Modes.StartScreens.Names])
         {
-            var data = Path.Combine(_folder, size + (screen ?? "play"));
+            var data = Path.Combine(_folder, size + textSize + (screen ?? "play"));
             WriteEveryEmojiOpened(data);
+            File.WriteAllText(Path.Combine(data, "settings.json"), $"{{\"version\":1,\"ints\":{{\"text-size\":{textSize}}}}}");
             string[] open = screen is null ? [] : ["--open", screen];
             var result = TestWindow.Run(
                 ["--lang", Languages.PseudoLanguage.Code, "--windowed", size, "--frames", "90", "--data-dir", data, .. open],
