@@ -22,13 +22,9 @@ public sealed class LevelProgress : Component
     internal ItemSpawner _spawner = null!;
     internal Tutor _tutor = null!;
     internal Transform _gameZone = null!;
-    private readonly SnapshotPool<LevelSnapshot> _snapshots = new(pool => new LevelSnapshot(pool));
+    private readonly LevelCaptures _captures = new();
     private float _sinceCheck;
     private int _savedFingerprint;
-
-    // Held while it is the state to compare with; the next capture fills a snapshot nobody else holds.
-    private LevelSnapshot? _saved;
-    private LevelSnapshot? _next;
     private int _savedGoals;
     private int _savedIq;
 
@@ -52,9 +48,7 @@ public sealed class LevelProgress : Component
         }
 
         _presenter.RestoreGoals(state.Goals);
-        var saved = _snapshots.Take();
-        saved.CopyFrom(state);
-        KeepAsSaved(saved);
+        _captures.Saved(state);
         Remember();
     }
 
@@ -67,10 +61,10 @@ public sealed class LevelProgress : Component
             return;
         }
 
-        var next = _next ??= _snapshots.Take();
+        var next = _captures.Next();
         Capture(next);
         var iq = _presenter._iqComponent.PlayerPoints;
-        var unchanged = _saved is not null && next.Matches(_saved) && iq == _savedIq;
+        var unchanged = _captures.NextMatchesSaved && iq == _savedIq;
         Remember();
         if (unchanged)
         {
@@ -78,8 +72,7 @@ public sealed class LevelProgress : Component
         }
 
         DataPrefs.SaveLevelState(next, iq);
-        _next = null;
-        KeepAsSaved(next);
+        _captures.NextSaved();
     }
 
     protected override void OnUpdate()
@@ -112,46 +105,10 @@ public sealed class LevelProgress : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        _saved?.Release();
-        _next?.Release();
-        _saved = _next = null;
-    }
+    protected override void OnDestroy() => _captures.Release();
 
-    /// <summary>The free items on the field as a save keeps them, for a field kept beside the campaign's.</summary>
-    internal List<SavedItem> FieldItems()
-    {
-        var items = new List<SavedItem>();
-        AddFieldItems(items);
-        return items;
-    }
-
-    /// <summary>Puts saved free items back on the field, as a restore does.</summary>
-    internal void PlaceItems(IEnumerable<SavedItem> items)
-    {
-        foreach (var item in items)
-        {
-            PlaceItem(item);
-        }
-    }
-
-    private void Capture(LevelSnapshot snapshot)
-    {
-        snapshot.Clear();
-        snapshot.Level = _presenter.LevelOnField;
-        _presenter.AddReachedGoals(snapshot.Goals);
-        var buttons = _spawner.ButtonEmojis;
-        for (var i = _presenter.LevelButtonCount; i < buttons.Count; i++)
-        {
-            snapshot.Buttons.Add(buttons[i]);
-        }
-
-        AddFieldItems(snapshot.Items);
-        snapshot.TutorialStep = _tutor.NumberOfStep;
-    }
-
-    private void AddFieldItems(List<SavedItem> into)
+    /// <summary>Adds the free items on the field to <paramref name="into"/> as a save keeps them, also for a field kept beside the campaign's.</summary>
+    internal void AddFieldItems(List<SavedItem> into)
     {
         var toZone = _gameZone.WorldToLocal;
         var items = _spawner.GameZoneItems;
@@ -165,10 +122,27 @@ public sealed class LevelProgress : Component
         }
     }
 
-    private void KeepAsSaved(LevelSnapshot snapshot)
+    /// <summary>Puts saved free items back on the field, as a restore does.</summary>
+    internal void PlaceItems(IEnumerable<SavedItem> items)
     {
-        _saved?.Release();
-        _saved = snapshot;
+        foreach (var item in items)
+        {
+            PlaceItem(item);
+        }
+    }
+
+    private void Capture(LevelSnapshot snapshot)
+    {
+        snapshot.Level = _presenter.LevelOnField;
+        _presenter.AddReachedGoals(snapshot.Goals);
+        var buttons = _spawner.ButtonEmojis;
+        for (var i = _presenter.LevelButtonCount; i < buttons.Count; i++)
+        {
+            snapshot.Buttons.Add(buttons[i]);
+        }
+
+        AddFieldItems(snapshot.Items);
+        snapshot.TutorialStep = _tutor.NumberOfStep;
     }
 
     // A hundredth of a canvas unit is far below a pixel, and rounding keeps a position read back and saved

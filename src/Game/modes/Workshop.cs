@@ -33,8 +33,8 @@ public sealed class Workshop : Component
     internal Levels _levels = null!;
     internal List<EraGroup> _groups = [];
     internal Func<IReadOnlyList<Emoji>, Template<LevelPoints>> _build = null!;
+    private readonly LevelCaptures _captures = new();
     private float _sinceSave;
-    private string _saved = "";
 
     public bool IsOpen => _session.InWorkshop;
 
@@ -65,10 +65,14 @@ public sealed class Workshop : Component
         var buttons = Buttons();
         _session.BeginWorkshop(_build(buttons));
         _query.SceneObject.SetActive(true);
-        _saved = DataPrefs.Preferences.GetString(StoreKey, "");
-        if (Read(_saved) is { } field)
+        if (Read(DataPrefs.Preferences.GetString(StoreKey, "")) is { } field)
         {
             _progress.PlaceItems(field.Items);
+            _captures.Saved(field);
+        }
+        else
+        {
+            _captures.Forget();
         }
 
         StartRoutine(FirstPageOnceFilled(buttons.Count));
@@ -86,6 +90,7 @@ public sealed class Workshop : Component
     {
         _session.Leaving -= OnLeaving;
         _query.Changed -= Filter;
+        _captures.Release();
     }
 
     private void OnLeaving()
@@ -117,15 +122,17 @@ public sealed class Workshop : Component
         }
 
         _sinceSave = 0f;
-        var text = LevelStateJson.Write(new LevelState(Key, [], [], _progress.FieldItems(), 0));
-        if (text == _saved)
+        var next = _captures.Next();
+        next.Level = Key;
+        _progress.AddFieldItems(next.Items);
+        if (_captures.NextMatchesSaved)
         {
             return;
         }
 
-        _saved = text;
-        DataPrefs.Preferences.SetString(StoreKey, text);
+        DataPrefs.Preferences.SetText(StoreKey, next);
         DataPrefs.Preferences.Flush();
+        _captures.NextSaved();
     }
 
     protected override void OnUpdate()
