@@ -21,12 +21,14 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
 
     private readonly HashSet<KeyboardKey> _pressed = [];
     private readonly PadInput _pad = new(new RaylibPad());
+    private readonly HeldRepeat<KeyboardKey> _repeat = new();
     private bool _hand;
     private bool _everFocused;
     private bool _away;
     private string? _tip;
     private Func<KeyboardKey, bool>? _pressedNow;
     private Func<KeyboardKey, bool>? _heldNow;
+    private Func<KeyboardKey, bool>? _downNow;
     private bool _scriptPlayedOut;
 
     /// <summary>Runs until the window closes, the frame budget is spent or the process is asked to quit; returns the exit code.</summary>
@@ -90,19 +92,22 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         pointer.Apply(engine.Pointer, frame);
         ReportScriptPlayedOut(frame);
         PressedThisFrame();
+        var dt = options.CountsFrames ? CountedFrame : Math.Min(Raylib.GetFrameTime(), MaxDeltaTime);
 
         // Made once: a lambda or method group handed over here would be a new delegate every frame.
         _pressedNow ??= PressedNow;
         _heldNow ??= HeldThisFrame;
+        _downNow ??= key => Raylib.IsKeyDown(key);
+        KeyInput.Repeat(_repeat, _downNow, dt, _pressed);
         KeyInput.Apply(engine.Keys, _pressedNow, _heldNow, OperatingSystem.IsMacOS());
         engine.Keys.SetTyped(KeyInput.Typed(Raylib.GetCharPressed));
-        _pad.Apply(engine.Pad, frame);
+        _pad.Apply(engine.Pad, frame, dt);
         if (options.Dev)
         {
             DevKeys.Apply(engine, key => Raylib.IsKeyPressed(key));
         }
 
-        engine.Step(options.CountsFrames ? CountedFrame : Math.Min(Raylib.GetFrameTime(), MaxDeltaTime));
+        engine.Step(dt);
         audio?.Update();
         (engine.Preferences as FilePreferences)?.ReportWriteFailures();
         ShowCursor(engine.Screen.HandCursor);

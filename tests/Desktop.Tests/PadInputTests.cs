@@ -29,7 +29,7 @@ public sealed class PadInputTests
 
         for (var frame = 0; frame < script.Length; frame++)
         {
-            input.Apply(state, frame);
+            input.Apply(state, frame, 1f / 60f);
             seen.Add(string.Join("+", Every.Where(state.WasPressed)));
         }
 
@@ -42,9 +42,31 @@ public sealed class PadInputTests
         var state = new GamepadState();
         state.Set([PadButton.B]);
 
-        new PadInput(new ScriptedPad([PadReading.None])).Apply(state, 0);
+        new PadInput(new ScriptedPad([PadReading.None])).Apply(state, 0, 1f / 60f);
 
         Assert.DoesNotContain(Every, state.WasPressed);
+    }
+
+    [Fact]
+    public void AHeldDPadOrStickDirectionRepeatsAndAHeldFaceButtonDoesNot()
+    {
+        PadReading[] script = [.. Enumerable.Repeat(new PadReading(new HashSet<PadButton> { PadButton.Up, PadButton.A }, new Vector2(0.9f, 0f)), 40)];
+        var input = new PadInput(new ScriptedPad(script));
+        var state = new GamepadState();
+        var counts = new Dictionary<PadButton, int>();
+
+        for (var frame = 0; frame < script.Length; frame++)
+        {
+            input.Apply(state, frame, 1f / 60f);
+            foreach (var button in Enum.GetValues<PadButton>().Where(state.WasPressed))
+            {
+                counts[button] = counts.GetValueOrDefault(button) + 1;
+            }
+        }
+
+        Assert.Equal(1, counts[PadButton.A]);
+        Assert.InRange(counts[PadButton.Up], 4, 5);
+        Assert.Equal(counts[PadButton.Up], counts[PadButton.Right]);
     }
 
     private static PadReading Read(Vector2 stick, params PadButton[] held) => new(new HashSet<PadButton>(held), stick);

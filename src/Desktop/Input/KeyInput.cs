@@ -26,6 +26,22 @@ internal static class KeyInput
         (KeyboardKey.PageDown, Key.PageDown),
     ];
 
+    // Keys that move about press again while held; those that act, close or quit never do.
+    private static readonly KeyboardKey[] Repeating =
+        [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Tab, KeyboardKey.PageUp, KeyboardKey.PageDown];
+
+    /// <summary>Adds the moving keys held long enough to press again in this frame.</summary>
+    public static void Repeat(HeldRepeat<KeyboardKey> repeat, Func<KeyboardKey, bool> down, float dt, ISet<KeyboardKey> pressed)
+    {
+        foreach (var code in Repeating)
+        {
+            if (repeat.Step(code, down(code), dt))
+            {
+                pressed.Add(code);
+            }
+        }
+    }
+
     /// <summary>The characters typed since the last frame, read one at a time until the window has no more.</summary>
     public static string Typed(Func<int> next)
     {

@@ -6,16 +6,19 @@ namespace EmojiEras.Desktop.Input;
 
 /// <summary>
 /// Turns pad readings into the frame's presses: a control counts in the frame it goes down, and the
-/// stick counts as the d-pad in the frame it is pushed past half way, once per push.
+/// stick counts as the d-pad in the frame it is pushed past half way, once per push. A direction held
+/// on the d-pad or the stick presses again after a pause, as a held arrow key does.
 /// </summary>
 internal sealed class PadInput(IPadSource source)
 {
     private const float Push = 0.5f;
+    private static readonly PadButton[] Directions = [PadButton.Up, PadButton.Down, PadButton.Left, PadButton.Right];
+    private readonly HeldRepeat<PadButton> _repeat = new();
     private readonly HashSet<PadButton> _heldBefore = [];
     private readonly List<PadButton> _pressed = [];
     private PadButton? _stickBefore;
 
-    public void Apply(GamepadState state, int frame)
+    public void Apply(GamepadState state, int frame, float dt)
     {
         var reading = source.Read(frame);
         _pressed.Clear();
@@ -40,6 +43,14 @@ internal sealed class PadInput(IPadSource source)
         }
 
         _stickBefore = stick;
+        foreach (var direction in Directions)
+        {
+            if (_repeat.Step(direction, reading.Held.Contains(direction) || stick == direction, dt))
+            {
+                _pressed.Add(direction);
+            }
+        }
+
         state.Set(CollectionsMarshal.AsSpan(_pressed));
     }
 

@@ -8,4 +8,7 @@ public enum FocusKind
     FreeItem,
     Bin,
     EncyclopediaSlot,
+
+    /// <summary>An empty spot of the field, where the picked item is put down.</summary>
+    FieldSpot,
 }

@@ -39,7 +39,7 @@ internal static class FreeSpot
         return new Vector3(best, item.Transform.Position.Z);
     }
 
-    private static bool IsClear(Vector2 spot, Vector2 half, Item item, IReadOnlyList<Item> items, IReadOnlyList<RectTransform> avoid)
+    internal static bool IsClear(Vector2 spot, Vector2 half, Item item, IReadOnlyList<Item> items, IReadOnlyList<RectTransform> avoid)
     {
         foreach (var other in items)
         {

@@ -13,7 +13,8 @@ namespace Hand;
 /// <summary>
 /// Play and every card by keys: the arrows and Tab (Shift+Tab back) move a ring over whatever a press
 /// could reach now (the panel's buttons on the page shown, the field's items, the tools, or the buttons
-/// and opened encyclopedia slots of the card on top), Enter or Space acts as a click there, Delete
+/// and opened encyclopedia slots of the card on top), Enter or Space acts as a click there; with an
+/// item picked, the arrows also stop on the empty spots of the field, where Enter puts it down. Delete
 /// throws the picked item in the bin, Page Up and Page Down page the panel (or scroll the open list).
 /// The game's sliders only show a value (the volumes have their own buttons), so they take no focus.
 /// What is covered by a card or the pause is out of reach, as it is for the pointer. The ring shows
@@ -26,11 +27,6 @@ public sealed class KeyFocus : Component
         [(Key.Up, Vector2.UnitY), (Key.Down, -Vector2.UnitY), (Key.Left, -Vector2.UnitX), (Key.Right, Vector2.UnitX)];
 
     private const int LookEvery = 6;
-
-    private static readonly (Key Key, Vector2 Direction)[] Arrows =
-    [
-        (Key.Up, Vector2.UnitY), (Key.Down, -Vector2.UnitY), (Key.Left, -Vector2.UnitX), (Key.Right, Vector2.UnitX),
-    ];
 
     // The middle and near each corner, as shares of the half size.
     private static readonly Vector2[] Probes = [Vector2.Zero, new(-0.6f, -0.6f), new(0.6f, -0.6f), new(-0.6f, 0.6f), new(0.6f, 0.6f)];
@@ -48,6 +44,7 @@ public sealed class KeyFocus : Component
     internal ItemSpawner _spawner = null!;
     internal Encyclopedia _encyclopedia = null!;
     internal DeskCommands _desk = null!;
+    internal FieldCursor _cursor = null!;
     internal float _ringGap = 14f;
     private readonly List<FocusTarget> _targets = [];
     private readonly List<Vector2> _centres = [];
@@ -56,6 +53,7 @@ public sealed class KeyFocus : Component
 
     // Targets past this index lie beyond a list's fold: reached by a step, never kept once scrolled away.
     private int _inReach;
+    private bool _fieldOpen;
     private Vector2 _lastCentre;
     private bool _wanted;
     private (Component? Target, Item? Picked) _aimed;
@@ -72,7 +70,30 @@ public sealed class KeyFocus : Component
     }
 
     /// <summary>Moves the focus by one navigation step, as the arrows and Tab do.</summary>
-    public void Move(Vector2 direction) => Step(targets => FocusOrder.Arrow(_centres, IndexOfFocus(targets), direction));
+    public void Move(Vector2 direction)
+    {
+        Collect();
+        var from = IndexOfFocus(_targets);
+        var targets = _centres.Count;
+        if (from >= 0 && _fieldOpen)
+        {
+            _cursor.AddSpots(_centres[from], _centres);
+        }
+
+        var to = FocusOrder.Arrow(_centres, from, direction);
+        if (to < targets)
+        {
+            _centres.RemoveRange(targets, _centres.Count - targets);
+            Step(_ => to);
+            return;
+        }
+
+        _cursor.ShowAt(_centres[to]);
+        _centres.RemoveRange(targets, _centres.Count - targets);
+        _focus = _cursor.Target;
+        _lastCentre = _cursor.Spot;
+        Show(true);
+    }
 
     public void Next(bool backwards) => Step(targets => FocusOrder.Tab(_centres, IndexOfFocus(targets), backwards));
 
@@ -103,6 +124,9 @@ public sealed class KeyFocus : Component
                 break;
             case FocusKind.EncyclopediaSlot:
                 _encyclopedia.Tap((InfoItem)focus.Owner);
+                break;
+            case FocusKind.FieldSpot:
+                PutDown();
                 break;
         }
     }
@@ -226,10 +250,16 @@ public sealed class KeyFocus : Component
             _focus = focus = _targets[index];
         }
 
-        if (focus.Kind == FocusKind.FreeItem && (focus.Owner, _picker.Picked) != _aimed)
+        if (_cursor.IsShown && focus.Kind != FocusKind.FieldSpot)
         {
-            _aimed = (focus.Owner, _picker.Picked);
-            _picker.Aim((Item)focus.Owner);
+            _cursor.Hide();
+        }
+
+        var aimed = focus.Kind == FocusKind.FreeItem ? focus.Owner : null;
+        if ((aimed, _picker.Picked) != _aimed && (aimed is not null || focus.Kind == FocusKind.FieldSpot))
+        {
+            _aimed = (aimed, _picker.Picked);
+            _picker.Aim(aimed as Item);
         }
 
         var (centre, half) = focus.Bounds();
@@ -239,6 +269,21 @@ public sealed class KeyFocus : Component
         var high = parent.InverseTransformPoint(new Vector3(centre + half, 0f));
         _ring.SizeDelta = new Vector2(MathF.Abs(high.X - low.X), MathF.Abs(high.Y - low.Y)) + new Vector2(2f * _ringGap);
         _ring.Position = new Vector3(centre, _ring.Position.Z);
+    }
+
+    // The picked item goes to the spot and the focus goes with it, so the next Enter lets go of it there.
+    private void PutDown()
+    {
+        if (_picker.Picked is not { } picked)
+        {
+            return;
+        }
+
+        _picker.MoveTo(new Vector3(_cursor.Spot, 0f));
+        _cursor.Hide();
+        _focus = new FocusTarget(picked, (RectTransform)picked.Transform, FocusKind.FreeItem);
+        _lastCentre = _cursor.Spot;
+        Show(true);
     }
 
     private void MoveByArrows(KeyboardState keys)
@@ -306,6 +351,7 @@ public sealed class KeyFocus : Component
         // A field of a thousand items must not cost a thousand ray casts a key: the field is either open
         // or under a card as a whole, so one free item's answer stands for all of them.
         bool? fieldOpen = null;
+        _fieldOpen = false;
         foreach (var item in _spawner.GameZoneItems)
         {
             if (!SceneObject.IsAlive(item.SceneObject) || item.IsLeaving || item.IsButton)
@@ -324,6 +370,12 @@ public sealed class KeyFocus : Component
         foreach (var button in _spawner._buttonPanel.ItemsOnPanel)
         {
             Consider(new FocusTarget(button, (RectTransform)button.Transform, FocusKind.ButtonItem), Middle);
+        }
+
+        _fieldOpen = fieldOpen == true;
+        if (_fieldOpen && _cursor.IsShown)
+        {
+            _targets.Add(_cursor.Target);
         }
 
         // The bin takes no presses of its own; it is in reach whenever the field is.
@@ -358,7 +410,13 @@ public sealed class KeyFocus : Component
     }
 
     // A press at its middle, or near one of its corners, would land on it and not on something over it.
-    private bool IsReachable(FocusTarget target) => IsReachable(target, target.Kind is FocusKind.FreeItem or FocusKind.ButtonItem ? Middle : Probes);
+    private bool IsReachable(FocusTarget target) => target.Kind switch
+    {
+        // A spot is no press target of its own: it is in reach while the field is, with an item to put there.
+        FocusKind.FieldSpot => _cursor.IsShown && _picker.Picked is { } picked && IsFieldOpenAt(new FocusTarget(picked, (RectTransform)picked.Transform, FocusKind.FreeItem)),
+        FocusKind.FreeItem or FocusKind.ButtonItem => IsReachable(target, Middle),
+        _ => IsReachable(target, Probes),
+    };
 
     private bool IsReachable(FocusTarget target, Vector2[] probes)
     {
@@ -395,6 +453,11 @@ public sealed class KeyFocus : Component
     {
         _wanted = shown;
         _ring.SceneObject.SetActive(shown);
+        if (!shown)
+        {
+            _cursor.Hide();
+        }
+
         if (shown)
         {
             OnLateUpdate();

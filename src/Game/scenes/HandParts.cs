@@ -64,6 +64,7 @@ internal static class HandParts
         focus._spawner = picker._spawner;
         focus._encyclopedia = encyclopedia;
         focus._desk = desk;
+        focus._cursor = Cursor(engine, systems, picker);
         var pad = systems.AddComponent<PadPlay>();
         pad._focus = focus;
         pad._picker = picker;
@@ -71,6 +72,25 @@ internal static class HandParts
         pad._settings = settings;
         pad._gear = gear;
         return focus;
+    }
+
+    // The faint copy of the picked tile where keys would put it, under the pick ring and the focus ring.
+    private static FieldCursor Cursor(Engine engine, SceneObject systems, Picker picker)
+    {
+        var ghost = UiParts.Rect(engine, "Spot ghost", picker._ring.Parent!, new Vector2(ItemTemplate.Width, ItemTemplate.Height), Vector2.Zero);
+        ghost.SiblingIndex = picker._ring.SiblingIndex;
+        var tile = UiParts.Picture(ghost);
+        tile.Color = ItemTemplate.TileColor.WithAlpha(0.45f);
+        tile.CornerRadius = 32f;
+        tile.OutlineColor = Palette.Violet.WithAlpha(0.7f);
+        tile.OutlineWidth = 5f;
+        var icon = UiParts.Picture(UiParts.Rect(engine, "Icon", ghost, new Vector2(ItemTemplate.IconSize), new Vector2(0f, 40f)));
+        icon.Color = Color.White.WithAlpha(0.5f);
+        var cursor = systems.AddComponent<FieldCursor>();
+        cursor._picker = picker;
+        cursor._ghost = ghost;
+        cursor._icon = icon;
+        return cursor;
     }
 
     public static FailureNotice Failure(Engine engine, RectTransform notices, SceneObject systems, ItemSpawner spawner, ListOfEmojiData emojiData)

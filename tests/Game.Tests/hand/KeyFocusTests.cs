@@ -109,6 +109,73 @@ public sealed class KeyFocusTests : StaticsReset
     }
 
     [Fact]
+    public void WithAnItemPickedTheArrowsStopOnEmptySpotsOfTheFieldWhereEnterPutsItDown()
+    {
+        foreach (var arrow in new[] { Key.Up, Key.Left, Key.Right, Key.Down })
+        {
+            Press(arrow);
+            Assert.NotEqual(FocusKind.FieldSpot, Focus.Focus?.Kind);
+        }
+
+        Act(Button(Emoji.Water));
+        var water = _game.Spawner.NewItem!;
+        Act(water);
+        Act(water);
+        Assert.Same(water, _game.Single<Picker>().Picked);
+        var from = water.Transform.Position;
+
+        Press(Key.Up);
+        Assert.Equal(FocusKind.FieldSpot, Focus.Focus?.Kind);
+        var cursor = _game.Single<FieldCursor>();
+        Assert.True(cursor.IsShown);
+        Assert.Equal(from.X, cursor.Spot.X, 2);
+        Assert.True(cursor.Spot.Y > from.Y);
+        Press(Key.Right);
+        Assert.Equal(FocusKind.FieldSpot, Focus.Focus?.Kind);
+        var spot = cursor.Spot;
+        Assert.True(spot.X > from.X);
+        Assert.All(_game.Spawner.GameZoneItems.Where(item => item != water && !item.IsDestroyed), item => Assert.False(Overlap(cursor._ghost, item)));
+
+        Press(Key.Enter);
+        _game.Run(0.5f);
+        Assert.Equal(spot.X, water.Transform.Position.X, 3);
+        Assert.Equal(spot.Y, water.Transform.Position.Y, 3);
+        Assert.Same(water, _game.Single<Picker>().Picked);
+        Assert.Same(water, Focus.Focus?.Owner);
+        Assert.False(cursor.IsShown);
+
+        Press(Key.Enter);
+        Assert.Null(_game.Single<Picker>().Picked);
+    }
+
+    [Fact]
+    public void TheSpotsKeepOffTheOtherItemsAndThePanelAndTheGhostGoesWithThePick()
+    {
+        Act(Button(Emoji.Water));
+        var water = _game.Spawner.NewItem!;
+        Act(water);
+        Act(water);
+        var cursor = _game.Single<FieldCursor>();
+        var spots = new List<Vector2>();
+
+        cursor.AddSpots(new Vector2(water.Transform.Position.X, water.Transform.Position.Y), spots);
+
+        Assert.NotEmpty(spots);
+        foreach (var spot in spots)
+        {
+            cursor.ShowAt(spot);
+            Assert.All(_game.Spawner.GameZoneItems.Where(item => item != water && !item.IsDestroyed), item => Assert.False(Overlap(cursor._ghost, item)));
+            Assert.All(cursor._ghost.GetWorldCorners(), corner => Assert.False(_game.Spawner.IsOverStartZone(corner)));
+        }
+
+        Press(Key.Up);
+        Press(Key.Escape);
+        _game.Run(0.2f);
+        Assert.False(cursor.IsShown);
+        Assert.NotEqual(FocusKind.FieldSpot, Focus.Focus?.Kind);
+    }
+
+    [Fact]
     public void AnOpenCardKeepsTheFocusInsideItAndEscapeGivesTheFieldBack()
     {
         var encyclopedia = _game.Single<Encyclopedia>();
@@ -232,6 +299,13 @@ public sealed class KeyFocusTests : StaticsReset
 
     private Item[] FreeItems(Emoji emoji) =>
         [.. _game.Spawner.GameZoneItems.Where(item => !item.IsDestroyed && !item.IsLeaving && item.Emoji == emoji)];
+
+    private static bool Overlap(RectTransform ghost, Item item)
+    {
+        var a = ghost.GetWorldCorners();
+        var b = ((RectTransform)item.Transform).GetWorldCorners();
+        return MathF.Min(a[2].X, b[2].X) - MathF.Max(a[0].X, b[0].X) > 0.01f && MathF.Min(a[2].Y, b[2].Y) - MathF.Max(a[0].Y, b[0].Y) > 0.01f;
+    }
 
     private static float Top(Transform rect) => Corners(rect).Max(c => c.Y);
 

@@ -24,18 +24,43 @@ public sealed class PadPlayTests : StaticsReset
         var focus = _game.Single<KeyFocus>();
         var water = _game.Panel.ItemsOnPanel.First(item => item.Emoji == Emoji.Water);
 
-        // Down until the focus stands on the panel's row, then sideways along it.
         for (var presses = 0; focus.Focus?.Owner != water; presses++)
         {
             Assert.True(presses < 30, "the d-pad never reached the Water button");
-            var at = focus.Focus?.Owner.Transform.Position;
-            var goal = water.Transform.Position;
-            Press(at is not { } here || here.Y > goal.Y + 0.2f ? PadButton.Down : here.X > goal.X ? PadButton.Left : PadButton.Right);
+            Toward(focus, water.Transform.Position);
         }
 
         Press(PadButton.A);
 
         Assert.Equal(Emoji.Water, _game.Single<Picker>().Picked?.Emoji);
+    }
+
+    [Fact]
+    public void WithAnItemPickedTheDPadTakesTheGhostOverTheFieldAndAPutsTheItemDownThere()
+    {
+        var focus = _game.Single<KeyFocus>();
+        var picker = _game.Single<Picker>();
+        var fire = _game.Spawner.GameZoneItems.First(item => !item.IsDestroyed);
+        for (var presses = 0; focus.Focus?.Owner != fire; presses++)
+        {
+            Assert.True(presses < 30, "the d-pad never reached a Fire");
+            Toward(focus, fire.Transform.Position);
+        }
+
+        Press(PadButton.A);
+        Assert.Same(fire, picker.Picked);
+        for (var presses = 0; focus.Focus?.Kind != FocusKind.FieldSpot; presses++)
+        {
+            Assert.True(presses < 5, "the d-pad never left the items for the field");
+            Press(PadButton.Up);
+        }
+
+        var spot = _game.Single<FieldCursor>().Spot;
+        Press(PadButton.A);
+        _game.Run(0.5f);
+
+        Assert.Equal(spot.X, fire.Transform.Position.X, 3);
+        Assert.Equal(spot.Y, fire.Transform.Position.Y, 3);
     }
 
     [Fact]
@@ -76,6 +101,13 @@ public sealed class PadPlayTests : StaticsReset
         _game.Run(0.5f);
 
         Assert.Equal(last, pager.CurrentPage);
+    }
+
+    // Down until the focus stands on the goal's row, then sideways along it.
+    private void Toward(KeyFocus focus, System.Numerics.Vector3 goal)
+    {
+        var at = focus.Focus?.Owner.Transform.Position;
+        Press(at is not { } here || here.Y > goal.Y + 0.2f ? PadButton.Down : here.X > goal.X ? PadButton.Left : PadButton.Right);
     }
 
     private void Press(PadButton button)
