@@ -1,12 +1,15 @@
 using System.Numerics;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
+using Utils;
 
 namespace UI;
 
 /// <summary>
 /// A card that slides in, stays a moment and slides out by itself, one notice at a time: notices that
-/// arrive while one shows wait their turn. It never pauses the game and never takes a press.
+/// arrive while one shows wait their turn. It never pauses the game and never takes a press. Notices
+/// lie under every panel, so while one is open they are held: the one showing goes and comes back
+/// whole once the last panel closes, and the rest wait.
 /// </summary>
 public sealed class NoticeCard : Component
 {
@@ -20,18 +23,22 @@ public sealed class NoticeCard : Component
     /// <summary>When set, each notice stands at this part's centre plus <see cref="_fromAnchor"/>, wherever the layout put it.</summary>
     internal Transform? _anchor;
     internal Vector2 _fromAnchor;
+
+    /// <summary>The panels over the field, any of which holds the notices while it is open.</summary>
+    internal CloseOnEscape[] _panels = [];
     private readonly Queue<Action> _waiting = new();
+    private bool _heldBack;
     private float _elapsed;
 
     public bool IsShowing { get; private set; }
 
-    public int Waiting => _waiting.Count;
+    public int Waiting => _waiting.Count + (_heldBack ? 1 : 0);
 
     /// <summary>Queues a notice; <paramref name="fill"/> sets the card's content just before it shows.</summary>
     public void Enqueue(Action fill)
     {
         _waiting.Enqueue(fill);
-        if (!IsShowing)
+        if (!IsShowing && !IsUnderAPanel())
         {
             ShowNext();
         }
@@ -45,8 +52,20 @@ public sealed class NoticeCard : Component
 
     protected override void OnUpdate()
     {
+        if (!IsShowing && Waiting == 0)
+        {
+            return;
+        }
+
+        if (IsUnderAPanel())
+        {
+            HoldBack();
+            return;
+        }
+
         if (!IsShowing)
         {
+            ShowNext();
             return;
         }
 
@@ -68,14 +87,45 @@ public sealed class NoticeCard : Component
 
     private static float InCubic(float t) => t * t * t;
 
+    private bool IsUnderAPanel()
+    {
+        foreach (var panel in _panels)
+        {
+            if (panel.IsOpen)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // One caught on its way out has been read: only one still coming in or standing comes back.
+    private void HoldBack()
+    {
+        if (IsShowing)
+        {
+            _heldBack = _elapsed < _slide + _hold;
+            Hide();
+        }
+    }
+
+    // A notice held back still has its content on the card, and its moment (a sound) has been had.
     private void ShowNext()
     {
-        if (!_waiting.TryDequeue(out var fill))
+        if (_heldBack)
+        {
+            _heldBack = false;
+        }
+        else if (_waiting.TryDequeue(out var fill))
+        {
+            fill();
+        }
+        else
         {
             return;
         }
 
-        fill();
         if (_anchor is not null)
         {
             _card.Position = _anchor.Position;

@@ -126,6 +126,7 @@ public static class MainScene
 
         // Made last, so the focus ring lies over every card it may stand on.
         HandParts.Keys(engine, root, systems, picker, panel, commands, settingsPanel, gear, encyclopedia);
+        NoticeParts.HoldUnderPanels(engine);
         Wiring.Check(engine);
     }
 

@@ -94,6 +94,16 @@ internal static class NoticeParts
         return notice;
     }
 
+    /// <summary>Every notice holds while any panel is open: made once every panel is, shut ones too.</summary>
+    public static void HoldUnderPanels(Engine engine)
+    {
+        CloseOnEscape[] panels = [.. engine.RootObjects.SelectMany(root => root.GetComponentsInChildren<CloseOnEscape>(includeInactive: true))];
+        foreach (var notices in engine.RootObjects.SelectMany(root => root.GetComponentsInChildren<NoticeCard>(includeInactive: true)))
+        {
+            notices._panels = panels;
+        }
+    }
+
     internal static (NoticeCard Notices, RectTransform Card) Notice(Engine engine, RectTransform root, SceneObject systems, string name, Vector2 size, Vector2 shownAt, Vector2 anchor, Vector2 hiddenOffset)
     {
         var card = UiParts.Rect(engine, name, root, size, shownAt, anchor);

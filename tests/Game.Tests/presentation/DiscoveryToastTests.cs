@@ -63,6 +63,45 @@ public sealed class DiscoveryToastTests : StaticsReset
         Assert.Equal([AudioType.Discovery, AudioType.Discovery], _sounds);
     }
 
+    [Fact]
+    public void APanelOpenedOverANoticeHoldsItAndItComesBackWholeAndSilentOnceThePanelCloses()
+    {
+        var book = _game.Single<EncyclopediaSystem.Encyclopedia>();
+        EventBus.RaiseEmojiCreated(Emoji.Sky, Emoji.Sky, Emoji.Wind);
+        _game.Run(0.5f);
+
+        book._showButton.OnClick.Invoke();
+        _game.Run(3f);
+        Assert.False(Card.IsShowing || Card._card.SceneObject.ActiveSelf);
+        EventBus.RaiseEmojiCreated(Emoji.Water, Emoji.Water, Emoji.Sea);
+        _game.Run(3f);
+        Assert.Equal((false, 2), (Card.IsShowing, Card.Waiting));
+
+        book._hideButton.OnClick.Invoke();
+        _game.Run(0.5f);
+        Assert.True(Card.IsShowing && Card._group.Alpha > 0.99f);
+        Assert.Equal(("Wind", 1), (Toast._name.Value, Card.Waiting));
+        _game.Run(2f);
+        Assert.Equal("Sea", Toast._name.Value);
+        Assert.Equal(2, _sounds.Count(sound => sound == AudioType.Discovery));
+    }
+
+    [Fact]
+    public void ANoticeCaughtOnItsWayOutIsNotShownAgain()
+    {
+        var book = _game.Single<EncyclopediaSystem.Encyclopedia>();
+        EventBus.RaiseEmojiCreated(Emoji.Sky, Emoji.Sky, Emoji.Wind);
+        _game.Run(2.05f);
+        Assert.True(Card.IsShowing);
+
+        book._showButton.OnClick.Invoke();
+        _game.Run(1f);
+        book._hideButton.OnClick.Invoke();
+        _game.Run(1f);
+
+        Assert.Equal((false, 0), (Card.IsShowing, Card.Waiting));
+    }
+
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(1920, 1080)]
