@@ -35,11 +35,20 @@ export TZ=UTC
 
 packages=$(dotnet nuget locals global-packages -l | sed 's/^global-packages: *//')
 
-# The folder of the runtime pack a published program bundles, as its deps.json names it.
+# The folder of the runtime pack a published program bundles, as its deps.json names it; a native program has
+# none, and its runtime is the Native AOT pack its restore named.
 runtime_pack() {
   local published=$1 pack
-  pack=$(grep -o '"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.[^"/]*/[^"]*"' "$published"/EmojiEras.Desktop.deps.json | head -n 1 | tr -d '"')
-  pack=${pack#runtimepack.}
+  if [ -f "$published"/EmojiEras.Desktop.deps.json ]; then
+    pack=$(grep -o '"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.[^"/]*/[^"]*"' "$published"/EmojiEras.Desktop.deps.json | head -n 1 | tr -d '"')
+    pack=${pack#runtimepack.}
+  else
+    pack=$(python3 -c 'import json, sys
+for frame in json.load(open(sys.argv[1]))["project"]["frameworks"].values():
+    for pack in frame.get("downloadDependencies", []):
+        if pack["name"].startswith("Microsoft.NETCore.App.Runtime.NativeAOT."):
+            print(pack["name"] + "/" + pack["version"].strip("[]").split(",")[0])' src/Desktop/obj/project.assets.json | head -n 1)
+  fi
   echo "$packages/$(echo "${pack%/*}" | tr '[:upper:]' '[:lower:]')/${pack#*/}"
 }
 
@@ -61,36 +70,46 @@ publish() {
   local rid=$1 out=$2
   # A publish made with other options leaves intermediate files that the next one may take up as they are.
   rm -rf "src/Desktop/obj/Release/net10.0/$rid" "src/Desktop/bin/Release/net10.0/$rid"
-  # ReadyToRun compiles ahead for the target; the compiler this SDK fetches runs here and targets every
-  # identifier this script knows. Trimming leaves out the framework code the game never reaches (the build
-  # fails on any trimming warning, since warnings are errors). Symbols are embedded, so a crash report names
-  # files and lines. (Native AOT would start faster still, but a Linux program it links here needs this
-  # machine's C library, so an older system's loader would refuse it before the game could say why.)
-  dotnet publish src/Desktop -c Release -r "$rid" --self-contained \
-    -p:PublishReadyToRun=true -p:PublishTrimmed=true -p:DebuggerSupport=false -p:EventSourceSupport=false \
-    -p:DebugType=embedded -p:GenerateDocumentationFile=false \
+  # Linux: compiled to one native program (Native AOT), which starts in about half the time of a runtime that
+  # compiles as it goes. Windows and macOS: the linker this needs is not on the build machine, so ReadyToRun
+  # compiles ahead for the target with the runtime beside it. Either way the framework code the game never
+  # reaches is left out (the build fails on any trimming warning, since warnings are errors).
+  local compile=(-p:PublishReadyToRun=true -p:PublishTrimmed=true -p:DebugType=embedded)
+  case "$rid" in
+    linux-*) compile=(-p:PublishAot=true -p:StripSymbols=true) ;;
+  esac
+  dotnet publish src/Desktop -c Release -r "$rid" --self-contained "${compile[@]}" \
+    -p:DebuggerSupport=false -p:EventSourceSupport=false -p:GenerateDocumentationFile=false \
     -o "$out" --nologo -v quiet
-  # The runtime's parts for attaching a debugger, writing crash dumps and swapping the collector serve no player.
+  # The runtime's parts for attaching a debugger, writing crash dumps and swapping the collector serve no player,
+  # nor do the native program's separate symbols.
   rm -f "$out"/createdump "$out"/libmscordaccore.* "$out"/libmscordbi.* "$out"/mscordaccore*.dll "$out"/mscordbi.dll \
-    "$out"/libcoreclrtraceptprovider.so "$out"/Microsoft.DiaSymReader.Native.*.dll "$out"/libclrgc*.so "$out"/clrgc*.dll
+    "$out"/libcoreclrtraceptprovider.so "$out"/Microsoft.DiaSymReader.Native.*.dll "$out"/libclrgc*.so "$out"/clrgc*.dll \
+    "$out"/*.dbg "$out"/*.pdb
   case "$rid" in
     win-*) mv "$out/EmojiEras.Desktop.exe" "$out/EmojiEras.exe" ;;
+    # The program is started through the launcher, which says in one line when the C library is too old.
+    linux-*)
+      mv "$out/EmojiEras.Desktop" "$out/EmojiEras.bin"
+      cp packaging/linux/launcher.sh "$out/EmojiEras"
+      chmod 755 "$out/EmojiEras"
+      ;;
     *) mv "$out/EmojiEras.Desktop" "$out/EmojiEras" ;;
   esac
 }
 
-# On a Linux older than the window library asks for, the game says so in one line; it can only do that if
-# the program and the runtime it loads first run there. This fails a pack in which any of them needs a
-# newer C library than the oldest the runtime supports.
-oldest_c_library=2.27
+# On a Linux older than the program asks for, the launcher says so in one line before the loader can refuse the
+# program in several. That line is only true if nothing in the archive needs a newer C library than the
+# launcher checks for; this fails a pack in which anything does.
+launcher_needs=$(sed -n 's/^needed_major=//p' packaging/linux/launcher.sh).$(sed -n 's/^needed_minor=//p' packaging/linux/launcher.sh)
 check_c_library() {
   local folder=$1 newest
   command -v objdump >/dev/null 2>&1 || { echo "release: 'objdump' is missing: apt-get install -y binutils" >&2; exit 1; }
-  newest=$(for file in "$folder"/EmojiEras "$folder"/*.so; do
-    [ "$(basename "$file")" = libraylib.so ] || objdump -T "$file"
+  newest=$(for file in "$folder"/EmojiEras.bin "$folder"/*.so; do
+    objdump -T "$file"
   done | grep -o 'GLIBC_[0-9.]*' | sed 's/GLIBC_//' | sort -uV | tail -n 1)
-  if [ "$(printf '%s\n%s\n' "$newest" "$oldest_c_library" | sort -V | tail -n 1)" != "$oldest_c_library" ]; then
-    echo "release: $(basename "$folder") needs the C library $newest before the game can check it (at most $oldest_c_library)" >&2
+  if [ "$(printf '%s\n%s\n' "$newest" "$launcher_needs" | sort -V | tail -n 1)" != "$launcher_needs" ]; then
+    echo "release: $(basename "$folder") needs the C library $newest, newer than the $launcher_needs its launcher checks for" >&2
     exit 1
   fi
 }
@@ -142,8 +161,8 @@ require() {
 common=(NOTICE licenses/OFL-Comfortaa.txt licenses/CC-BY-4.0.txt licenses/twemoji-svg-MIT.txt
   licenses/window-library-zlib.txt licenses/window-library-MIT.txt licenses/window-library-public-domain.txt
   licenses/dotnet-LICENSE.txt licenses/dotnet-THIRD-PARTY-NOTICES.txt)
-game=(assets/content/levels.json assets/emoji/atlas.png assets/fonts/Comfortaa-Bold.ttf assets/icon/icon-256.png
-  EmojiEras.Desktop.dll EmojiEras.Game.dll EmojiEras.Platform.dll)
+game=(assets/content/levels.json assets/emoji/atlas.png assets/fonts/Comfortaa-Bold.ttf assets/icon/icon-256.png)
+managed=(EmojiEras.Desktop.dll EmojiEras.Game.dll EmojiEras.Platform.dll)
 
 settle() {
   chmod -R u+rwX,go+rX,go-w "$1"
@@ -176,9 +195,9 @@ for rid in "${rids[@]}"; do
       add_licences "$top" "$top"
       add_baked "$top"
       # The menu entry and its icons are written by the program itself (--install-desktop-entry).
-      require "$top" "${common[@]}" "${game[@]}" EmojiEras libraylib.so assets/icon/icon-48.png assets/icon/icon-128.png
+      require "$top" "${common[@]}" "${game[@]}" EmojiEras EmojiEras.bin libraylib.so assets/icon/icon-48.png assets/icon/icon-128.png
       check_c_library "$top"
-      [ -x "$top/EmojiEras" ] || { echo "release: $name/EmojiEras is not executable" >&2; exit 1; }
+      [ -x "$top/EmojiEras" ] && [ -x "$top/EmojiEras.bin" ] || { echo "release: $name/EmojiEras or EmojiEras.bin is not executable" >&2; exit 1; }
       pack_tar "$stage" "$name"
       ;;
     win-*)
@@ -186,7 +205,7 @@ for rid in "${rids[@]}"; do
       publish "$rid" "$top"
       add_licences "$top" "$top"
       add_baked "$top"
-      require "$top" "${common[@]}" "${game[@]}" EmojiEras.exe raylib.dll
+      require "$top" "${common[@]}" "${game[@]}" "${managed[@]}" EmojiEras.exe raylib.dll
       python3 tools/windows_subsystem.py "$top/EmojiEras.exe" >/dev/null
       pack_zip "$stage" "$name"
       ;;
@@ -200,7 +219,7 @@ for rid in "${rids[@]}"; do
       printf 'APPL????' > "$app/PkgInfo"
       add_licences "$app/Resources" "$app/MacOS"
       add_licences "$top" "$app/MacOS"
-      require "$app/MacOS" "${game[@]}" EmojiEras libraylib.dylib
+      require "$app/MacOS" "${game[@]}" "${managed[@]}" EmojiEras libraylib.dylib
       require "$app" Info.plist PkgInfo Resources/EmojiEras.icns "${common[@]/#/Resources/}"
       require "$top" "${common[@]}"
       pack_tar "$stage" "$name"

@@ -10,6 +10,9 @@ namespace EmojiEras.Desktop;
 internal sealed class DesktopEntry(string dataHome, string assets)
 {
     private const string Id = "emoji-eras";
+
+    // The program players start in an unpacked Linux release: the launcher, or the program itself.
+    private const string LauncherName = "EmojiEras";
     private static readonly int[] IconSizes = [48, 128, 256];
 
     public string EntryPath => Path.Combine(dataHome, "applications", $"{Id}.desktop");
@@ -25,6 +28,23 @@ internal sealed class DesktopEntry(string dataHome, string assets)
 
         var home = environment("HOME") is { Length: > 0 } given ? given : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         return Path.Combine(home, ".local", "share");
+    }
+
+    /// <summary>
+    /// How the menu starts this program: the launcher beside it where the release has one (it checks the C library
+    /// first), else the program itself, and a build run through the dotnet host with the game's file.
+    /// </summary>
+    /// <param name="program">This process's program.</param>
+    /// <param name="folder">The folder the game's files were loaded from.</param>
+    public static string[] StartCommand(string program, string folder)
+    {
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+        {
+            return [program, Path.Combine(folder, "EmojiEras.Desktop.dll")];
+        }
+
+        var launcher = Path.Combine(folder, LauncherName);
+        return File.Exists(launcher) ? [launcher] : [program];
     }
 
     /// <param name="command">The program and its first arguments, as this process was started.</param>

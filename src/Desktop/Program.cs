@@ -238,7 +238,8 @@ internal static class Program
         {
             if (action == DesktopEntryAction.Install)
             {
-                entry.Install(StartCommand(), Console.Out);
+                var program = Environment.ProcessPath ?? Path.Combine(AppContext.BaseDirectory, "EmojiEras");
+                entry.Install(DesktopEntry.StartCommand(program, AppContext.BaseDirectory), Console.Out);
             }
             else
             {
@@ -252,15 +253,6 @@ internal static class Program
             Console.Error.WriteLine($"error: the menu entry could not be changed: {failure.Message.ReplaceLineEndings(" ")}");
             return ExitFailure;
         }
-    }
-
-    // The packed game is its own program; a build run through the dotnet host needs the host and the game's file.
-    private static string[] StartCommand()
-    {
-        var program = Environment.ProcessPath ?? Path.Combine(AppContext.BaseDirectory, "EmojiEras");
-        return Path.GetFileNameWithoutExtension(program) == "dotnet"
-            ? [program, Path.Combine(AppContext.BaseDirectory, "EmojiEras.Desktop.dll")]
-            : [program];
     }
 
     /// <returns>The line naming a script that does not read as pointer events; null when the source is ready.</returns>

@@ -53,6 +53,26 @@ public sealed class DesktopEntryTests : IDisposable
         Assert.Contains("Exec=\"/usr/bin/dotnet\" \"/src/bin/EmojiEras.Desktop.dll\"", lines);
     }
 
+    [Theory]
+    // A native release: the menu starts the launcher, which checks the C library before the program loads.
+    [InlineData("EmojiEras|EmojiEras.bin", "EmojiEras.bin", "EmojiEras")]
+    // A release whose program is its own launcher, and a build run by its own program.
+    [InlineData("EmojiEras", "EmojiEras", "EmojiEras")]
+    [InlineData("EmojiEras.Desktop", "EmojiEras.Desktop", "EmojiEras.Desktop")]
+    // Through the dotnet host, which needs the game's file.
+    [InlineData("EmojiEras.Desktop.dll", "/usr/bin/dotnet", "/usr/bin/dotnet|EmojiEras.Desktop.dll")]
+    public void TheMenuStartsTheLauncherWhereTheReleaseHasOne(string files, string program, string expected)
+    {
+        foreach (var file in files.Split('|'))
+        {
+            File.WriteAllText(Path.Combine(_home, file), "");
+        }
+
+        var command = DesktopEntry.StartCommand(Path.Combine(_home, program), _home);
+
+        Assert.Equal(expected.Split('|').Select(part => Path.Combine(_home, part)), command);
+    }
+
     [Fact]
     public void UninstallRemovesOnlyTheGamesFilesAndSaysWhenThereWereNone()
     {
