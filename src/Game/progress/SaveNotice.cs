@@ -113,15 +113,15 @@ public sealed class SaveNotice : Component
         return lines;
     }
 
+    // The path is shortened by a count of characters; the card's height is measured from the lines the text
+    // really breaks into at the size it is drawn, the player's text size included.
     private void Fit()
     {
         var card = (RectTransform)_panel.Transform;
-        var pixelsPerUnit = MathF.Abs(card.RestingScale.Y) * (Engine.MainCamera?.PixelsPerUnit ?? 0f);
-        var size = pixelsPerUnit > 0f ? _text.PixelSize(pixelsPerUnit) / pixelsPerUnit : _text.FontSize;
+        var size = _text.ShownSize();
         var width = card.SizeDelta.X - (2f * _padding);
-        var (text, lines) = Layout(Words.Of(Engine), _copy, (int)(width / (ReadableText.GlyphWidth * size)));
-        _text.Value = text;
-        card.SizeDelta = new Vector2(card.SizeDelta.X, (lines * ReadableText.LinePitch * size) + (2f * _padding));
+        _text.Value = Layout(Words.Of(Engine), _copy, (int)(width / (ReadableText.GlyphWidth * size))).Text;
+        card.SizeDelta = new Vector2(card.SizeDelta.X, _text.ShownHeight(width) + 1f + (2f * _padding));
     }
 
     private void Hide()

@@ -9,12 +9,9 @@ public static class ReadableText
     /// <summary>A font size of 20 pixels gives capitals of 14 pixels.</summary>
     public const float MinPixels = 20f;
 
-    /// <summary>The distance from one line of text to the next, as a share of the font size.</summary>
-    public const float LinePitch = 1.15f;
-
     /// <summary>
     /// A little over the typeface's mean advance per character in running text and paths, as a share of the
-    /// font size: enough to tell how many lines a text takes without measuring it.
+    /// font size: enough to tell how many characters of a path a few lines hold.
     /// </summary>
     public const float GlyphWidth = 0.6f;
 }

@@ -51,24 +51,26 @@ public sealed class SaveNoticeTests : StaticsReset, IDisposable
     }
 
     [Theory]
-    [InlineData(1080, 1920)]
-    [InlineData(540, 960)]
-    [InlineData(360, 640)]
-    public void TheCardGrowsToHoldEveryLineOfItsTextAndStaysOnScreen(int width, int height)
+    [InlineData(1080, 1920, 100)]
+    [InlineData(540, 960, 100)]
+    [InlineData(360, 640, 100)]
+    [InlineData(540, 960, 150)]
+    [InlineData(360, 640, 150)]
+    public void TheCardGrowsToHoldEveryLineOfItsTextAndStaysOnScreen(int width, int height, int textSize)
     {
         var folder = Directory.CreateDirectory(Path.Combine(_folder, "a folder with a rather long name", "and another one under it")).FullName;
         var path = Path.Combine(folder, FilePreferences.FileName);
         File.WriteAllText(path, "not a store");
         var game = new MainSceneDriver(preferences: new FilePreferences(path, _ => { }), width: width, height: height);
+        game.Engine.Accessibility.TextScale = textSize / 100f;
 
         game.Run(0.5f);
         var notice = game.Single<SaveNotice>();
         var label = game.Engine.DrawList.Commands.Single(command => command.Kind == DrawKind.Text && command.Text == notice._text.Value);
 
-        // Wrapped as the text would be at the font size it is drawn, with every character as wide as the widest the typeface uses in it.
-        var perLine = (int)(label.Size.X / (ReadableText.GlyphWidth * label.FontSize));
-        var (_, lines) = SaveNotice.Layout(Words.Of(game.Engine), game.Engine.Preferences.LostCopyPath!, perLine);
-        Assert.True(label.Size.Y >= lines * ReadableText.LinePitch * label.FontSize, $"{lines} lines of {label.FontSize:0} px in a box {label.Size.Y:0} px high");
+        // Wrapped as the renderer wraps it, by the engine's measure at the size it is drawn.
+        var lines = TextLayout.Lines(label.Text!, label.Size.X, wrap: true, line => game.Engine.TextMeasure.Width(line, label.FontSize)).Count;
+        Assert.True(label.Size.Y >= lines * TextLayout.LinePitch * label.FontSize, $"{lines} lines of {label.FontSize:0} px in a box {label.Size.Y:0} px high");
         Assert.True(lines >= 3);
         var corners = ((RectTransform)notice._panel.Transform).GetWorldCorners().Select(game.Camera.WorldToScreen).ToList();
         Assert.All(corners, corner => Assert.InRange(corner.Y, 0f, height));
