@@ -20,6 +20,7 @@ public sealed class ClickPlayWindowTests : IDisposable
         string[] args = ["--windowed", "540x960", "--frames", "100000", "--seed", "3", "--data-dir", data];
 
         // Frames run at the machine's pace, so each step leaves the game ample time to catch up.
+        SharedFontBakes.Lend(args);
         var game = Task.Run(() => GameProcess.Run(args, [], TestWindow.NullAudio(_folder)));
         var window = Xdotool.Run(xdotool!, "search", "--sync", "--name", "Emoji Eras").Split('\n')[0];
         Thread.Sleep(6000);

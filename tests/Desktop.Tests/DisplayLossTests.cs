@@ -25,7 +25,9 @@ public sealed class DisplayLossTests : IDisposable
         var (server, display) = StartServer(xvfb!);
         using (server)
         {
-            var start = GameProcess.StartInfo(["--data-dir", Data, "--script", script], environment: TestWindow.NullAudio(_folder));
+            string[] args = ["--data-dir", Data, "--script", script];
+            SharedFontBakes.Lend(args);
+            var start = GameProcess.StartInfo(args, environment: TestWindow.NullAudio(_folder));
             start.Environment["DISPLAY"] = display;
             using var game = Process.Start(start)!;
             var error = game.StandardError.ReadToEndAsync();

@@ -83,7 +83,7 @@ public sealed class FontCacheRunTests : IDisposable
     private PngPicture Start(List<string> wrapper, string data, string screenshot, string? program = null)
     {
         var path = Path.Combine(_folder, screenshot);
-        var run = TestWindow.Run(["--frames", "5", "--seed", "1", "--data-dir", data, "--screenshot", path], wrapper, _folder, program);
+        var run = TestWindow.Run(["--frames", "5", "--seed", "1", "--data-dir", data, "--screenshot", path], wrapper, _folder, program, bakesItsOwnFonts: true);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
         return PngPicture.Read(File.ReadAllBytes(path));
     }

@@ -11,9 +11,12 @@ internal sealed class RunningGame : IDisposable
     private readonly Process _process;
     private readonly Task _errorRead;
     private readonly List<string> _errorLines = [];
+    private readonly string[] _args;
 
     public RunningGame(List<string> wrapper, string folder, params string[] args)
     {
+        _args = args;
+        SharedFontBakes.Lend(args);
         _process = Process.Start(GameProcess.StartInfo(args, wrapper, TestWindow.NullAudio(folder)))!;
         _errorRead = Task.Run(ReadErrorLines);
         _ = _process.StandardOutput.ReadToEndAsync();
@@ -58,6 +61,7 @@ internal sealed class RunningGame : IDisposable
     {
         Assert.True(_process.WaitForExit(Patience), "the game did not end");
         _errorRead.Wait(Patience);
+        SharedFontBakes.Keep(_args);
         return (_process.ExitCode, ErrorSoFar());
     }
 

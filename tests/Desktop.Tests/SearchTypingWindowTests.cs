@@ -20,6 +20,7 @@ public sealed class SearchTypingWindowTests : IDisposable
         var data = Path.Combine(_folder, "data");
         string[] args = ["--windowed", "540x960", "--frames", "100000", "--seed", "3", "--data-dir", data, "--open", "book"];
 
+        SharedFontBakes.Lend(args);
         var game = Task.Run(() => GameProcess.Run(args, [], TestWindow.NullAudio(_folder)));
         var window = Xdotool.Run(xdotool!, "search", "--sync", "--name", "Emoji Eras").Split('\n')[0];
         Thread.Sleep(6000);

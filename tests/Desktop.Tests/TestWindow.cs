@@ -33,17 +33,24 @@ internal static class TestWindow
     // On a busy machine the display server now and then refuses the window library's own connection
     // even after the game's check got through; the library then sets up OpenGL without a context and
     // dies inside InitWindow (SIGSEGV, exit 139). Such a start is tried once more, and said so; any
-    // other failure stands.
+    // other failure stands. The run's data folder gets the typeface bakes earlier runs made, unless the
+    // test is about the bake itself.
     /// <param name="program">Another copy of the game's program to run in place of the built one.</param>
-    public static GameProcess.Result Run(string[] args, List<string> wrapper, string folder, string? program = null)
+    public static GameProcess.Result Run(string[] args, List<string> wrapper, string folder, string? program = null, bool bakesItsOwnFonts = false)
     {
-        var result = GameProcess.Run(args, wrapper, NullAudio(folder), program);
-        if (result.ExitCode != 139)
+        if (!bakesItsOwnFonts)
         {
-            return result;
+            SharedFontBakes.Lend(args);
         }
 
-        Console.WriteLine($"the window died at start-up (exit 139), trying once more: {result.StandardOutput.Trim()}");
-        return GameProcess.Run(args, wrapper, NullAudio(folder), program);
+        var result = GameProcess.Run(args, wrapper, NullAudio(folder), program);
+        if (result.ExitCode == 139)
+        {
+            Console.WriteLine($"the window died at start-up (exit 139), trying once more: {result.StandardOutput.Trim()}");
+            result = GameProcess.Run(args, wrapper, NullAudio(folder), program);
+        }
+
+        SharedFontBakes.Keep(args);
+        return result;
     }
 }
