@@ -1,3 +1,4 @@
+using System.Globalization;
 using EmojiEras.Desktop.Audio;
 using EmojiEras.Desktop.Input;
 using EmojiEras.Desktop.Rendering;
@@ -108,6 +109,11 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         }
 
         engine.Step(dt);
+        if (options.Dev)
+        {
+            TellRealInput();
+        }
+
         audio?.Update();
         (engine.Preferences as FilePreferences)?.ReportWriteFailures();
         ShowCursor(engine.Screen.HandCursor);
@@ -122,6 +128,30 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         }
 
         _tip = shown;
+    }
+
+    // A developer line for each press of a real key or button, written once the frame that took it has run:
+    // a test sending the window real input waits for it instead of guessing how long the game needs.
+    private void TellRealInput()
+    {
+        if (pointer is MousePointer)
+        {
+            var at = engine.Pointer.Position;
+            if (engine.Pointer.WentDown)
+            {
+                engine.LogDebug(string.Create(CultureInfo.InvariantCulture, $"input: pointer down at {at.X:0} {at.Y:0}"));
+            }
+
+            if (engine.Pointer.WentUp)
+            {
+                engine.LogDebug(string.Create(CultureInfo.InvariantCulture, $"input: pointer up at {at.X:0} {at.Y:0}"));
+            }
+        }
+
+        foreach (var key in _pressed)
+        {
+            engine.LogDebug($"input: key {key}");
+        }
     }
 
     // Focus lost after it was had: a window that never had it (a display without a window manager) plays on.

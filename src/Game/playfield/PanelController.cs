@@ -94,6 +94,9 @@ public sealed class PanelController : Component
         }
 
         UpdateScrolling();
+
+        // A test driving the window from outside waits for this instead of guessing when the play screen stands.
+        Engine.LogDebug($"panel: {data.Count} buttons in place");
     }
 
     private IEnumerator InstanceItem(EmojiData data, ItemSpawner spawner)

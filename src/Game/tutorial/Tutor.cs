@@ -118,6 +118,9 @@ public sealed class Tutor : Component
         }
 
         Show();
+
+        // The level has settled by the time the lesson's hand comes up: a test playing it with real clicks waits for this.
+        Engine.LogDebug("tutor: the hand shows the lesson");
     }
 
     /// <summary>Shows the hand and its line from one place to another, until the next press.</summary>
