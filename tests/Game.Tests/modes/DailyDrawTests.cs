@@ -28,12 +28,18 @@ public sealed class DailyDrawTests
     [Fact]
     public void EveryPuzzleOfAYearIsSolvableAndTheWeekGrowsHarder()
     {
+        // Each day is drawn and solved on its own, so the year is worked out on every core at once.
         var days = Enumerable.Range(0, 365).Select(i => new DateOnly(2027, 1, 1).AddDays(i)).ToList();
-        var puzzles = days.Select(day => DailyDraw.For(day, Content.Levels, Content.RulesOfMerge)).ToList();
-
-        Assert.All(puzzles, p =>
+        var solved = days.AsParallel().AsOrdered().Select(day =>
         {
-            var figures = LevelSolver.Solve([.. p.Buttons], [.. p.Available], p.Goals, Content.RulesOfMerge);
+            var puzzle = DailyDraw.For(day, Content.Levels, Content.RulesOfMerge);
+            return (Puzzle: puzzle, Figures: LevelSolver.Solve([.. puzzle.Buttons], [.. puzzle.Available], puzzle.Goals, Content.RulesOfMerge));
+        }).ToList();
+        var puzzles = solved.Select(day => day.Puzzle).ToList();
+
+        Assert.All(solved, day =>
+        {
+            var (p, figures) = day;
             Assert.True(figures is not null, $"{p.Date}: {string.Join(", ", p.Goals)} cannot be made");
             Assert.Equal(figures!.Merges, p.Fewest);
             Assert.Equal(DailyDraw.Weekday(p.Date) >= 4 ? 4 : 3, p.Goals.Count);
