@@ -4,7 +4,6 @@ using SDK;
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The real game's analytics log: what a start sends, and nothing at all when it is turned off.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class AnalyticsLogRunTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-analytics-run-").FullName;
@@ -14,12 +13,11 @@ public sealed class AnalyticsLogRunTests : IDisposable
     [SkippableFact]
     public void AStartLogsTheSdksStartAndTheFirstLevelUnlessTurnedOff()
     {
-        var wrapper = TestWindow.DisplayWrapper();
         var logged = Path.Combine(_folder, "logged");
         var silent = Path.Combine(_folder, "silent");
 
-        var on = TestWindow.Run(["--frames", "30", "--data-dir", logged], wrapper, _folder);
-        var off = TestWindow.Run(["--frames", "30", "--data-dir", silent, "--no-analytics"], wrapper, _folder);
+        var on = TestWindow.Run(["--frames", "30", "--data-dir", logged], _folder);
+        var off = TestWindow.Run(["--frames", "30", "--data-dir", silent, "--no-analytics"], _folder);
 
         Assert.True(on.ExitCode == 0 && off.ExitCode == 0, $"exit {on.ExitCode} and {off.ExitCode}: {on.StandardError} {off.StandardError}");
         var events = File.ReadAllLines(Path.Combine(logged, AnalyticsLog.FileName))

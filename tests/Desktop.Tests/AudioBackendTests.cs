@@ -14,7 +14,7 @@ namespace EmojiEras.Desktop.Tests;
 /// device takes samples as fast as they come, so a short sound is over almost at once: what it played
 /// is read from the mixed output the device was handed, listened to on the mixer's own thread.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(InProcessGameCollection.Name)]
 public sealed unsafe partial class AudioBackendTests : IDisposable
 {
     private const float Frame = 1f / 60f;

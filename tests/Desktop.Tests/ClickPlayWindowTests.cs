@@ -1,9 +1,9 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The first merge made with real clicks of the X server's pointer, no drag: a button, then an item.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class ClickPlayWindowTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-clicks-").FullName;
@@ -13,40 +13,51 @@ public sealed class ClickPlayWindowTests : IDisposable
     [SkippableFact]
     public void ClickingTheWaterButtonAndThenAFireMakesSteam()
     {
-        var xdotool = GameProcess.OnPath("xdotool");
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "real clicks need the display the tests run under (run them under xvfb-run)");
-        Skip.If(xdotool is null, "xdotool is not installed, so no real clicks can be sent");
+        var program = GameProcess.OnPath("xdotool");
+        Skip.If(program is null, "xdotool is not installed, so no real clicks can be sent");
         var data = Path.Combine(_folder, "data");
-        string[] args = ["--windowed", "540x960", "--frames", "100000", "--seed", "3", "--data-dir", data];
+        string[] args = ["--windowed", "540x960", "--frames", "100000", "--dev", "--seed", "3", "--data-dir", data];
 
-        // Frames run at the machine's pace, so each step leaves the game ample time to catch up.
-        SharedFontBakes.Lend(args);
-        var game = Task.Run(() => GameProcess.Run(args, [], TestWindow.NullAudio(_folder)));
-        var window = Xdotool.Run(xdotool!, "search", "--sync", "--name", "Emoji Eras").Split('\n')[0];
-        Thread.Sleep(6000);
+        // Each step waits for the game's own line saying it took the input, never for a guessed time.
+        using var game = new RunningGame(_folder, args);
+        var xdotool = new Xdotool(program!, game.Display);
+        var window = xdotool.GameWindow();
+        Assert.True(game.WaitForLine("tutor: the hand shows the lesson"), "the first level never settled");
 
         // The Water button in the panel's top row, then the left of the tutorial's two Fire items.
-        Click(xdotool!, window, "165", "625");
-        Click(xdotool!, window, "168", "455");
-        Thread.Sleep(2000);
-        Xdotool.Run(xdotool!, "windowfocus", "--sync", window);
-        Xdotool.Run(xdotool!, "key", "ctrl+q");
-        var result = game.Result;
+        Click(xdotool, game, window, 165, 625);
+        Click(xdotool, game, window, 168, 455);
+        Assert.True(game.WaitUntil(() => StoreHolds(data, "<Emoji>Steam</Emoji>")), "the two clicks made no Steam");
+        xdotool.Run("windowfocus", "--sync", window);
+        xdotool.Run("key", "ctrl+q");
+        var (code, error) = game.Finish();
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
+        Assert.True(code == 0, $"exit {code}: {error}");
         using var store = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "preferences.json")));
         Assert.Contains("<Emoji>Steam</Emoji>", store.RootElement.GetProperty("strings").GetProperty("emoji").GetString());
     }
 
-    private static void Click(string xdotool, string window, string x, string y)
+    // Released only once a frame has taken the press: a press and release inside one frame is no press at all.
+    private static void Click(Xdotool xdotool, RunningGame game, string window, int x, int y)
     {
-        Xdotool.Run(xdotool, "mousemove", "--window", window, x, y);
-        Thread.Sleep(500);
+        var at = string.Create(CultureInfo.InvariantCulture, $"{x} {y}");
+        xdotool.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        xdotool.Run("mousedown", "1");
+        Assert.True(game.WaitForLine("input: pointer down at " + at), $"the press at {at} never reached the game");
+        xdotool.Run("mouseup", "1");
+        Assert.True(game.WaitForLine("input: pointer up at " + at), $"the release at {at} never reached the game");
+    }
 
-        // Held for a few frames as a finger holds it: a press and release inside one frame is no press at all.
-        Xdotool.Run(xdotool, "mousedown", "1");
-        Thread.Sleep(150);
-        Xdotool.Run(xdotool, "mouseup", "1");
-        Thread.Sleep(1500);
+    private static bool StoreHolds(string data, string text)
+    {
+        try
+        {
+            var path = Path.Combine(data, "preferences.json");
+            return File.Exists(path) && File.ReadAllText(path).Contains(text, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 }

@@ -10,6 +10,7 @@ using Utils;
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The developer keys against the headless main scene: each key runs its shortcut in the next frame.</summary>
+[Collection(InProcessGameCollection.Name)]
 public sealed class DevKeysTests : IDisposable
 {
     private const float Frame = 1f / 60f;

@@ -1,7 +1,6 @@
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The encyclopedia's entry card in the real window, opened by pointer on a saved progress.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class EntryCardWindowTests : IDisposable
 {
     private const uint Paper = 0xfffaf2ff;
@@ -25,7 +24,6 @@ public sealed class EntryCardWindowTests : IDisposable
 
         var result = TestWindow.Run(
             ["--windowed", "540x960", "--frames", "110", "--data-dir", data, "--script", script, "--screenshot", shot],
-            TestWindow.DisplayWrapper(),
             _folder);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");

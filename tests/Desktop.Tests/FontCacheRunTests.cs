@@ -6,7 +6,6 @@ namespace EmojiEras.Desktop.Tests;
 /// The baked typeface kept beside the progress: made on the first start, drawn from on the next, baked again when
 /// damaged; and the bake a release carries, read in place of baking on the first start.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class FontCacheRunTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-font-cache-").FullName;
@@ -16,22 +15,21 @@ public sealed class FontCacheRunTests : IDisposable
     [SkippableFact]
     public void TheSecondStartDrawsTheSameLettersFromTheCacheAndADamagedCacheIsBakedAgain()
     {
-        var wrapper = TestWindow.DisplayWrapper();
         var data = Path.Combine(_folder, "data");
         var cache = Path.Combine(data, "cache");
 
-        var baked = Start(wrapper, data, "baked.png");
+        var baked = Start(data, "baked.png");
         var glyphs = Assert.Single(Directory.GetFiles(cache, "font-*.glyphs"));
         Assert.Single(Directory.GetFiles(cache, "font-*.png"));
         var written = File.GetLastWriteTimeUtc(glyphs);
-        var cached = Start(wrapper, data, "cached.png");
+        var cached = Start(data, "cached.png");
 
         Assert.Equal(written, File.GetLastWriteTimeUtc(glyphs));
         Assert.Equal(TopBar(baked), TopBar(cached));
 
         var length = new FileInfo(glyphs).Length;
         File.WriteAllBytes(glyphs, [1, 2, 3]);
-        var rebaked = Start(wrapper, data, "rebaked.png");
+        var rebaked = Start(data, "rebaked.png");
         Assert.Equal(length, new FileInfo(glyphs).Length);
         Assert.Equal(TopBar(baked), TopBar(rebaked));
     }
@@ -39,19 +37,18 @@ public sealed class FontCacheRunTests : IDisposable
     [SkippableFact]
     public void AGameThatCarriesItsBakeReadsItOnTheFirstStartAndBakesOnlyWhenTheCarriedOneIsDamaged()
     {
-        var wrapper = TestWindow.DisplayWrapper();
-        var baked = Start(wrapper, Path.Combine(_folder, "baking"), "baked.png");
+        var baked = Start(Path.Combine(_folder, "baking"), "baked.png");
         var game = CopyOfTheGameWithItsBake(Path.Combine(_folder, "baking", "cache"));
         var program = Path.Combine(game, "EmojiEras.Desktop.dll");
 
-        var seeded = Start(wrapper, Path.Combine(_folder, "seeded"), "seeded.png", program);
+        var seeded = Start(Path.Combine(_folder, "seeded"), "seeded.png", program);
 
         Assert.Empty(CachedFonts("seeded"));
         Assert.Equal(TopBar(baked), TopBar(seeded));
 
         var carried = Directory.GetFiles(Path.Combine(game, "assets", "fonts", UiFontSet.SeedFolder), "font-*.glyphs");
         File.WriteAllBytes(carried.Single(), [1, 2, 3]);
-        var rebaked = Start(wrapper, Path.Combine(_folder, "damaged"), "damaged.png", program);
+        var rebaked = Start(Path.Combine(_folder, "damaged"), "damaged.png", program);
 
         Assert.Single(CachedFonts("damaged"), file => file.EndsWith(".glyphs", StringComparison.Ordinal));
         Assert.Equal(TopBar(baked), TopBar(rebaked));
@@ -80,10 +77,10 @@ public sealed class FontCacheRunTests : IDisposable
         return game;
     }
 
-    private PngPicture Start(List<string> wrapper, string data, string screenshot, string? program = null)
+    private PngPicture Start(string data, string screenshot, string? program = null)
     {
         var path = Path.Combine(_folder, screenshot);
-        var run = TestWindow.Run(["--frames", "5", "--seed", "1", "--data-dir", data, "--screenshot", path], wrapper, _folder, program, bakesItsOwnFonts: true);
+        var run = TestWindow.Run(["--frames", "5", "--seed", "1", "--data-dir", data, "--screenshot", path], _folder, program, bakesItsOwnFonts: true);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
         return PngPicture.Read(File.ReadAllBytes(path));
     }

@@ -4,7 +4,6 @@ using System.Text.Json;
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The first level played with real mouse events through the backend's pointer seam.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class GameMergeTests : IDisposable
 {
     // The first level's buttons in the 540 × 960 window: Water, Sky, Fire in the panel's top row.
@@ -64,7 +63,6 @@ public sealed class GameMergeTests : IDisposable
 
         var result = TestWindow.Run(
             ["--frames", "100", "--seed", "3", "--data-dir", data, "--script", path, "--windowed", $"{width}x{height}"],
-            TestWindow.DisplayWrapper(),
             _folder);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");

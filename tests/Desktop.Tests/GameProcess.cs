@@ -22,13 +22,12 @@ internal static class GameProcess
         return File.Exists(built) ? built : Path.Combine(here.FullName, "EmojiEras.Desktop.dll");
     }
 
-    /// <param name="wrapper">A program to start the game through (xvfb-run), with its own arguments first.</param>
     /// <param name="environment">Variables to set; a null value removes the variable.</param>
     /// <param name="program">Another copy of the game's program to run in place of the built one.</param>
     public static Result Run(
-        IEnumerable<string> args, IReadOnlyList<string>? wrapper = null, IReadOnlyDictionary<string, string?>? environment = null, string? program = null)
+        IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? program = null)
     {
-        var start = StartInfo(args, wrapper, environment, program);
+        var start = StartInfo(args, environment, program);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
@@ -43,17 +42,15 @@ internal static class GameProcess
 
     /// <summary>How to start the game with both its outputs redirected; the parameters are those of <see cref="Run"/>.</summary>
     public static ProcessStartInfo StartInfo(
-        IEnumerable<string> args, IReadOnlyList<string>? wrapper = null, IReadOnlyDictionary<string, string?>? environment = null, string? program = null)
+        IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? program = null)
     {
-        var command = new List<string>(wrapper ?? []) { "dotnet", program ?? ProgramPath() };
-        command.AddRange(args);
-        var start = new ProcessStartInfo(command[0])
+        var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in command.Skip(1))
+        foreach (var arg in args.Prepend(program ?? ProgramPath()))
         {
             start.ArgumentList.Add(arg);
         }

@@ -3,7 +3,6 @@ using EmojiEras.Platform.Storage;
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The game killed outright while it saves: the next start finds a store that reads.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class KillDuringSaveTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-kill-").FullName;
@@ -18,7 +17,6 @@ public sealed class KillDuringSaveTests : IDisposable
     public void KillsAtAnyMomentOfTheSavesLeaveAStoreThatReads()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "the game is ended with a signal");
-        var wrapper = TestWindow.DisplayWrapper();
         var script = Path.Combine(_folder, "merges.txt");
         File.WriteAllLines(script, [
             "10 165 625 down", "14 190 400 move", "18 200 300 move", "22 200 300 up",
@@ -27,22 +25,31 @@ public sealed class KillDuringSaveTests : IDisposable
             "70 375 625 down", "74 320 400 move", "78 335 335 move", "82 335 335 up"]);
         var store = Path.Combine(Data, FilePreferences.FileName);
 
+        // The last kill comes the moment the level itself is on disk, however slowly a loaded machine plays.
         var keptProgress = 0;
-        foreach (var delay in new[] { 0, 150, 400, 800, 1300, 2000, 3000 })
+        foreach (var delay in new int?[] { 0, 150, 400, 800, 1300, 2000, 3000, null })
         {
-            using var game = new RunningGame(wrapper, _folder, "--data-dir", Data, "--script", script);
+            using var game = new RunningGame(_folder, "--data-dir", Data, "--script", script);
             if (!game.WaitUntil(() => File.Exists(store)))
             {
                 continue;
             }
 
-            Thread.Sleep(delay);
+            if (delay is { } milliseconds)
+            {
+                Thread.Sleep(milliseconds);
+            }
+            else
+            {
+                game.WaitUntil(() => Holds(store, "level-state"));
+            }
+
             Assert.True(game.Signal("KILL") || game.HasExited);
             game.Finish();
 
             var warnings = new List<string>();
             _ = new FilePreferences(store, warnings.Add);
-            Assert.True(warnings.Count == 0, $"killed {delay} ms after the first save: {string.Join(" | ", warnings)}");
+            Assert.True(warnings.Count == 0, $"killed {(delay is null ? "as the level was saved" : $"{delay} ms after the first save")}: {string.Join(" | ", warnings)}");
             Assert.DoesNotContain(Directory.GetFiles(Data), name => name.Contains(".corrupt-", StringComparison.Ordinal));
             keptProgress += File.ReadAllText(store).Contains("level-state", StringComparison.Ordinal) ? 1 : 0;
         }
@@ -63,7 +70,7 @@ public sealed class KillDuringSaveTests : IDisposable
             "94 270 660 down", "98 270 560 move"]);
         var store = Path.Combine(Data, FilePreferences.FileName);
 
-        using var game = new RunningGame(TestWindow.DisplayWrapper(), _folder, "--data-dir", Data, "--script", script);
+        using var game = new RunningGame(_folder, "--data-dir", Data, "--script", script);
         Assert.True(game.WaitUntil(() => Iq(store) > 0), "the goal was never paid");
         Assert.True(game.Signal("KILL"));
         game.Finish();
@@ -71,6 +78,18 @@ public sealed class KillDuringSaveTests : IDisposable
         var left = new FilePreferences(store);
         Assert.Equal(1, left.GetInt("iq"));
         Assert.Contains("\"goals\":[\"Steam\"]", left.GetString("level-state"), StringComparison.Ordinal);
+    }
+
+    private static bool Holds(string store, string text)
+    {
+        try
+        {
+            return File.ReadAllText(store).Contains(text, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     private static int Iq(string store)

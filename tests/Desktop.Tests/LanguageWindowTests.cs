@@ -3,7 +3,6 @@ using Content;
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The game in Japanese and in Chinese in the real window: every character it draws has a glyph.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class LanguageWindowTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-lang-").FullName;
@@ -32,7 +31,6 @@ public sealed class LanguageWindowTests : IDisposable
         File.WriteAllLines(script, moves);
         var result = TestWindow.Run(
             ["--lang", Languages.PseudoLanguage.Code, "--dev", "--windowed", "1280x720", "--frames", (frame + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data, "--open", "book", "--script", script],
-            TestWindow.DisplayWrapper(),
             _folder);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
@@ -54,17 +52,18 @@ public sealed class LanguageWindowTests : IDisposable
     [InlineData("1280x720", 150)]
     public void EveryScreenInThePseudoLanguageFitsItsTextToItsBoxes(string size, int textSize)
     {
-        foreach (var screen in (string?[])[null, .. Modes.StartScreens.Names])
+        // Each screen's run has a display of its own, so they all run at once; each is judged in turn.
+        var runs = ((string?[])[null, .. Modes.StartScreens.Names]).AsParallel().AsOrdered().Select(screen =>
         {
             var data = Path.Combine(_folder, size + textSize + (screen ?? "play"));
             WriteEveryEmojiOpened(data);
             File.WriteAllText(Path.Combine(data, "settings.json"), $"{{\"version\":1,\"ints\":{{\"text-size\":{textSize}}}}}");
             string[] open = screen is null ? [] : ["--open", screen];
-            var result = TestWindow.Run(
-                ["--lang", Languages.PseudoLanguage.Code, "--windowed", size, "--frames", "90", "--data-dir", data, .. open],
-                TestWindow.DisplayWrapper(),
-                _folder);
+            return TestWindow.Run(["--lang", Languages.PseudoLanguage.Code, "--windowed", size, "--frames", "90", "--data-dir", data, .. open], _folder);
+        }).ToList();
 
+        foreach (var result in runs)
+        {
             Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
             Assert.DoesNotContain(result.ErrorLines, line => line.Contains("wider than its box", StringComparison.Ordinal) || line.Contains("no glyph", StringComparison.Ordinal) || line.StartsWith("error", StringComparison.Ordinal));
         }
@@ -94,7 +93,6 @@ public sealed class LanguageWindowTests : IDisposable
 
         var result = TestWindow.Run(
             ["--lang", code, "--windowed", "1280x720", "--frames", "60", "--data-dir", data, "--open", "book", "--screenshot", shot],
-            TestWindow.DisplayWrapper(),
             _folder);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");

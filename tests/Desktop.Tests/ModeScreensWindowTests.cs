@@ -1,7 +1,6 @@
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>Every screen beside the campaign, opened from the command line in the real window.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class ModeScreensWindowTests : IDisposable
 {
     private const uint Paper = 0xfffaf2ff;
@@ -30,7 +29,6 @@ public sealed class ModeScreensWindowTests : IDisposable
 
         var result = TestWindow.Run(
             ["--windowed", "540x960", "--frames", "40", "--data-dir", data, "--open", screen, "--screenshot", shot],
-            TestWindow.DisplayWrapper(),
             _folder);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");

@@ -3,7 +3,6 @@ using System.Text.Json;
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>A player who quits in the middle of a level finds it as they left it.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class QuitMidLevelTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-quit-").FullName;
@@ -18,14 +17,13 @@ public sealed class QuitMidLevelTests : IDisposable
     public void ATerminationRightAfterAMergeKeepsTheGoalAndTheFieldForTheNextRun()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "the game is ended with a signal");
-        var wrapper = TestWindow.DisplayWrapper();
         var script = Path.Combine(_folder, "merge.txt");
         File.WriteAllLines(script, [
             "30 165 625 down", "34 170 520 move", "38 190 400 move", "42 200 300 move", "46 200 300 up",
             "60 375 625 down", "64 340 520 move", "68 260 400 move", "72 205 305 move", "76 205 305 up"]);
 
         // A window refused by a busy display server dies at start (exit 139); such a start is tried once more.
-        var (code, error) = RunUntilSteamThenTerminate(wrapper, script) is { Code: not 139 } first ? first : RunUntilSteamThenTerminate(wrapper, script);
+        var (code, error) = RunUntilSteamThenTerminate(script) is { Code: not 139 } first ? first : RunUntilSteamThenTerminate(script);
 
         Assert.True(code == 0, $"exit {code}: {error}");
         var state = LevelState();
@@ -34,7 +32,7 @@ public sealed class QuitMidLevelTests : IDisposable
         var left = state.GetRawText();
 
         var screenshot = Path.Combine(_folder, "back.png");
-        var again = TestWindow.Run(["--frames", "90", "--data-dir", Data, "--screenshot", screenshot], wrapper, _folder);
+        var again = TestWindow.Run(["--frames", "90", "--data-dir", Data, "--screenshot", screenshot], _folder);
 
         Assert.True(again.ExitCode == 0, $"exit {again.ExitCode}: {again.StandardError}");
         // Had the run not put the field back, its own way out would have saved the fresh field in its place.
@@ -68,9 +66,9 @@ public sealed class QuitMidLevelTests : IDisposable
 
     // Plays the script in a window that stays open, and asks the game to quit the moment the merge's emoji
     // is on disk: the level's own state is then at most a fraction of a second old.
-    private (int Code, string Error) RunUntilSteamThenTerminate(List<string> wrapper, string script)
+    private (int Code, string Error) RunUntilSteamThenTerminate(string script)
     {
-        using var game = new RunningGame(wrapper, _folder, "--data-dir", Data, "--script", script);
+        using var game = new RunningGame(_folder, "--data-dir", Data, "--script", script);
         if (game.WaitUntil(() => StoreHolds("<Emoji>Steam</Emoji>")))
         {
             game.Signal("TERM");

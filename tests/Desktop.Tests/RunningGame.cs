@@ -3,26 +3,61 @@ using System.Globalization;
 
 namespace EmojiEras.Desktop.Tests;
 
-/// <summary>The real game in a window that stays open until the test sends it a signal.</summary>
+/// <summary>The real game in a window of a display of its own, open until the test sends it a signal or a key.</summary>
 internal sealed class RunningGame : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    private readonly DisplayLease? _lease;
     private readonly Process _process;
     private readonly Task _errorRead;
     private readonly List<string> _errorLines = [];
     private readonly string[] _args;
 
-    public RunningGame(List<string> wrapper, string folder, params string[] args)
+    public RunningGame(string folder, params string[] args)
+        : this(DisplayLease.Take(), null, folder, args)
+    {
+    }
+
+    /// <summary>The game on a display server the test started itself, such as one it means to take away.</summary>
+    public RunningGame(VirtualDisplay display, string folder, params string[] args)
+        : this(null, display.Name, folder, args)
+    {
+    }
+
+    private RunningGame(DisplayLease? lease, string? display, string folder, string[] args)
     {
         _args = args;
+        _lease = lease;
+        Display = lease?.Display ?? display;
         SharedFontBakes.Lend(args);
-        _process = Process.Start(GameProcess.StartInfo(args, wrapper, TestWindow.NullAudio(folder)))!;
+        var variables = lease?.Variables(folder) ?? TestWindow.NullAudio(folder);
+        if (display is not null)
+        {
+            variables["DISPLAY"] = display;
+        }
+
+        _process = Process.Start(GameProcess.StartInfo(args, variables))!;
         _errorRead = Task.Run(ReadErrorLines);
         _ = _process.StandardOutput.ReadToEndAsync();
     }
 
     public bool HasExited => _process.HasExited;
+
+    /// <summary>The display the game's window is on, for tools that send it real input.</summary>
+    public string? Display { get; }
+
+    /// <summary>How many lines the game has written to standard error so far.</summary>
+    public int LineCount
+    {
+        get
+        {
+            lock (_errorLines)
+            {
+                return _errorLines.Count;
+            }
+        }
+    }
 
     /// <summary>Waits until <paramref name="condition"/> holds; false when the game ended or a minute passed first.</summary>
     public bool WaitUntil(Func<bool> condition)
@@ -41,22 +76,22 @@ internal sealed class RunningGame : IDisposable
         return true;
     }
 
-    /// <summary>Waits until the game has written a line to standard error that contains <paramref name="text"/>; false as <see cref="WaitUntil"/>.</summary>
-    public bool WaitForLine(string text) => WaitUntil(() => ErrorSoFar().Contains(text, StringComparison.Ordinal));
+    /// <summary>Waits until the game has written <paramref name="times"/> lines to standard error that contain <paramref name="text"/>; false as <see cref="WaitUntil"/>.</summary>
+    public bool WaitForLine(string text, int times = 1) => WaitUntil(() => LinesWith(text) >= times);
 
-    /// <summary>Sends the game (not its display wrapper) a signal such as TERM or KILL; false when it was not running.</summary>
+    /// <summary>Sends the game a signal such as TERM or KILL; false when it was not running.</summary>
     public bool Signal(string signal)
     {
-        if (GamePid(_process.Id) is not { } game || _process.HasExited)
+        if (_process.HasExited)
         {
             return false;
         }
 
-        Process.Start("kill", ["-" + signal, game.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+        Process.Start("kill", ["-" + signal, _process.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
         return true;
     }
 
-    /// <summary>The exit code (the display wrapper ends with the game's own) and what the game wrote to standard error.</summary>
+    /// <summary>The exit code and what the game wrote to standard error.</summary>
     public (int Code, string Error) Finish()
     {
         Assert.True(_process.WaitForExit(Patience), "the game did not end");
@@ -72,7 +107,17 @@ internal sealed class RunningGame : IDisposable
             _process.Kill(entireProcessTree: true);
         }
 
+        _process.WaitForExit();
         _process.Dispose();
+        _lease?.Dispose();
+    }
+
+    private int LinesWith(string text)
+    {
+        lock (_errorLines)
+        {
+            return _errorLines.Count(line => line.Contains(text, StringComparison.Ordinal));
+        }
     }
 
     private string ErrorSoFar()
@@ -91,45 +136,6 @@ internal sealed class RunningGame : IDisposable
             {
                 _errorLines.Add(line);
             }
-        }
-    }
-
-    // The runtime running the game's program; the wrapper's own command line names the program too.
-    private static int? GamePid(int root)
-    {
-        var args = CommandLine(root);
-        if (args.Length > 1 && Path.GetFileName(args[0]) == "dotnet" && args[1].EndsWith("EmojiEras.Desktop.dll", StringComparison.Ordinal))
-        {
-            return root;
-        }
-
-        return Children(root).Select(GamePid).FirstOrDefault(found => found is not null);
-    }
-
-    private static IEnumerable<int> Children(int pid)
-    {
-        try
-        {
-            return Directory.GetDirectories($"/proc/{pid}/task")
-                .SelectMany(task => File.ReadAllText(Path.Combine(task, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
-                .Select(int.Parse)
-                .ToList();
-        }
-        catch (IOException)
-        {
-            return [];
-        }
-    }
-
-    private static string[] CommandLine(int pid)
-    {
-        try
-        {
-            return File.ReadAllText($"/proc/{pid}/cmdline").Split('\0', StringSplitOptions.RemoveEmptyEntries);
-        }
-        catch (IOException)
-        {
-            return [];
         }
     }
 }

@@ -3,7 +3,6 @@ using System.Text.Json;
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>Real key presses of the X server into the encyclopedia's search field, and the mute shortcut around it.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class SearchTypingWindowTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-typing-").FullName;
@@ -14,28 +13,28 @@ public sealed class SearchTypingWindowTests : IDisposable
     [SkippableFact]
     public void TypingInTheSearchLeavesTheMuteKeyAloneUntilTheBookCloses()
     {
-        var xdotool = GameProcess.OnPath("xdotool");
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "real key presses need the display the tests run under (run them under xvfb-run)");
-        Skip.If(xdotool is null, "xdotool is not installed, so no real key presses can be sent");
+        var program = GameProcess.OnPath("xdotool");
+        Skip.If(program is null, "xdotool is not installed, so no real key presses can be sent");
         var data = Path.Combine(_folder, "data");
-        string[] args = ["--windowed", "540x960", "--frames", "100000", "--seed", "3", "--data-dir", data, "--open", "book"];
+        string[] args = ["--windowed", "540x960", "--frames", "100000", "--dev", "--seed", "3", "--data-dir", data, "--open", "book"];
 
-        SharedFontBakes.Lend(args);
-        var game = Task.Run(() => GameProcess.Run(args, [], TestWindow.NullAudio(_folder)));
-        var window = Xdotool.Run(xdotool!, "search", "--sync", "--name", "Emoji Eras").Split('\n')[0];
-        Thread.Sleep(6000);
-        Xdotool.Run(xdotool!, "windowfocus", "--sync", window);
-        Xdotool.Run(xdotool!, "type", "--delay", "150", "sm");
-        Thread.Sleep(1000);
+        // Each step waits for the game's own line saying a frame took the key, never for a guessed time.
+        using var game = new RunningGame(_folder, args);
+        var xdotool = new Xdotool(program!, game.Display);
+        var window = xdotool.GameWindow();
+        Assert.True(game.WaitForLine("tutor: the hand shows the lesson"), "the play screen under the book never settled");
+        xdotool.Run("windowfocus", "--sync", window);
+        xdotool.Run("type", "--delay", "150", "sm");
+        Assert.True(game.WaitForLine("input: key M"), "the typed m never reached the game");
         var mutedWhileTyping = Muted(data);
-        Xdotool.Run(xdotool!, "key", "Escape");
-        Thread.Sleep(1000);
-        Xdotool.Run(xdotool!, "key", "m");
-        Thread.Sleep(1000);
-        Xdotool.Run(xdotool!, "key", "ctrl+q");
-        var result = game.Result;
+        xdotool.Run("key", "Escape");
+        Assert.True(game.WaitForLine("escape: closes"), "Escape found the book shut");
+        xdotool.Run("key", "m");
+        Assert.True(game.WaitForLine("input: key M", times: 2), "the second m never reached the game");
+        xdotool.Run("key", "ctrl+q");
+        var (code, error) = game.Finish();
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
+        Assert.True(code == 0, $"exit {code}: {error}");
         Assert.False(mutedWhileTyping, "typing m into the search muted the game");
         Assert.True(Muted(data), "M after the book was shut did not mute the game");
     }

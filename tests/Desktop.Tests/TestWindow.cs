@@ -1,27 +1,8 @@
 namespace EmojiEras.Desktop.Tests;
 
-/// <summary>What a test needs to run the real window here: a display, and a sound output that swallows the sound.</summary>
+/// <summary>What a test needs to run the real window here: a display of its own, and a sound output that swallows the sound.</summary>
 internal static class TestWindow
 {
-    // The game under the display the tests run in, or under a virtual one; skipped with the reason when
-    // neither can be had.
-    public static List<string> DisplayWrapper()
-    {
-        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return [];
-        }
-
-        var xvfb = GameProcess.OnPath("xvfb-run");
-        Skip.If(xvfb is null, "no DISPLAY is set and xvfb-run is not installed, so no window can be opened");
-        return VirtualDisplay(xvfb!, "-screen 0 1280x1024x24");
-    }
-
-    // The virtual display never resets. At each reset (whenever the game's last connection closes) the
-    // server signals xvfb-run again as if newly ready, and a signal landing while xvfb-run tidies up
-    // after the game makes it exit with 5 in place of the game's own exit code.
-    public static List<string> VirtualDisplay(string xvfb, string serverArgs) => [xvfb, "-a", "-s", serverArgs + " -noreset"];
-
     // An ALSA output that swallows the sound, so the audio path really runs on machines without a card.
     public static Dictionary<string, string?> NullAudio(string folder)
     {
@@ -36,18 +17,19 @@ internal static class TestWindow
     // other failure stands. The run's data folder gets the typeface bakes earlier runs made, unless the
     // test is about the bake itself.
     /// <param name="program">Another copy of the game's program to run in place of the built one.</param>
-    public static GameProcess.Result Run(string[] args, List<string> wrapper, string folder, string? program = null, bool bakesItsOwnFonts = false)
+    public static GameProcess.Result Run(string[] args, string folder, string? program = null, bool bakesItsOwnFonts = false)
     {
         if (!bakesItsOwnFonts)
         {
             SharedFontBakes.Lend(args);
         }
 
-        var result = GameProcess.Run(args, wrapper, NullAudio(folder), program);
+        using var display = DisplayLease.Take();
+        var result = GameProcess.Run(args, display.Variables(folder), program);
         if (result.ExitCode == 139)
         {
             Console.WriteLine($"the window died at start-up (exit 139), trying once more: {result.StandardOutput.Trim()}");
-            result = GameProcess.Run(args, wrapper, NullAudio(folder), program);
+            result = GameProcess.Run(args, display.Variables(folder), program);
         }
 
         SharedFontBakes.Keep(args);

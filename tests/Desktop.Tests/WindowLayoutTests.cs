@@ -4,7 +4,6 @@ using System.Text.RegularExpressions;
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The real window at a laptop's and a phone's shape, and real key presses and a resize while playing.</summary>
-[Collection(WindowCollection.Name)]
 public sealed partial class WindowLayoutTests : IDisposable
 {
     private const uint Tray = 0xebe5f6ff;
@@ -21,7 +20,6 @@ public sealed partial class WindowLayoutTests : IDisposable
 
         var result = TestWindow.Run(
             ["--windowed", $"{width}x{height}", "--frames", "90", "--dev", "--data-dir", Path.Combine(_folder, "data"), "--screenshot", shot],
-            TestWindow.DisplayWrapper(),
             _folder);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
@@ -37,26 +35,26 @@ public sealed partial class WindowLayoutTests : IDisposable
     [SkippableFact]
     public void RealKeysAndAResizeDuringPlayLoseNoItem()
     {
-        var xdotool = GameProcess.OnPath("xdotool");
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "real key events need the display the tests run under (run them under xvfb-run)");
-        Skip.If(xdotool is null, "xdotool is not installed, so no real key events can be sent");
+        var program = GameProcess.OnPath("xdotool");
+        Skip.If(program is null, "xdotool is not installed, so no real key events can be sent");
         var script = Path.Combine(_folder, "drag.txt");
         File.WriteAllLines(script, ["20 165 630 down", "30 300 300 move", "40 300 300 up", "45 270 630 down", "55 420 330 move", "60 420 330 up"]);
         var data = Path.Combine(_folder, "data");
         string[] args = ["--windowed", "540x960", "--frames", "100000", "--dev", "--seed", "3", "--data-dir", data, "--script", script];
 
         // Each step waits for the game's own line saying it is done, never for a guessed time.
-        using var game = new RunningGame([], _folder, args);
-        var window = Xdotool.Run(xdotool!, "search", "--sync", "--name", "Emoji Eras").Split('\n')[0];
+        using var game = new RunningGame(_folder, args);
+        var xdotool = new Xdotool(program!, game.Display);
+        var window = xdotool.GameWindow();
         Assert.True(game.WaitForLine("script: its last line played"), "the drags never ended");
-        Xdotool.Run(xdotool!, "windowsize", "--sync", window, "1280", "720");
+        xdotool.Run("windowsize", "--sync", window, "1280", "720");
         Assert.True(game.WaitForLine("layout: landscape at 1280 x 720"), "the resize never reached the layout");
-        Xdotool.Run(xdotool!, "windowfocus", "--sync", window);
-        Xdotool.Run(xdotool!, "key", "F11");
+        xdotool.Run("windowfocus", "--sync", window);
+        xdotool.Run("key", "F11");
         Assert.True(game.WaitForLine("window: fullscreen on"), "F11 never reached the game");
-        Xdotool.Run(xdotool!, "key", "Escape");
+        xdotool.Run("key", "Escape");
         Assert.True(game.WaitForLine("escape: nothing open"), "Escape never reached the game");
-        Xdotool.Run(xdotool!, "key", "ctrl+q");
+        xdotool.Run("key", "ctrl+q");
         var (code, error) = game.Finish();
         var result = new GameProcess.Result(code, "", error);
 

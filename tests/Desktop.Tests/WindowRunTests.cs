@@ -1,7 +1,6 @@
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The real window, run as a player would start it, under the current display or a virtual one.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class WindowRunTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-window-").FullName;
@@ -11,10 +10,9 @@ public sealed class WindowRunTests : IDisposable
     [SkippableFact]
     public void RunsItsFramesAndLeavesAScreenshotOfTheWindowWithSomethingOnIt()
     {
-        var wrapper = TestWindow.DisplayWrapper();
         var screenshot = Path.Combine(_folder, "shots", "last.png");
 
-        var result = TestWindow.Run(["--frames", "120", "--data-dir", Path.Combine(_folder, "data"), "--screenshot", screenshot, "--seed", "7"], wrapper, _folder);
+        var result = TestWindow.Run(["--frames", "120", "--data-dir", Path.Combine(_folder, "data"), "--screenshot", screenshot, "--seed", "7"], _folder);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError} {result.StandardOutput}");
         var picture = PngPicture.Read(File.ReadAllBytes(screenshot));
@@ -42,14 +40,14 @@ public sealed class WindowRunTests : IDisposable
     public void AWindowLibraryThatCrashesAtStartIsStartedOnceMoreAndTheSecondCrashIsOneLineAndExitTwo()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "the crash guard is for the X11 window library");
-        var xvfb = GameProcess.OnPath("xvfb-run");
-        Skip.If(xvfb is null, "xvfb-run is not installed");
+        var xvfb = GameProcess.OnPath("Xvfb");
+        Skip.If(xvfb is null, "Xvfb is not installed");
 
         // A display without GLX makes the window library fault inside its start, every time.
-        var result = GameProcess.Run(
-            ["--frames", "3", "--data-dir", Path.Combine(_folder, "data")],
-            TestWindow.VirtualDisplay(xvfb!, "-screen 0 1280x1024x24 -extension GLX"),
-            TestWindow.NullAudio(_folder));
+        using var display = VirtualDisplay.Start(xvfb!, "-extension", "GLX");
+        var environment = TestWindow.NullAudio(_folder);
+        environment["DISPLAY"] = display.Name;
+        var result = GameProcess.Run(["--frames", "3", "--data-dir", Path.Combine(_folder, "data")], environment);
 
         Assert.Equal(2, result.ExitCode);
         Assert.Equal([WindowCrashGuard.RetryLine, WindowCrashGuard.FinalLine], result.ErrorLines);

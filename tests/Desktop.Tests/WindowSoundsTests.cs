@@ -3,7 +3,6 @@ using System.Text.RegularExpressions;
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The real window playing into ALSA's null device: what the audio backend was asked to play, and when.</summary>
-[Collection(WindowCollection.Name)]
 public sealed partial class WindowSoundsTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-sounds-").FullName;
@@ -28,7 +27,6 @@ public sealed partial class WindowSoundsTests : IDisposable
 
         var result = TestWindow.Run(
             ["--dev", "--windowed", "518x921", "--frames", "900", "--seed", "1", "--data-dir", Path.Combine(_folder, "data"), "--script", script],
-            TestWindow.DisplayWrapper(),
             _folder);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
