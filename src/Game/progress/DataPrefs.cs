@@ -21,6 +21,9 @@ public static class DataPrefs
 
     private const int MaxReason = 60;
 
+    // Shared by every store a run uses; a snapshot comes back whichever store let go of it.
+    private static readonly SnapshotPool<OpenedEmojiSnapshot> OpenedSaves = new(pool => new OpenedEmojiSnapshot(pool));
+
     private static IPreferences? _preferences;
     private static AssetRegistry? _assets;
     private static Action<string> _log = Console.Error.WriteLine;
@@ -72,9 +75,14 @@ public static class DataPrefs
 
     public static void SaveIq(int value) => SaveInt(IQKey, value);
 
+    /// <summary>The opened emoji, in one flush; the document is written where the store writes.</summary>
     public static void SaveEmoji(List<Emoji> emojis)
     {
-        Preferences.SetString(PlayerProgressKey, PlayerStatsXml.Write(new PlayerStats([.. emojis])));
+        var snapshot = OpenedSaves.Take();
+        snapshot.Emojis.Clear();
+        snapshot.Emojis.AddRange(emojis);
+        Preferences.SetText(PlayerProgressKey, snapshot);
+        snapshot.Release();
         Preferences.Flush();
     }
 

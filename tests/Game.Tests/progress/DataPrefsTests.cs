@@ -61,22 +61,42 @@ public class DataPrefsTests : StaticsReset
         Assert.Equal(7, DataPrefs.GetIndexLevel());
     }
 
+    private const string ThreeOpened =
+        "<?xml version=\"1.0\" encoding=\"utf-16\"?>\n" +
+        $"<PlayerStats {Namespaces}>\n" +
+        "  <StartEmojis>\n" +
+        "    <Emoji>Fire</Emoji>\n" +
+        "    <Emoji>Water</Emoji>\n" +
+        "    <Emoji>SnowMountain</Emoji>\n" +
+        "  </StartEmojis>\n" +
+        "</PlayerStats>";
+
     [Fact]
     public void TheOpenedEmojiAreWrittenInTheSerializerLayout()
     {
         DataPrefs.SaveEmoji([Emoji.Fire, Emoji.Water, Emoji.SnowMountain]);
 
-        Assert.Equal(
-            "<?xml version=\"1.0\" encoding=\"utf-16\"?>\n" +
-            $"<PlayerStats {Namespaces}>\n" +
-            "  <StartEmojis>\n" +
-            "    <Emoji>Fire</Emoji>\n" +
-            "    <Emoji>Water</Emoji>\n" +
-            "    <Emoji>SnowMountain</Emoji>\n" +
-            "  </StartEmojis>\n" +
-            "</PlayerStats>",
-            _store.GetString("emoji"));
+        Assert.Equal(ThreeOpened, _store.GetString("emoji"));
         Assert.Equal([Emoji.Fire, Emoji.Water, Emoji.SnowMountain], DataPrefs.LoadEmoji());
+    }
+
+    // The document is made on the writer thread of a store that writes in the background; its file holds
+    // the same document, and a list changed after the save is not what was saved.
+    [Fact]
+    public void ABackgroundStoresFileHoldsTheSameDocument()
+    {
+        var folder = Directory.CreateTempSubdirectory("emoji-eras-opened-").FullName;
+        var file = Path.Combine(folder, FilePreferences.FileName);
+        var opened = new List<Emoji> { Emoji.Fire, Emoji.Water, Emoji.SnowMountain };
+        using (var store = new FilePreferences(file, warn: null, writeInBackground: true))
+        {
+            DataPrefs.Use(store, new AssetRegistry());
+            DataPrefs.SaveEmoji(opened);
+            opened.Add(Emoji.Steam);
+        }
+
+        Assert.Equal(ThreeOpened, new FilePreferences(file).GetString("emoji"));
+        Directory.Delete(folder, recursive: true);
     }
 
     // Saves name the opened emoji; a store from before the catalogue grew names only the first 185.
