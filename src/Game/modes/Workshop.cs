@@ -1,6 +1,7 @@
 using System.Collections;
 using Content;
 using EmojiEras.Platform;
+using EmojiEras.Platform.UI;
 using EncyclopediaSystem;
 using LevelComponents;
 using Items;
@@ -33,6 +34,10 @@ public sealed class Workshop : Component
     internal Levels _levels = null!;
     internal List<EraGroup> _groups = [];
     internal Func<IReadOnlyList<Emoji>, Template<LevelPoints>> _build = null!;
+
+    /// <summary>The campaign's era pill and its hint button, which have nothing to say on a field without goals.</summary>
+    internal SceneObject _eraPill = null!;
+    internal CanvasGroup _hint = null!;
     private readonly LevelCaptures _captures = new();
     private float _sinceSave;
 
@@ -65,6 +70,7 @@ public sealed class Workshop : Component
         var buttons = Buttons();
         _session.BeginWorkshop(_build(buttons));
         _query.SceneObject.SetActive(true);
+        ShowCampaignParts(false);
         if (Read(DataPrefs.Preferences.GetString(StoreKey, "")) is { } field)
         {
             _progress.PlaceItems(field.Items);
@@ -98,6 +104,15 @@ public sealed class Workshop : Component
         SaveNow();
         _query.Clear();
         _query.SceneObject.SetActive(false);
+        ShowCampaignParts(true);
+    }
+
+    // The hint keeps its place and its clock (its cooldown runs on); it only stops showing and taking presses.
+    private void ShowCampaignParts(bool shown)
+    {
+        _eraPill.SetActive(shown);
+        _hint.Alpha = shown ? 1f : 0f;
+        _hint.BlocksRaycasts = shown;
     }
 
     // Typing keeps on the panel only the buttons whose names hold what is typed; an empty field shows them all.

@@ -106,7 +106,7 @@ public static class MainScene
         var commands = DeskParts.Compose(systems, settings, sound, pause, bin, panel, encyclopedia);
         var settingsPanel = SettingsParts.Panel(engine, root, gear, settings, sound, commands, switchLanguage ?? (_ => { }));
         AddSaveNotice(engine, root, systems);
-        ModeParts.Compose(engine, root, notices, systems, content, encyclopedia, commands, gear, flow.Presenter, levelLabel, era, view._levelCompleted!._closeButton!, open);
+        ModeParts.Compose(engine, root, notices, systems, content, encyclopedia, commands, gear, flow.Presenter, levelLabel, era, hint.Transform, view._levelCompleted!._closeButton!, open);
 
         layout._reach = reach;
         layout._buttonPanel = (RectTransform)panel.Transform;

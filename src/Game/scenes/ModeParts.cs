@@ -10,10 +10,12 @@ namespace Scenes;
 /// <summary>The ways to play beside the campaign, and the screen a run was asked to open on.</summary>
 internal static class ModeParts
 {
-    public static OpenAtStart Compose(Engine engine, RectTransform root, RectTransform notices, SceneObject systems, GameContent content, Encyclopedia encyclopedia, DeskCommands commands, Button gear, LevelPresenter presenter, Text levelLabel, Text eraLabel, Button completedNext, string? open)
+    public static OpenAtStart Compose(Engine engine, RectTransform root, RectTransform notices, SceneObject systems, GameContent content, Encyclopedia encyclopedia, DeskCommands commands, Button gear, LevelPresenter presenter, Text levelLabel, Text eraLabel, Transform hint, Button completedNext, string? open)
     {
         var record = RecordParts.Compose(engine, root, notices, systems, content, encyclopedia);
         var map = MapParts.Compose(engine, root, systems, content, presenter, encyclopedia, record.Recorder, levelLabel, record.Achievements, record.Stats, completedNext, (RectTransform)presenter._view.Transform, eraLabel);
+        map.Workshop._eraPill = eraLabel.Transform.Parent!.SceneObject;
+        map.Workshop._hint = hint.SceneObject.AddComponent<CanvasGroup>();
         var recipes = RecipesParts.Compose(engine, root, content, encyclopedia);
         SearchParts.Compose(engine, content, encyclopedia);
         commands._lists = [.. commands._lists, (record.List, 160f), (map.List, 160f), (recipes.List, 120f)];

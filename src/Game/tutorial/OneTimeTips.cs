@@ -13,7 +13,8 @@ namespace Tutors;
 /// <summary>
 /// After the first level, a word beside each tool the first time it matters: the hint button when the
 /// second level starts, the book at the first discovery after that, the bin and the reset when the
-/// board fills up. Each is shown once ever; the store remembers which were.
+/// board fills up. Each is shown once ever; the store remembers which were. A tool the screen does
+/// not show at that moment (the hint in the workshop, which has no goals) gets its word another time.
 /// </summary>
 public sealed class OneTimeTips : Component
 {
@@ -56,7 +57,8 @@ public sealed class OneTimeTips : Component
         _encyclopedia.Opened += OnOpened;
     }
 
-    protected override void OnStart() => OnLevel();
+    // After every part's start: a run opened on another screen (the workshop) has set it up by then.
+    protected override void OnStart() => Invoke(OnLevel, 0f);
 
     protected override void OnDestroy()
     {
@@ -105,7 +107,7 @@ public sealed class OneTimeTips : Component
     private void Offer(string tip)
     {
         var shown = Shown();
-        if (!shown.Add(tip) || !_targets.TryGetValue(tip, out var target))
+        if (!_targets.TryGetValue(tip, out var target) || !Shows(target) || !shown.Add(tip))
         {
             return;
         }
@@ -114,6 +116,9 @@ public sealed class OneTimeTips : Component
         DataPrefs.Preferences.Flush();
         _notices.Enqueue(() => Place(tip, target));
     }
+
+    private static bool Shows(Transform tool) =>
+        tool.SceneObject.ActiveInHierarchy && tool.SceneObject.GetComponent<CanvasGroup>() is not { Alpha: <= 0f };
 
     // Beside the tool, on the side towards the middle, wherever the layout has put the tool.
     private void Place(string tip, Transform target)
