@@ -51,7 +51,7 @@ internal static class EncyclopediaParts
 
         var (modal, _, card) = PanelParts.Modal(engine, content, CardSize, Vector2.Zero, 64f, 20f);
         encyclopedia._card = card.SceneObject.AddComponent<CanvasGroup>();
-        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(900f, 80f), new Vector2(0f, 700f)), Words.Of(engine).Get(TextKeys.EncyclopediaTitle), 60f, Palette.VioletDeep);
+        UiParts.SheetTitle(engine, card, Words.Of(engine).Get(TextKeys.EncyclopediaTitle));
         encyclopedia._label = Counter(engine, card);
         var list = List(engine, card, encyclopedia);
         var shelves = Shelves(engine, list, encyclopedia, game);

@@ -66,7 +66,7 @@ internal static class RecordParts
         var content = UiParts.Stretch(engine, "Content", holder);
         sheet._content = content.SceneObject;
         var (modal, _, card) = PanelParts.Modal(engine, content, EncyclopediaParts.CardSize, Vector2.Zero, 64f, 20f);
-        UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(900f, 80f), new Vector2(0f, 700f)), title, 60f, Palette.VioletDeep);
+        UiParts.SheetTitle(engine, card, title);
         sheet._closeButton = IqParts.PillButton(engine, card, Words.Of(engine).Get(TextKeys.CommonClose), new Vector2(0f, -690f));
         PanelParts.Register(modal, sheet._closeButton, PanelPause.Backdrop);
         return (sheet, card);

@@ -63,6 +63,13 @@ internal static class UiParts
         return image;
     }
 
+    /// <summary>
+    /// The title along the top of a tall cream card (the book, the map, achievements, statistics), its box
+    /// tall enough to take the largest text size from the card's top edge down to the counter row below it.
+    /// </summary>
+    public static Text SheetTitle(Engine engine, RectTransform card, string title) =>
+        Label(Rect(engine, "Title", card, new Vector2(900f, 110f), new Vector2(0f, 705f)), title, 60f, Palette.VioletDeep);
+
     public static Text Label(RectTransform rect, string value, float size, Color color)
     {
         var text = rect.SceneObject.AddComponent<Text>();
