@@ -146,7 +146,7 @@ internal static partial class ContentReader
     }
 
     // Parsing alone would also take a number or a list of names; content names one emoji exactly.
-    private static bool IsEmojiName(string name) => Enum.IsDefined(typeof(Emoji), name);
+    internal static bool IsEmojiName(string name) => Enum.IsDefined(typeof(Emoji), name);
 
     private static string Describe(string fileName, JsonException ex)
     {

@@ -22,8 +22,15 @@ internal static class TitleChecks
         for (var k = 1; k < content.Titles.Count && k - 1 < earnedAt.Count; k++)
         {
             var title = content.Titles[k];
+
+            // A picture that names no emoji ("5", "fire", "Fire, Water") is the atlas check's line, not a level's.
+            if (!ContentReader.IsEmojiName(title.Image))
+            {
+                continue;
+            }
+
             var level = earnedAt[k - 1];
-            var made = Enum.TryParse<Emoji>(title.Image, out var emoji) ? firstMade.GetValueOrDefault(emoji, int.MaxValue) : int.MaxValue;
+            var made = firstMade.GetValueOrDefault(Enum.Parse<Emoji>(title.Image), int.MaxValue);
             if (made >= level)
             {
                 var when = made == int.MaxValue ? "is made in no level" : $"is first made in level {made + 1}";
