@@ -161,16 +161,23 @@ public sealed class SettingsPanel : Component
     private void ChangeMusic(float step)
     {
         _sound.MusicVolume = Snap(_sound.MusicVolume + step);
-        _settings.MusicVolume = _sound.MusicVolume;
-        _settings.Save();
+        KeepVolumes();
     }
 
+    // The music is heard going on as it changes; an effect is played so that its new level is heard too.
     private void ChangeEffects(float step)
     {
         _sound.EffectsVolume = Snap(_sound.EffectsVolume + step);
+        KeepVolumes();
+        EventBus.RaiseSound(AudioType.ButtonPress);
+    }
+
+    // The volumes as the sound plays them now, kept in the settings at once.
+    private void KeepVolumes()
+    {
+        _settings.MusicVolume = _sound.MusicVolume;
         _settings.EffectsVolume = _sound.EffectsVolume;
         _settings.Save();
-        EventBus.RaiseSound(AudioType.ButtonPress);
     }
 
     // The progress goes; the settings, in their own store, stay. The play screen is built anew from
