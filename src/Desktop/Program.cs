@@ -95,7 +95,11 @@ internal static class Program
             return ExitUsage;
         }
 
-        return OpenWindow(options, assets) ? RunInWindow(options, assets, pointer, crash) : ExitUsage;
+        // Reading and checking the content and opening the window each take about a tenth of a second, and
+        // neither needs the other: the content is read on a worker meanwhile. A fault in it is reported when
+        // the start needs it, as if it had been read then.
+        var content = Task.Run(() => GameScenes.ReadContent(assets));
+        return OpenWindow(options, assets) ? RunInWindow(options, assets, pointer, crash, content) : ExitUsage;
     }
 
     private static bool OpenWindow(DesktopOptions options, string assets)
@@ -134,7 +138,7 @@ internal static class Program
         return Raylib.IsWindowReady();
     }
 
-    private static int RunInWindow(DesktopOptions options, string assets, IPointerSource pointer, CrashGuard crash)
+    private static int RunInWindow(DesktopOptions options, string assets, IPointerSource pointer, CrashGuard crash, Task<Func<Engine, GameContent>> content)
     {
         var dataDir = options.DataDir ?? FilePreferences.DefaultDirectory();
         using var preferences = new FilePreferences(Path.Combine(dataDir, FilePreferences.FileName), warn: null, writeInBackground: true);
@@ -164,7 +168,7 @@ internal static class Program
             engine.Haptics = new NoHaptics();
             engine.Clipboard = new RaylibClipboard();
             engine.Pictures = new RaylibPictureReader();
-            if (!TryStart(engine, assets, options, dataDir, settings, out font))
+            if (!TryStart(engine, assets, content, options, dataDir, settings, out font))
             {
                 return ExitFailure;
             }
@@ -189,14 +193,15 @@ internal static class Program
 
     // Broken content or assets are the player's one-line error; the same exception types thrown later,
     // from a frame, are crashes and get their report.
-    private static bool TryStart(Engine engine, string assets, DesktopOptions options, string dataDir, GameSettings settings, [NotNullWhen(true)] out UiFontSet? font)
+    private static bool TryStart(
+        Engine engine, string assets, Task<Func<Engine, GameContent>> read, DesktopOptions options, string dataDir, GameSettings settings, [NotNullWhen(true)] out UiFontSet? font)
     {
         font = null;
         try
         {
             Words.Of(engine).Use(options.Lang == PseudoLanguage.Code ? PseudoLanguage.Code : LanguageChoice.Pick(options.Lang, settings.Language, SystemLanguage.Name()).Code);
             settings.SystemReducesMotion = SystemMotion.Reduced();
-            var content = GameScenes.LoadContent(engine, assets);
+            var content = read.GetAwaiter().GetResult()(engine);
             font = new UiFontSet(Path.Combine(assets, "fonts"), Codepoints(ContentTexts.EveryText(content.ListOfEmojiData, content.Levels.GetLevelAgeName().Select(era => era.Name), content.IqTitles)), Path.Combine(dataDir, "cache"));
             font.Use(Words.Of(engine).Code);
             engine.TextMeasure = new FontTextMeasure(font);

@@ -58,15 +58,8 @@ public sealed class FontCacheRunTests : IDisposable
     // as a release carries it.
     private string CopyOfTheGameWithItsBake(string cache)
     {
-        var built = Path.GetDirectoryName(GameProcess.ProgramPath())!;
         var game = Path.Combine(_folder, "game");
-        foreach (var file in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(game, Path.GetRelativePath(built, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-
+        GameCopy.Make(game);
         var seed = Path.Combine(game, "assets", "fonts", UiFontSet.SeedFolder);
         Directory.CreateDirectory(seed);
         foreach (var file in Directory.GetFiles(cache, "font-*"))

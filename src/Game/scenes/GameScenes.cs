@@ -57,12 +57,22 @@ public static class GameScenes
 
     /// <summary>The content of one run, its levels registered as the asset the progress store loads by name.</summary>
     /// <exception cref="ContentException">A content file is missing or malformed.</exception>
-    public static GameContent LoadContent(Engine engine, string? assetsDir = null)
+    public static GameContent LoadContent(Engine engine, string? assetsDir = null) => ReadContent(assetsDir)(engine);
+
+    /// <summary>
+    /// Reads and checks the content files, and gives what registers them with an engine as <see cref="LoadContent"/>
+    /// does. The reading and the checks need no engine, so a start can run them on a worker while its window opens.
+    /// </summary>
+    /// <exception cref="ContentException">A content file is missing or malformed.</exception>
+    public static Func<Engine, GameContent> ReadContent(string? assetsDir = null)
     {
         var (files, titles) = ContentLoader.Read(assetsDir);
-        var levels = LevelParts.Build(engine, files.Levels);
-        engine.Assets.Register(ContentLoader.LevelsAssetName, levels);
-        return new GameContent(files.EmojiData, files.Rules, levels, titles) { Files = files.Files };
+        return engine =>
+        {
+            var levels = LevelParts.Build(engine, files.Levels);
+            engine.Assets.Register(ContentLoader.LevelsAssetName, levels);
+            return new GameContent(files.EmojiData, files.Rules, levels, titles) { Files = files.Files };
+        };
     }
 
     // The words change at once; what the play screen shows changes as it is built anew from the saved
