@@ -60,7 +60,7 @@ internal static class EncyclopediaParts
         var record = engine.CreateObject("Slots in opening order", card);
         record.SetActive(false);
         encyclopedia._container = record.Transform;
-        encyclopedia._template = new Template<InfoItem>(engine, e => Entry(e, "Slot", Vector2.Zero));
+        encyclopedia._template = new Template<InfoItem>(engine, e => Entry(e, "Slot"));
         encyclopedia._hideButton = IqParts.PillButton(engine, card, Words.Of(engine).Get(TextKeys.CommonClose), new Vector2(0f, -690f));
         PanelParts.Register(modal, encyclopedia._hideButton, PanelPause.Backdrop);
         EntryCardParts.Build(engine, content, encyclopedia, game, shelves.Silhouettes);
@@ -97,51 +97,50 @@ internal static class EncyclopediaParts
         return list;
     }
 
-    // One shelf per era, each a heading row over rows of entries, six a row; every row is one pitch
-    // high, so the list still settles on whole rows.
+    // One shelf per era, each a heading row over rows of entries, six a row at the game's own text size;
+    // every row is one pitch high, so the list still settles on whole rows.
     private static EncyclopediaShelves Shelves(Engine engine, RectTransform list, Encyclopedia encyclopedia, GameContent game)
     {
         var shelves = list.SceneObject.AddComponent<EncyclopediaShelves>();
         shelves._encyclopedia = encyclopedia;
         shelves._emojiData = game.ListOfEmojiData;
         shelves._groups = EraGroups.Build(game.Levels);
-        var headings = new List<Text>();
-        var row = 0;
-        foreach (var group in shelves._groups)
+        shelves._headings = [.. shelves._groups.Select(group => Heading(engine, list, group.Name))];
+        foreach (var emoji in shelves._groups.SelectMany(group => group.Emoji))
         {
-            headings.Add(Heading(engine, list, group.Name, row++));
-            for (var i = 0; i < group.Emoji.Count; i++)
-            {
-                var cell = new Vector2(((i % Columns) + 0.5f) * ColumnPitch, -(row + (i / Columns) + 0.5f) * RowPitch);
-                shelves._entries[group.Emoji[i]] = Entry(engine, $"Entry {group.Emoji[i]}", cell, list);
-            }
-
-            row += (group.Emoji.Count + Columns - 1) / Columns;
+            shelves._entries[emoji] = Entry(engine, $"Entry {emoji}", list);
         }
 
-        shelves._headings = [.. headings];
-        list.SizeDelta = new Vector2(ViewSize.X, row * RowPitch);
+        var grid = list.SceneObject.AddComponent<ShelfGrid>();
+        grid._shelves = shelves;
+        grid._list = list;
+        grid._rowPitch = RowPitch;
+        grid._gap = ColumnPitch - SlotSize.X;
+        grid.Arrange();
         return shelves;
     }
 
-    private static Text Heading(Engine engine, RectTransform list, string era, int row)
+    private static Text Heading(Engine engine, RectTransform list, string era)
     {
-        var rect = UiParts.Rect(engine, $"Shelf {era}", list, new Vector2(ViewSize.X - 40f, RowPitch - 40f), new Vector2(ViewSize.X / 2f, -(row + 0.5f) * RowPitch), new Vector2(0f, 1f));
+        var rect = UiParts.Rect(engine, $"Shelf {era}", list, new Vector2(ViewSize.X - 40f, RowPitch - 40f), Vector2.Zero, new Vector2(0f, 1f));
         UiParts.Card(rect, Palette.Violet, 30f, 0f);
         return UiParts.Label(rect, era, 38f, Color.White);
     }
 
-    private static InfoItem Entry(Engine engine, string name, Vector2 cell, Transform? parent = null)
+    private static InfoItem Entry(Engine engine, string name, Transform? parent = null)
     {
         var slot = (RectTransform)engine.CreateObject<RectTransform>(name, parent).Transform;
         slot.AnchorMin = slot.AnchorMax = new Vector2(0f, 1f);
         slot.SizeDelta = SlotSize;
-        slot.AnchoredPosition = cell;
         UiParts.Card(slot, Palette.Lavender, 28f, 0f).RaycastTarget = true;
         var item = slot.SceneObject.AddComponent<InfoItem>();
         // A long name breaks into two lines, as on the items, before it shrinks; the picture stays above them.
         item._icon = UiParts.Picture(UiParts.Rect(engine, "Icon", slot, new Vector2(52f), new Vector2(0f, 30f)));
-        item._name = UiParts.Label(UiParts.Rect(engine, "Name", slot, new Vector2(136f, 2.5f * EntryNameSize), new Vector2(0f, -58f + (1.25f * EntryNameSize))), "", EntryNameSize, Palette.Ink);
+        // The name spans the slot, which the grid widens when fewer entries stand a row.
+        var nameBox = UiParts.Rect(engine, "Name", slot, new Vector2(-4f, 2.5f * EntryNameSize), new Vector2(0f, -58f + (1.25f * EntryNameSize)));
+        nameBox.AnchorMin = new Vector2(0f, 0.5f);
+        nameBox.AnchorMax = new Vector2(1f, 0.5f);
+        item._name = UiParts.Label(nameBox, "", EntryNameSize, Palette.Ink);
         item._name.MaxLines = 2;
         return item;
     }

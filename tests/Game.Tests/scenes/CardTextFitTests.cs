@@ -81,8 +81,36 @@ public sealed class CardTextFitTests : StaticsReset
             Assert.True(pair.First.AnchoredPosition.Y - (pair.First.SizeDelta.Y / 2f) >= pair.Second.AnchoredPosition.Y + (pair.Second.SizeDelta.Y / 2f), "rows overlap"));
     }
 
+    // The rows keep their 130-unit pitch (the list's snapping grid); only how many entries stand in one changes.
+    [Fact]
+    public void TheBookTakesFewerWiderEntriesARowAtLargerTextAndMoreAgainAtTheGamesOwnSize()
+    {
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(12), width: 1280, height: 720, language: "de");
+        game.Engine.Accessibility.TextScale = 1.5f;
+        game.Run(0.5f);
+        game.Click(game.Single<Encyclopedia>()._showButton);
+        game.Run(0.5f);
+        var shelves = game.Single<EncyclopediaShelves>();
+        var first = shelves._groups[0].Emoji.Select(emoji => (RectTransform)shelves._entries[emoji].Transform).ToList();
+
+        var large = (Columns: first.Select(slot => slot.AnchoredPosition.X).Distinct().Count(), Width: first[0].SizeDelta.X);
+        game.Engine.Accessibility.TextScale = 1f;
+        game.Run(0.1f);
+        var own = (Columns: first.Select(slot => slot.AnchoredPosition.X).Distinct().Count(), Width: first[0].SizeDelta.X);
+
+        Assert.Equal((4, 215f), large);
+        Assert.Equal((6, 140f), own);
+        Assert.All(first.Zip(first.Skip(1)), pair =>
+        {
+            var step = pair.Second.AnchoredPosition - pair.First.AnchoredPosition;
+            Assert.True(step.X >= pair.First.SizeDelta.X || step.Y <= -130f, "entries overlap");
+        });
+        Assert.Equal(130f, first[0].AnchoredPosition.Y - first[6].AnchoredPosition.Y, 2);
+    }
+
     private static readonly Dictionary<string, Action<MainSceneDriver>> Screens = new()
     {
+        ["book"] = game => game.Click(game.Single<Encyclopedia>()._showButton),
         ["achievements"] = game => game.Single<AchievementsView>().SceneObject.GetComponent<ModeSheet>()!.Show(),
         ["map"] = game => game.Single<LevelMap>()._sheet.Show(),
         ["settings"] = game => game.Click(game.Single<SettingsPanel>()._open),
