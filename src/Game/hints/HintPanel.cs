@@ -49,6 +49,6 @@ public sealed class HintPanel : Component
     private void HidePanel()
     {
         EventBus.RaiseUnPause();
-        _panel.Transform.ScaleTo(0f, _hide).SetEase(Ease.InBack);
+        _panel.Transform.PopTo(0f, _hide).SetEase(Ease.InBack);
     }
 }

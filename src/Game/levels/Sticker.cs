@@ -62,13 +62,13 @@ public sealed class Sticker : EmojiParser
     {
         if (_goalImage is { } goal)
         {
-            // With motion reduced the picture grows in on its place instead of flying there from the pointer.
+            // With motion reduced the picture fades in on its place instead of flying there from the pointer.
             var still = Engine.Accessibility.ReducedMotion;
             var goalTransform = goal.Transform;
             var finishPosition = goalTransform.Position;
             goalTransform.Position = still ? finishPosition : MouseData.Instanse.GetMouseWorldPosition();
             goal.SceneObject.SetActive(true);
-            goalTransform.ScaleTo(1f, _showTimeGoal);
+            goalTransform.PopTo(1f, _showTimeGoal);
             yield return Wait.Seconds(_showTimeGoal + _delayBeforeHide);
             if (!still)
             {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
 using EmojiEras.Platform.UI;
@@ -90,6 +91,12 @@ public sealed class GarbageButton : Component
     private void Show(RenderSprite? picture, float scale)
     {
         _image.Sprite = picture;
+        if (Engine.Accessibility.ReducedMotion)
+        {
+            _image.Transform.LocalScale = new Vector3(scale);
+            return;
+        }
+
         _image.Transform.ScaleTo(scale, _swellTime).SetEase(Ease.OutBack);
     }
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
+using EmojiEras.Platform.UI;
 
 namespace Items;
 
@@ -45,9 +47,25 @@ public sealed class ScaleAnimation : Component
         Hide();
     }
 
-    public void ShowMerge() => Transform.ScaleTo(_mergeScale, _timeMerge).SetEase(Ease.Linear);
+    // With motion reduced the partner does not swell: its ring marks it.
+    public void ShowMerge()
+    {
+        if (!Engine.Accessibility.ReducedMotion)
+        {
+            Transform.ScaleTo(_mergeScale, _timeMerge).SetEase(Ease.Linear);
+        }
+    }
 
-    public void HideMerge() => Transform.ScaleTo(_startScale, _timeMerge).SetEase(Ease.Linear);
+    public void HideMerge()
+    {
+        if (Engine.Accessibility.ReducedMotion)
+        {
+            Transform.LocalScale = new Vector3(_startScale);
+            return;
+        }
+
+        Transform.ScaleTo(_startScale, _timeMerge).SetEase(Ease.Linear);
+    }
 
     // The menu commands of the editor: the same tweens, leaving the stored callback alone.
     private void Show() => _shown = ScaleWithCallback(_startScale, _timeShow, Ease.InOutBack);
@@ -55,7 +73,7 @@ public sealed class ScaleAnimation : Component
     private void Hide() => ScaleWithCallback(_endScale, _timeHide, Ease.InBack);
 
     private Tween ScaleWithCallback(float scale, float duration, Ease ease) =>
-        Transform.ScaleTo(scale, duration).SetEase(ease).OnComplete(Callback);
+        Transform.PopTo(scale, duration).SetEase(ease).OnComplete(Callback);
 
     private void Callback() => _func?.Invoke();
 }

@@ -17,9 +17,14 @@ internal static class CardTween
         card.Transform.ScaleTo(0f, 0f);
     }
 
-    /// <summary>Fades and scales the card in over <paramref name="time"/>; the scale tween is returned.</summary>
+    /// <summary>Fades and scales the card in over <paramref name="time"/>, only fades it with motion reduced; the scale tween (or the fade) is returned.</summary>
     public static Tween PopIn(CanvasGroup card, float time, Ease ease)
     {
+        if (card.Engine.Accessibility.ReducedMotion)
+        {
+            return card.Transform.PopTo(1f, time);
+        }
+
         card.Alpha = 0f;
         card.FadeTo(1f, time * FadeShare).SetDelay(time / 3f).SetEase(Ease.Linear);
         return card.Transform.ScaleTo(1f, time).SetEase(ease);

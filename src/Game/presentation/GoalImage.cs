@@ -33,10 +33,10 @@ public sealed class GoalImage : Component
         if (_icon is not null)
         {
             _icon.Sprite = SpriteAssets.Emoji(Engine, emojiData.Icon);
-            _icon.Transform.ScaleTo(1f, _timeShow).SetEase(Ease.InOutBack);
+            _icon.Transform.PopTo(1f, _timeShow).SetEase(Ease.InOutBack);
         }
 
-        _questionMark?.Transform.ScaleTo(0f, _timeShow).SetEase(Ease.InBack);
+        _questionMark?.Transform.PopTo(0f, _timeShow).SetEase(Ease.InBack);
         if (_emojiName is not null)
         {
             _emojiName.Value = Words.Of(Engine).EmojiName(emojiData);
@@ -47,15 +47,15 @@ public sealed class GoalImage : Component
     {
         IsFree = true;
         IsChecked = false;
-        _icon?.Transform.ScaleTo(0f, _timeHide).SetEase(Ease.InBack);
-        _check?.Transform.ScaleTo(0f, _timeHide).SetEase(Ease.InBack);
-        _questionMark?.Transform.ScaleTo(1f, _timeShow).SetEase(Ease.InOutBack);
+        _icon?.Transform.PopTo(0f, _timeHide).SetEase(Ease.InBack);
+        _check?.Transform.PopTo(0f, _timeHide).SetEase(Ease.InBack);
+        _questionMark?.Transform.PopTo(1f, _timeShow).SetEase(Ease.InOutBack);
     }
 
     public void ShowCheck()
     {
         IsChecked = true;
-        _check?.Transform.ScaleTo(1f, _timeShow).SetEase(Ease.InOutBack);
+        _check?.Transform.PopTo(1f, _timeShow).SetEase(Ease.InOutBack);
     }
 
     protected override void OnCreate()

@@ -147,7 +147,7 @@ public sealed class LevelCompletedPanel : Component
 
         EventBus.RaiseNextLevel();
         EventBus.RaiseUnPause();
-        _panel?.Transform.ScaleTo(0f, _hide).SetEase(Ease.InBack);
+        _panel?.Transform.PopTo(0f, _hide).SetEase(Ease.InBack);
         _mainGroup?.FadeTo(0f, _hide * 0.5f).SetEase(Ease.Linear).SetDelay(_hide * 0.5f).OnComplete(Closed);
         _particle?.Hide();
     }

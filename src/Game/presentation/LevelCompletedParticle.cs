@@ -1,5 +1,6 @@
 using EmojiEras.Platform;
 using EmojiEras.Platform.Tweening;
+using EmojiEras.Platform.UI;
 
 namespace UI;
 
@@ -22,7 +23,7 @@ public sealed class LevelCompletedParticle : Component
 
         _isShown = true;
         _particle.SetActive(true);
-        _particle.Transform.ScaleTo(_showSize, _timeShow).SetEase(Ease.Linear);
+        _particle.Transform.PopTo(_showSize, _timeShow).SetEase(Ease.Linear);
     }
 
     public void Hide()
@@ -33,7 +34,7 @@ public sealed class LevelCompletedParticle : Component
         }
 
         _isShown = false;
-        particle.Transform.ScaleTo(_hideSize, _timeHide).SetEase(Ease.Linear).OnComplete(() => particle.SetActive(_isShown));
+        particle.Transform.PopTo(_hideSize, _timeHide).SetEase(Ease.Linear).OnComplete(() => particle.SetActive(_isShown));
     }
 
     protected override void OnCreate()

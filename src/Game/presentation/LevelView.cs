@@ -124,10 +124,15 @@ public sealed class LevelView : Component
             return;
         }
 
-        Engine.Tweens.Sequence()
-            .Append(_goalPanel.ScaleTo(1.1f, _startTime))
-            .Append(_goalPanel.ScaleTo(1f, _endTime))
-            .SetEase(Ease.Linear);
+        // With motion reduced the panel only flashes its colour, without the swell.
+        if (!Engine.Accessibility.ReducedMotion)
+        {
+            Engine.Tweens.Sequence()
+                .Append(_goalPanel.ScaleTo(1.1f, _startTime))
+                .Append(_goalPanel.ScaleTo(1f, _endTime))
+                .SetEase(Ease.Linear);
+        }
+
         if (_goalPanel.SceneObject.GetComponent<Image>() is not { } image)
         {
             return;

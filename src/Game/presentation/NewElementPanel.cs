@@ -70,7 +70,7 @@ public sealed class NewElementPanel : Component
 
     private void Hide()
     {
-        _closeScale = _panel.Transform.ScaleTo(0f, _hide).SetEase(Ease.InBack);
+        _closeScale = _panel.Transform.PopTo(0f, _hide).SetEase(Ease.InBack);
         _closeFade = _mainContainer.FadeTo(0f, _hide).SetEase(Ease.Linear).OnComplete(() => _mainContainer.SceneObject.SetActive(false));
     }
 

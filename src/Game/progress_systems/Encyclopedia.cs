@@ -138,8 +138,11 @@ public sealed class Encyclopedia : Component
 
         _card.Alpha = 0f;
         _card.FadeTo(1f, _show).SetEase(Ease.Linear);
-        _card.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
-        _card.Transform.ScaleTo(1f, _show).SetEase(Ease.OutBack);
+        if (!Engine.Accessibility.ReducedMotion)
+        {
+            _card.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+            _card.Transform.ScaleTo(1f, _show).SetEase(Ease.OutBack);
+        }
     }
 
     private void HidePanel() => _content.SetActive(false);

@@ -43,7 +43,7 @@ public sealed class IQView : Component
         }
 
         _context?.SetActive(true);
-        _context?.Transform.ScaleTo(1f, _timeToShow).SetEase(Ease.OutBack);
+        _context?.Transform.PopTo(1f, _timeToShow).SetEase(Ease.OutBack);
     }
 
     protected override void OnCreate()
@@ -66,7 +66,7 @@ public sealed class IQView : Component
 
         _isShown = false;
         _background?.FadeTo(0f, _timeToHide).SetEase(Ease.Linear);
-        _context?.Transform.ScaleTo(0f, _timeToHide).SetEase(Ease.InBack).OnComplete(Callback);
+        _context?.Transform.PopTo(0f, _timeToHide).SetEase(Ease.InBack).OnComplete(Callback);
         OnClosePanel?.Invoke();
     }
 

@@ -62,11 +62,19 @@ public static class StickerParts
     {
         var animator = sticker.AddComponent<Animator>();
         animator.AddState("Open", _ => null).When(Sticker.ReachedParameter, true, "Reached");
-        animator.AddState("Reached", a => a.Engine.Tweens.Sequence()
-            .Append(clip.AlphaActiveSticker!.FadeTo(1f, 0.25f))
-            .Join(clip.StickerMask!.FadeTo(0f, 0.25f))
-            .Join(plate.ScaleTo(1.25f, 0.25f).SetEase(Ease.OutBack))
-            .Append(plate.ScaleTo(1f, 0.3f).SetEase(Ease.InOutBack)));
+        animator.AddState("Reached", a => Reached(a.Engine, clip, plate));
         return animator;
+    }
+
+    // The reached look fades in and the plate pops; with motion reduced it only fades, over the same time.
+    private static Tween Reached(Engine engine, StickerAnimation clip, RectTransform plate)
+    {
+        var look = engine.Tweens.Sequence()
+            .Append(clip.AlphaActiveSticker!.FadeTo(1f, 0.25f))
+            .Join(clip.StickerMask!.FadeTo(0f, 0.25f));
+        return engine.Accessibility.ReducedMotion
+            ? look.AppendInterval(0.3f)
+            : look.Join(plate.ScaleTo(1.25f, 0.25f).SetEase(Ease.OutBack))
+                .Append(plate.ScaleTo(1f, 0.3f).SetEase(Ease.InOutBack));
     }
 }

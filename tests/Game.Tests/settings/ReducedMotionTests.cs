@@ -1,13 +1,17 @@
 using System.Numerics;
 using Content;
 using EmojiEras.Game.Tests.Scenes;
+using EmojiEras.Platform;
 using EmojiEras.Platform.Particles;
 using EmojiEras.Platform.Storage;
+using EmojiEras.Platform.UI;
+using LevelComponents;
 using SettingsSystem;
+using Tutors;
 
 namespace EmojiEras.Game.Tests.Settings;
 
-/// <summary>With motion reduced, a reached goal's bursts in the real play screen fade where they are born.</summary>
+/// <summary>With motion reduced, the real play screen's bursts fade where they are born and nothing grows or shrinks into view.</summary>
 public sealed class ReducedMotionTests : StaticsReset
 {
     [Theory]
@@ -42,5 +46,57 @@ public sealed class ReducedMotionTests : StaticsReset
 
         Assert.True(seen > 0, "the goal bursts");
         Assert.Equal(!reduced, flew);
+    }
+
+    // The level starts, two tiles come out, they merge and the goal is reached: every tile's pop-in and
+    // shrink, the goal slot's picture and tick, the sticker's reached look and the picture that lands on it.
+    // A thing whose scale changes three frames running is growing or shrinking; a group's alpha between
+    // its ends is fading. The tutor's hand is left out: it shows a press and a drag, a guide of its own.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThingsComingIntoViewFadeInsteadOfGrowingOnlyWhenMotionIsReduced(bool reduced)
+    {
+        var settings = new GameSettings(new MemoryPreferences()) { ReducedMotion = reduced };
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(0), settings: settings);
+        var scales = new Dictionary<Transform, (Vector3 Last, int Changing)>();
+        var grown = new HashSet<string>();
+        var faded = false;
+        void Watch(float seconds)
+        {
+            for (var t = 0f; t < seconds; t += MainSceneDriver.Frame)
+            {
+                game.Run(MainSceneDriver.Frame);
+                var hands = game.Engine.FindAll<Tutor>().Select(tutor => tutor._handObject.Transform).ToList();
+                foreach (var transform in game.Engine.FindAll<Component>().Select(component => component.Transform).Distinct())
+                {
+                    var changing = scales.TryGetValue(transform, out var seen) && seen.Last != transform.LocalScale ? seen.Changing + 1 : 0;
+                    scales[transform] = (transform.LocalScale, changing);
+                    if (changing >= 3 && !hands.Contains(transform))
+                    {
+                        grown.Add(transform.SceneObject.Name);
+                    }
+                }
+
+                faded |= game.Engine.FindAll<CanvasGroup>().Any(group => group.Alpha is > 0.05f and < 0.95f);
+            }
+        }
+
+        Watch(1.5f);
+        var target = game.DragOut(Emoji.Fire, new Vector2(540f, 900f));
+        Watch(1f);
+        game.DragOut(Emoji.Water, game.ScreenPointOf(target));
+        Watch(3f);
+
+        Assert.True(game.Engine.FindAll<Sticker>().Any(sticker => sticker.IsItShown), "the goal is reached");
+        Assert.True(faded, "things fade into view");
+        if (reduced)
+        {
+            Assert.Empty(grown);
+        }
+        else
+        {
+            Assert.Contains("Item", grown);
+        }
     }
 }
