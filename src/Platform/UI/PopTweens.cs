@@ -19,6 +19,8 @@ public static class PopTweens
             return transform.ScaleTo(scale, duration);
         }
 
+        // Its labels still take their size from the scale it stands at, so at nothing they draw nothing.
+        transform.AnimatesScale = true;
         var group = owner.GetComponent<CanvasGroup>() ?? owner.AddComponent<CanvasGroup>();
         if (scale > 0f)
         {

@@ -32,6 +32,8 @@ public class PopTweensTests
         _scene.Engine.Accessibility.ReducedMotion = true;
         var card = _scene.Image("card", Vector2.Zero, new Vector2(100f, 100f)).Transform;
         var group = card.SceneObject.AddComponent<CanvasGroup>();
+        var label = _scene.Rect("label", Vector2.Zero, new Vector2(80f, 40f), card).SceneObject.AddComponent<Text>();
+        (label.Value, label.MinPixelSize) = ("?", 12f);
         var closed = false;
 
         card.PopTo(0f, 0.5f).OnComplete(() => closed = true);
@@ -42,6 +44,8 @@ public class PopTweensTests
         _scene.Engine.Step(0.3f);
         Assert.True(closed);
         Assert.Equal((Vector3.Zero, 1f), (card.LocalScale, group.Alpha));
+        _scene.Frame();
+        Assert.DoesNotContain(_scene.Commands, command => command.Text == "?" && command.FontSize > 0f);
     }
 
     [Fact]
