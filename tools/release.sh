@@ -133,7 +133,7 @@ bake_typefaces() {
   done
   mkdir -p "$baked"
   cp "$work/bake-data/cache"/font-* "$baked/"
-  if [ "$(find "$baked" -name 'font-*.png' | wc -l)" -ne 2 ] || [ "$(find "$baked" -name 'font-*.glyphs' | wc -l)" -ne 2 ]; then
+  if [ "$(find "$baked" -name 'font-*.atlas' | wc -l)" -ne 2 ] || [ "$(find "$baked" -name 'font-*.glyphs' | wc -l)" -ne 2 ]; then
     echo "release: baking the typeface gave other files than one atlas and one glyph file for each face:" $(ls "$baked") >&2
     exit 1
   fi

@@ -20,7 +20,7 @@ public sealed class FontCacheRunTests : IDisposable
 
         var baked = Start(data, "baked.png");
         var glyphs = Assert.Single(Directory.GetFiles(cache, "font-*.glyphs"));
-        Assert.Single(Directory.GetFiles(cache, "font-*.png"));
+        Assert.Single(Directory.GetFiles(cache, "font-*.atlas"));
         var written = File.GetLastWriteTimeUtc(glyphs);
         var cached = Start(data, "cached.png");
 

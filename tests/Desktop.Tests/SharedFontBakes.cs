@@ -8,7 +8,7 @@ namespace EmojiEras.Desktop.Tests;
 /// </summary>
 internal static class SharedFontBakes
 {
-    private const string Atlas = ".png";
+    private const string Atlas = ".atlas";
     private const string Glyphs = ".glyphs";
 
     private static readonly string Shared = Directory.CreateTempSubdirectory("emoji-eras-font-bakes-").FullName;

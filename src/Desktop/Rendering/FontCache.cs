@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Security.Cryptography;
 using EmojiEras.Platform.Storage;
 using Raylib_cs;
@@ -12,8 +11,8 @@ namespace EmojiEras.Desktop.Rendering;
 /// </summary>
 internal static class FontCache
 {
-    // Raised when the layout of the glyph file changes.
-    private const int FormatVersion = 1;
+    // Raised when the layout of the glyph or atlas file changes.
+    private const int FormatVersion = 2;
 
     public static string KeyOf(byte[] ttf, int[] codepoints, int size, int padding)
     {
@@ -44,22 +43,21 @@ internal static class FontCache
         // player's folder, so their sizes are checked before anything is read or decoded.
         const int perGlyph = (4 * sizeof(int)) + (4 * sizeof(float));
         byte[] data;
+        Image image;
         try
         {
-            if (new FileInfo(glyphPath).Length != glyphCount * perGlyph || !IsAtlasSized(atlasPath))
+            if (new FileInfo(glyphPath).Length != glyphCount * perGlyph)
             {
                 return false;
             }
 
             data = File.ReadAllBytes(glyphPath);
+            if (!AtlasFile.TryRead(atlasPath, out image))
+            {
+                return false;
+            }
         }
         catch (IOException)
-        {
-            return false;
-        }
-
-        var image = Raylib.LoadImage(atlasPath);
-        if (image.Data is null)
         {
             return false;
         }
@@ -110,7 +108,7 @@ internal static class FontCache
     public static unsafe void Save(string folder, string key, Image atlas, GlyphInfo* glyphs, Rectangle* recs, int glyphCount)
     {
         var (atlasPath, glyphPath) = PathsOf(folder, key);
-        if (Png(atlas) is not { } picture)
+        if (AtlasFile.Encode(atlas) is not { } picture)
         {
             return;
         }
@@ -150,48 +148,6 @@ internal static class FontCache
         return bytes.ToArray();
     }
 
-    private static unsafe byte[]? Png(Image atlas)
-    {
-        var size = 0;
-        byte* data;
-
-        // A UTF-8 literal is laid down with the terminating zero a C string needs.
-        fixed (byte* name = ".png"u8)
-        {
-            data = Raylib.ExportImageToMemory(atlas, (sbyte*)name, &size);
-        }
-
-        if (data is null)
-        {
-            return null;
-        }
-
-        try
-        {
-            return new ReadOnlySpan<byte>(data, size).ToArray();
-        }
-        finally
-        {
-            Raylib.MemFree(data);
-        }
-    }
-
-    // A PNG names its size in its first chunk; one far past any atlas the bake makes would only cost memory.
-    private static bool IsAtlasSized(string path)
-    {
-        const int maxSide = 8192;
-        Span<byte> head = stackalloc byte[24];
-        using var file = File.OpenRead(path);
-        if (file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length)
-        {
-            return false;
-        }
-
-        var width = BinaryPrimitives.ReadUInt32BigEndian(head[16..]);
-        var height = BinaryPrimitives.ReadUInt32BigEndian(head[20..]);
-        return width is > 0 and <= maxSide && height is > 0 and <= maxSide;
-    }
-
     private static (string Atlas, string Glyphs) PathsOf(string folder, string key) =>
-        (Path.Combine(folder, $"font-{key}.png"), Path.Combine(folder, $"font-{key}.glyphs"));
+        (Path.Combine(folder, $"font-{key}.atlas"), Path.Combine(folder, $"font-{key}.glyphs"));
 }
