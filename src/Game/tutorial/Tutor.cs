@@ -149,13 +149,37 @@ public sealed class Tutor : Component
         // A hint cut short leaves the hand half faded; every showing starts from nothing.
         _handImage.Alpha = 0f;
         _handObject.SetActive(true);
-        _sequence = Engine.Tweens.Sequence()
+        _sequence = Engine.Accessibility.ReducedMotion ? StillLesson(hand) : Lesson(hand);
+    }
+
+    // The hand presses on the first target, drags to the second and lets go.
+    private Sequence Lesson(Transform hand) => Engine.Tweens.Sequence()
+        .Append(_handImage.FadeTo(1f, _timeFade))
+        .Append(hand.ScaleTo(_normalSize, _timeSize))
+        .Append(hand.MoveTo(_targetSecond!.Position, _timeMove).SetSnapping(false))
+        .Append(hand.ScaleTo(_startSize, _timeSize))
+        .Append(_handImage.FadeTo(0f, _timeFade))
+        .SetEase(_ease)
+        .SetLoops(-1, LoopType.Restart);
+
+    // With motion reduced the hand does not travel or press: it fades in on the first target and then on
+    // the second, over the same time, while the line between them shows the way.
+    private Sequence StillLesson(Transform hand)
+    {
+        var from = _targetFirst!.Position;
+        var to = _targetSecond!.Position;
+        var hold = _timeSize + (_timeMove / 2f);
+        hand.LocalScale = _normalSize;
+        return Engine.Tweens.Sequence()
+            .AppendCallback(() => hand.Position = from)
             .Append(_handImage.FadeTo(1f, _timeFade))
-            .Append(hand.ScaleTo(_normalSize, _timeSize))
-            .Append(hand.MoveTo(_targetSecond!.Position, _timeMove).SetSnapping(false))
-            .Append(hand.ScaleTo(_startSize, _timeSize))
+            .AppendInterval(hold)
             .Append(_handImage.FadeTo(0f, _timeFade))
-            .SetEase(_ease)
+            .AppendCallback(() => hand.Position = to)
+            .Append(_handImage.FadeTo(1f, _timeFade))
+            .AppendInterval(hold)
+            .Append(_handImage.FadeTo(0f, _timeFade))
+            .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Restart);
     }
 

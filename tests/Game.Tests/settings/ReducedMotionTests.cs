@@ -50,8 +50,8 @@ public sealed class ReducedMotionTests : StaticsReset
 
     // The level starts, two tiles come out, they merge and the goal is reached: every tile's pop-in and
     // shrink, the goal slot's picture and tick, the sticker's reached look and the picture that lands on it.
-    // A thing whose scale changes three frames running is growing or shrinking; a group's alpha between
-    // its ends is fading. The tutor's hand is left out: it shows a press and a drag, a guide of its own.
+    // A thing whose size on screen changes three frames running is growing or shrinking; a group's alpha between
+    // its ends is fading. The tutor's hand shows its lesson too: pressed, dragged and let go, or faded in place.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -67,12 +67,11 @@ public sealed class ReducedMotionTests : StaticsReset
             for (var t = 0f; t < seconds; t += MainSceneDriver.Frame)
             {
                 game.Run(MainSceneDriver.Frame);
-                var hands = game.Engine.FindAll<Tutor>().Select(tutor => tutor._handObject.Transform).ToList();
                 foreach (var transform in game.Engine.FindAll<Component>().Select(component => component.Transform).Distinct())
                 {
-                    var changing = scales.TryGetValue(transform, out var seen) && seen.Last != transform.LocalScale ? seen.Changing + 1 : 0;
-                    scales[transform] = (transform.LocalScale, changing);
-                    if (changing >= 3 && !hands.Contains(transform))
+                    var changing = scales.TryGetValue(transform, out var seen) && seen.Last != transform.LossyScale ? seen.Changing + 1 : 0;
+                    scales[transform] = (transform.LossyScale, changing);
+                    if (changing >= 3)
                     {
                         grown.Add(transform.SceneObject.Name);
                     }
@@ -82,7 +81,8 @@ public sealed class ReducedMotionTests : StaticsReset
             }
         }
 
-        Watch(1.5f);
+        Watch(4f);
+        Assert.True(game.Single<Tutor>().IsHandShown, "the tutor's hand shows its lesson");
         var target = game.DragOut(Emoji.Fire, new Vector2(540f, 900f));
         Watch(1f);
         game.DragOut(Emoji.Water, game.ScreenPointOf(target));
