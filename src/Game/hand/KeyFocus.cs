@@ -113,6 +113,9 @@ public sealed class KeyFocus : Component
             case FocusKind.Button when focus.Owner is Button { IsInteractable: true } button:
                 button.OnClick.Invoke();
                 break;
+            case FocusKind.Button:
+                PressLocked(focus.Owner.SceneObject);
+                break;
             case FocusKind.ButtonItem:
                 _picker.TakeOut((Item)focus.Owner);
                 break;
@@ -269,6 +272,15 @@ public sealed class KeyFocus : Component
         var high = parent.InverseTransformPoint(new Vector3(centre + half, 0f));
         _ring.SizeDelta = new Vector2(MathF.Abs(high.X - low.X), MathF.Abs(high.Y - low.Y)) + new Vector2(2f * _ringGap);
         _ring.Position = new Vector3(centre, _ring.Position.Z);
+    }
+
+    // A locked button does nothing of its own; a part of it may still answer, as it does to a pointer's press.
+    private static void PressLocked(SceneObject button)
+    {
+        foreach (var part in button.GetComponents<IPressWhileLocked>())
+        {
+            part.PressedWhileLocked();
+        }
     }
 
     // The picked item goes to the spot and the focus goes with it, so the next Enter lets go of it there.

@@ -1,14 +1,15 @@
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EmojiEras.Platform.UI.Events;
+using Utils;
 
 namespace MergeHelpers;
 
 /// <summary>
 /// A press on the hint button while its cooldown runs opens the hint again, for the goal open now;
-/// the cooldown goes on as it was.
+/// the cooldown goes on as it was. Keys and the pad press it through the locked button too.
 /// </summary>
-public sealed class HintReplay : Component, IPointerDownHandler, IPointerClickHandler
+public sealed class HintReplay : Component, IPointerDownHandler, IPointerClickHandler, IPressWhileLocked
 {
     internal Button _hintButton = null!;
     internal MergeHelper _helper = null!;
@@ -25,4 +26,6 @@ public sealed class HintReplay : Component, IPointerDownHandler, IPointerClickHa
             _helper.ShowAgain();
         }
     }
+
+    public void PressedWhileLocked() => _helper.ShowAgain();
 }

@@ -258,6 +258,25 @@ public sealed class KeyFocusTests : StaticsReset
     }
 
     [Fact]
+    public void EnterOnTheHintButtonDuringItsCooldownShowsTheHintAgainAsAPressDoes()
+    {
+        var timer = _game.Single<MergeHelpers.HintTimer>();
+        var panel = _game.Single<MergeHelpers.HintPanel>()._panel.Transform;
+        Act(timer._hintButton);
+        _game.Run(0.5f);
+        Assert.Equal(1f, panel.LocalScale.X, 2);
+        Press(Key.Escape);
+        _game.Run(1f);
+        Assert.Equal(0f, panel.LocalScale.X, 2);
+        Assert.False(timer._hintButton.IsInteractable);
+
+        Act(timer._hintButton);
+        _game.Run(0.5f);
+
+        Assert.Equal(1f, panel.LocalScale.X, 2);
+    }
+
+    [Fact]
     public void DeleteThrowsThePickedItemInTheBinAndTheRingFollowsTheFocus()
     {
         Act(Button(Emoji.Water));
