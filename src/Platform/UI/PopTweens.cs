@@ -24,7 +24,9 @@ public static class PopTweens
         var group = owner.GetComponent<CanvasGroup>() ?? owner.AddComponent<CanvasGroup>();
         if (scale > 0f)
         {
-            transform.LocalScale = new Vector3(scale);
+            // A jump taken in turn with the tweens already under way, so a collapse asked for just before
+            // (a zero-length shrink, run on the next tick) does not land after it.
+            transform.ScaleTo(scale, 0f);
             group.Alpha = 0f;
             return group.FadeTo(1f, duration);
         }

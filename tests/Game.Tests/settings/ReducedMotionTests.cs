@@ -8,6 +8,7 @@ using EmojiEras.Platform.UI;
 using LevelComponents;
 using SettingsSystem;
 using Tutors;
+using UI;
 
 namespace EmojiEras.Game.Tests.Settings;
 
@@ -90,6 +91,7 @@ public sealed class ReducedMotionTests : StaticsReset
 
         Assert.True(game.Engine.FindAll<Sticker>().Any(sticker => sticker.IsItShown), "the goal is reached");
         Assert.True(faded, "things fade into view");
+        Assert.All(game.Engine.FindAll<GoalImage>(), goal => Assert.Equal(Vector3.One, goal._icon!.Transform.LossyScale / goal.Transform.LossyScale));
         if (reduced)
         {
             Assert.Empty(grown);
