@@ -105,7 +105,7 @@ internal static class RecordParts
         task.Wrap = true;
         var progress = UiParts.Label(UiParts.Rect(engine, "Progress", row, new Vector2(200f, 50f), new Vector2(310f, 20f)), "", 36f, Palette.Ink);
         var track = UiParts.Rect(engine, "Track", row, new Vector2(720f, 16f), new Vector2(40f, -52f));
-        UiParts.Card(track, Palette.Tray, 8f, 0f);
+        UiParts.Card(track, Palette.Tray, 8f, 0f).IsTrack = true;
         var fill = UiParts.Rect(engine, "Bar", track, track.SizeDelta, Vector2.Zero, new Vector2(0f, 0.5f));
         fill.Pivot = new Vector2(0f, 0.5f);
         var bar = UiParts.Picture(fill);

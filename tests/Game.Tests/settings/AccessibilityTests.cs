@@ -2,6 +2,7 @@ using EmojiEras.Game.Tests.Scenes;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Rendering;
 using EmojiEras.Platform.Storage;
+using Modes;
 using SettingsSystem;
 
 namespace EmojiEras.Game.Tests.Settings;
@@ -62,6 +63,25 @@ public sealed class AccessibilityTests : StaticsReset
         {
             var ratio = Contrast.Ratio(commands[i].Color, Under(commands, i) ?? Color.Clear);
             Assert.True(ratio >= 3f, $"a track at {ratio:0.0} : 1 against its card");
+        });
+    }
+
+    [Fact]
+    public void HighContrastDrawsTheAchievementBarsOnAGreyTrackSoAFullBarDoesNotReadAsAnEmptyBox()
+    {
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(1), settings: new GameSettings(new MemoryPreferences()) { HighContrast = true });
+        game.Run(1.5f);
+        game.Single<AchievementsView>().SceneObject.GetComponent<ModeSheet>()!.Show();
+        game.Run(1f);
+
+        var commands = game.Engine.DrawList.Commands;
+        var tracks = Enumerable.Range(0, commands.Count).Where(i => commands[i].Track).ToList();
+        Assert.True(tracks.Count >= 4, $"{tracks.Count} achievement bars drawn as a track");
+        Assert.All(tracks, i =>
+        {
+            Assert.Equal(0f, commands[i].OutlineWidth);
+            var ratio = Contrast.Ratio(commands[i].Color, Under(commands, i) ?? Color.Clear);
+            Assert.True(ratio >= 3f, $"a track at {ratio:0.0} : 1 against its row");
         });
     }
 
