@@ -4,10 +4,14 @@ namespace EmojiEras.Desktop.Tests;
 internal static class TestWindow
 {
     // An ALSA output that swallows the sound, so the audio path really runs on machines without a card.
+    // Games started side by side from one test share the file: it is written under a name of its own and
+    // moved into place, so none of them meets it half written or held open.
     public static Dictionary<string, string?> NullAudio(string folder)
     {
         var config = Path.Combine(folder, "alsa.conf");
-        File.WriteAllText(config, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        var part = config + "." + Guid.NewGuid().ToString("N");
+        File.WriteAllText(part, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        File.Move(part, config, overwrite: true);
         return new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = config };
     }
 
