@@ -35,6 +35,13 @@ public sealed class FieldCursor : Component
 
         var (min, max) = DropPartner.RestBox(picked);
         var half = (max - min) / 2f;
+
+        // A tile laid out at next to no size would make the grid crawl over the field by next to nothing.
+        if (!(half.X > 1e-4f && half.Y > 1e-4f))
+        {
+            return;
+        }
+
         var zone = _picker._zone.GetWorldCorners();
         var low = Vector2.Min(new Vector2(zone[0].X, zone[0].Y), new Vector2(zone[2].X, zone[2].Y)) + half;
         var high = Vector2.Max(new Vector2(zone[0].X, zone[0].Y), new Vector2(zone[2].X, zone[2].Y)) - half;

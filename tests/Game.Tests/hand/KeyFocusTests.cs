@@ -175,6 +175,24 @@ public sealed class KeyFocusTests : StaticsReset
         Assert.NotEqual(FocusKind.FieldSpot, Focus.Focus?.Kind);
     }
 
+    // A grid whose step is the tile's size must not crawl by next to nothing for a tile laid out at (almost) no size.
+    [Fact]
+    public async Task ATileOfNextToNoSizeOffersNoSpotsInsteadOfCrawlingForever()
+    {
+        Act(Button(Emoji.Water));
+        var water = _game.Spawner.NewItem!;
+        ((RectTransform)water.Transform).SizeDelta = new Vector2(0.001f);
+        _game.Run(MainSceneDriver.Frame);
+        Assert.Same(water, _game.Single<Picker>().Picked);
+        var spots = new List<Vector2>();
+
+        var cursor = _game.Single<FieldCursor>();
+        var grid = Task.Run(() => cursor.AddSpots(Vector2.Zero, spots));
+
+        Assert.Same(grid, await Task.WhenAny(grid, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Empty(spots);
+    }
+
     [Fact]
     public void AnOpenCardKeepsTheFocusInsideItAndEscapeGivesTheFieldBack()
     {
