@@ -166,7 +166,8 @@ internal static class CompletionParts
         var disc = UiParts.Rect(engine, "Disc", block, new Vector2(180f), new Vector2(-270f, 0f));
         UiParts.Card(disc, Palette.Paper, 90f, 4f);
         popup._image = UiParts.Picture(UiParts.Rect(engine, "Picture", disc, new Vector2(130f), Vector2.Zero));
-        popup._title = UiParts.Label(UiParts.Rect(engine, "Title", block, new Vector2(500f, 60f), new Vector2(90f, 65f)), "", 42f, Palette.VioletDeep);
+        // Up to the block's top, so a larger text size grows the title.
+        popup._title = UiParts.Label(UiParts.Rect(engine, "Title", block, new Vector2(500f, 86f), new Vector2(90f, 74f)), "", 42f, Palette.VioletDeep);
         popup._digit = UiParts.Label(UiParts.Rect(engine, "Score", block, new Vector2(500f, 60f), new Vector2(90f, 0f)), "", 48f, Palette.Violet);
         popup._slider = Bar(engine, block, new Vector2(90f, -70f));
         return popup;

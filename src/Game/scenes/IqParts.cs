@@ -24,7 +24,8 @@ internal static class IqParts
         var disc = UiParts.Rect(engine, "Disc", card, new Vector2(300f), new Vector2(0f, 130f));
         UiParts.Card(disc, Palette.Lavender, 150f, 0f);
         view._image = UiParts.Picture(UiParts.Rect(engine, "Picture", disc, new Vector2(210f), Vector2.Zero));
-        view._titleName = UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(720f, 90f), new Vector2(0f, -80f)), "", 64f, Palette.VioletDeep);
+        // The title's box takes the whole room between the disc and the line under it, so a larger text size grows it.
+        view._titleName = UiParts.Label(UiParts.Rect(engine, "Title", card, new Vector2(720f, 110f), new Vector2(0f, -75f)), "", 64f, Palette.VioletDeep);
         view._labelPercent = UiParts.Label(UiParts.Rect(engine, "Percent", card, new Vector2(640f, 110f), new Vector2(0f, -185f)), "", 36f, Palette.InkSoft);
         view._labelPercent.Wrap = true;
         view._percentTemplate = Words.Of(engine).Content(Words.PercentKey, titles.PercentTemplate);
