@@ -66,10 +66,16 @@ internal static class DesktopLoopBench
         var frame = StressBench.Settle(engine, number => game.Frame(number, renderer));
         var created = engine.Lifecycle.CreatedCount;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var allocating = 0;
+        var most = 0L;
         AllocationProbe.Recording = true;
         for (var i = 0; i < frames; i++)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             game.Frame(frame + i, renderer);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocating += made > 0 ? 1 : 0;
+            most = Math.Max(most, made);
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -77,5 +83,10 @@ internal static class DesktopLoopBench
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"desktop loop: {items} items, {frames} frames after {frame} to settle: {bytes / (double)frames:F1} bytes per frame on the main thread, {(engine.Lifecycle.CreatedCount - created) / (double)frames:F2} components made per frame"));
+
+        // A frame's own work should make nothing; what is left is told apart as the few frames that made something.
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"  frames that allocated: {allocating} of {frames}, the most in one frame {most} bytes"));
     }
 }

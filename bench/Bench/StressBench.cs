@@ -108,6 +108,9 @@ internal static class StressBench
         var swap = new double[options.Frames];
         Array.Clear(PhaseTotals);
         var created = engine.Lifecycle.CreatedCount;
+
+        // Read before the bytes are counted, as reading it makes objects of its own.
+        var cpu = ProcessorTime();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         AllocationProbe.Recording = true;
         var collections = GC.CollectionCount(0);
@@ -118,12 +121,14 @@ internal static class StressBench
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         AllocationProbe.Recording = false;
+        cpu = ProcessorTime() - cpu;
         return new StressResult(options)
         {
             Logic = logic,
             Draw = draw,
             Swap = swap,
             BytesPerFrame = bytes / (double)options.Frames,
+            CpuPerFrame = cpu.TotalMilliseconds / options.Frames,
             Collections = GC.CollectionCount(0) - collections,
             CreatedPerFrame = (engine.Lifecycle.CreatedCount - created) / (double)options.Frames,
             Stages = [.. PhaseTotals.Select(total => total / options.Frames)],
@@ -257,8 +262,14 @@ internal static class StressBench
         var logic = new double[options.Frames];
         var draw = new double[options.Frames];
         var swap = new double[options.Frames];
+        var cpu = TimeSpan.Zero;
         for (var frame = -Warmup; frame < options.Frames; frame++)
         {
+            if (frame == 0)
+            {
+                cpu = ProcessorTime();
+            }
+
             var start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             drawFrame();
@@ -271,6 +282,13 @@ internal static class StressBench
             }
         }
 
-        return new StressResult(options) { Logic = logic, Draw = draw, Swap = swap };
+        cpu = ProcessorTime() - cpu;
+        return new StressResult(options) { Logic = logic, Draw = draw, Swap = swap, CpuPerFrame = cpu.TotalMilliseconds / options.Frames };
+    }
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 }

@@ -17,6 +17,12 @@ internal sealed class StressResult(StressOptions options)
 
     public double BytesPerFrame { get; init; }
 
+    /// <summary>
+    /// Processor time the whole process spent a measured frame, the rasteriser's threads included: on a
+    /// shared machine, waiting for a core stretches the wall clock but not this.
+    /// </summary>
+    public double CpuPerFrame { get; init; }
+
     public int Collections { get; init; }
 
     public double CreatedPerFrame { get; init; }
@@ -68,6 +74,7 @@ internal sealed class StressResult(StressOptions options)
         Row(output, "game draw list", Draw);
         Row(output, "game swap", Swap);
         Row(output, "game full frame", Full);
+        Cpu(output, "game", this, null);
         if (Raw is not { } raw)
         {
             return;
@@ -81,6 +88,7 @@ internal sealed class StressResult(StressOptions options)
             output.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"  ratio game/like-for-like (median full frame) {Median(Full) / Median(alike.Full):F2}"));
+            Cpu(output, "like-for-like", alike, this);
         }
 
         Row(output, "tiles-alone draw", raw.Draw);
@@ -89,12 +97,18 @@ internal sealed class StressResult(StressOptions options)
         output.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"  ratio game/tiles alone (median full frame) {Median(Full) / Median(raw.Full):F2}"));
+        Cpu(output, "tiles-alone", raw, this);
     }
 
     public static double Median(double[] values) => Percentile(values, 0.5);
 
     public static double Percentile(double[] values, double fraction) =>
         TimingSummary.Percentile(values.Order().ToArray(), fraction);
+
+    private static void Cpu(TextWriter output, string name, StressResult result, StressResult? game) =>
+        output.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"  {name} processor time {result.CpuPerFrame:F3} ms a frame{(game is null ? "" : $", game/{name} {game.CpuPerFrame / result.CpuPerFrame:F2}")}"));
 
     private static void Row(TextWriter output, string name, double[] values) =>
         output.WriteLine(string.Create(
