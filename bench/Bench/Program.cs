@@ -5,7 +5,7 @@ internal static class Program
     // Each benchmark runs when its name is among the arguments: `dotnet run -c Release --project bench/Bench -- store`.
     // The stress bench takes its own options: `-- stress 300 [--headless] [--frames 600] [--moving 10]`;
     // `-- window F` is the raw window that start-up and memory are measured against;
-    // `-- startup PROGRAM [PAIRS]` starts a game program and the raw window in turn and compares them;
+    // `-- startup PROGRAM [PAIRS]` starts a game program and the raw window in turn and compares them, first starts and later ones;
     // `-- sweep FOLDER` runs it for several item counts and writes the figures and their plot there.
     // `-- content` times reading and checking the content as a start does.
     // `-- merge` times a merge's bookkeeping (the record of play and the achievements) late in a long game.

@@ -6,7 +6,8 @@ namespace EmojiEras.Bench;
 /// <summary>
 /// Start-up side by side: a game program (the packed release, or any build) run to its first drawn frame and
 /// out (<c>--frames 1</c>), in turn with this bench's raw window loading the same atlas (<c>window 1</c>), each
-/// pair's ratio kept so a drift of the machine's speed touches both alike. Both need a display.
+/// pair's ratio kept so a drift of the machine's speed touches both alike: first starts, each on a fresh data
+/// folder, then later starts on a folder a first start filled. Both need a display.
 /// </summary>
 internal static class StartupBench
 {
@@ -22,32 +23,45 @@ internal static class StartupBench
         var data = Directory.CreateTempSubdirectory("emoji-eras-startup-").FullName;
         try
         {
-            var game = new[] { args[0], "--frames", "1", "--data-dir", data };
             var raw = new[] { Environment.ProcessPath!, "window", "1" };
 
-            // The first game start bakes the typeface into the data folder; both then start warm.
-            var first = Seconds(game);
-            Seconds(raw);
-            var gameTimes = new double[pairs];
-            var rawTimes = new double[pairs];
-            var ratios = new double[pairs];
-            for (var i = 0; i < pairs; i++)
-            {
-                gameTimes[i] = Seconds(game);
-                rawTimes[i] = Seconds(raw);
-                ratios[i] = gameTimes[i] / rawTimes[i];
-            }
+            // Each first start gets a data folder of its own, as a player's first start has; a game that bakes
+            // its typeface on a first start pays for it in every one of these pairs.
+            var first = Pairs(pairs, i => Game(args[0], Path.Combine(data, $"first-{i}")), raw);
+            Report("first start (fresh data folder each)", first);
 
-            Console.WriteLine($"first start of the game (fresh data folder): {first:F3} s");
-            Console.WriteLine($"game to its first frame and out: median {Median(gameTimes):F3} s over {pairs} runs");
-            Console.WriteLine($"raw window with the atlas:        median {Median(rawTimes):F3} s");
-            Console.WriteLine($"game / raw, pair by pair:         median {Median(ratios):F2}, from {ratios.Min():F2} to {ratios.Max():F2}");
+            // The first starts left bakes in their folders; the later starts all share one that has them.
+            var later = Pairs(pairs, _ => Game(args[0], Path.Combine(data, "first-0")), raw);
+            Report("later start to its first frame", later);
             return 0;
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    private static string[] Game(string program, string data) => [program, "--frames", "1", "--data-dir", data];
+
+    private static (double[] Game, double[] Raw, double[] Ratios) Pairs(int pairs, Func<int, string[]> game, string[] raw)
+    {
+        var gameTimes = new double[pairs];
+        var rawTimes = new double[pairs];
+        var ratios = new double[pairs];
+        for (var i = 0; i < pairs; i++)
+        {
+            gameTimes[i] = Seconds(game(i));
+            rawTimes[i] = Seconds(raw);
+            ratios[i] = gameTimes[i] / rawTimes[i];
+        }
+
+        return (gameTimes, rawTimes, ratios);
+    }
+
+    private static void Report(string what, (double[] Game, double[] Raw, double[] Ratios) runs)
+    {
+        Console.WriteLine($"{what}: game median {Median(runs.Game):F3} s, raw window with the atlas {Median(runs.Raw):F3} s over {runs.Game.Length} pairs");
+        Console.WriteLine($"  game / raw, pair by pair: median {Median(runs.Ratios):F2}, from {runs.Ratios.Min():F2} to {runs.Ratios.Max():F2}");
     }
 
     private static double Seconds(string[] command)
