@@ -222,6 +222,11 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         if (wanted != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             Raylib.ToggleBorderlessWindowed();
+            if (!wanted)
+            {
+                window.ReturnToWindowed();
+            }
+
             engine.LogDebug($"window: fullscreen {(wanted ? "on" : "off")}");
         }
     }

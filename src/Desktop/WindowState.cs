@@ -94,6 +94,22 @@ internal sealed class WindowState(GameSettings settings, WindowScale scale)
         }
     }
 
+    /// <summary>
+    /// Puts the window back on its windowed place after fullscreen. The window library restores a scaled
+    /// window at its logical size counted in physical pixels (half as large at 200 %), so the place noted
+    /// before fullscreen, in the desktop's units, is set again.
+    /// </summary>
+    public void ReturnToWindowed()
+    {
+        if (_windowed is not { } place)
+        {
+            return;
+        }
+
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+    }
+
     /// <summary>Whether the player wants the game to fall silent and still while another window has the focus.</summary>
     public bool PausesWhenUnfocused => settings.PauseWhenUnfocused;
 

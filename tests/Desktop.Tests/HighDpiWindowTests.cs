@@ -38,7 +38,7 @@ public sealed class HighDpiWindowTests : IDisposable
     }
 
     [SkippableFact]
-    public void AtTwiceTheScaleClicksAtPhysicalPixelsHitTheirButtonsAndAResizeKeepsTheLogicalSize()
+    public void AtTwiceTheScaleClicksAtPhysicalPixelsHitTheirButtonsAndResizesAndFullscreenKeepTheLogicalSize()
     {
         var program = GameProcess.OnPath("xdotool");
         Skip.If(program is null, "xdotool is not installed, so no real clicks can be sent");
@@ -55,6 +55,13 @@ public sealed class HighDpiWindowTests : IDisposable
         Click(xdotool, game, window, (330, 1250), (165, 625));
         Click(xdotool, game, window, (336, 910), (168, 455));
         Assert.True(game.WaitUntil(() => StoreHolds(data, "<Emoji>Steam</Emoji>")), "the two clicks made no Steam");
+
+        // Fullscreen fills the 2600 x 2000 screen, and the window comes back at its own size after it.
+        xdotool.Run("windowfocus", "--sync", window);
+        xdotool.Run("key", "F11");
+        Assert.True(game.WaitForLine("layout: landscape at 1300 x 1000"), "fullscreen is not the screen's logical 1300 x 1000");
+        xdotool.Run("key", "F11");
+        Assert.True(game.WaitForLine("layout: portrait at 540 x 960", times: 2), "after fullscreen the window is not its logical 540 x 960 again");
         xdotool.Run("windowsize", "--sync", window, "2560", "1440");
         Assert.True(game.WaitForLine("layout: landscape at 1280 x 720"), "after a resize to 2560 x 1440 pixels the layout is not the logical 1280 x 720");
         xdotool.Run("windowfocus", "--sync", window);
