@@ -49,8 +49,8 @@ public sealed class ReducedMotionTests : StaticsReset
         Assert.Equal(!reduced, flew);
     }
 
-    // The level starts, two tiles come out, they merge and the goal is reached: every tile's pop-in and
-    // shrink, the goal slot's picture and tick, the sticker's reached look and the picture that lands on it.
+    // The first level is played through: every tile's pop-in and shrink, the goal slots' pictures and
+    // ticks, the stickers' reached look and the pictures that land on them, the completed card's opening.
     // A thing whose size on screen changes three frames running is growing or shrinking; a group's alpha between
     // its ends is fading. The tutor's hand shows its lesson too: pressed, dragged and let go, or faded in place.
     [Theory]
@@ -84,14 +84,22 @@ public sealed class ReducedMotionTests : StaticsReset
 
         Watch(4f);
         Assert.True(game.Single<Tutor>().IsHandShown, "the tutor's hand shows its lesson");
-        var target = game.DragOut(Emoji.Fire, new Vector2(540f, 900f));
-        Watch(1f);
-        game.DragOut(Emoji.Water, game.ScreenPointOf(target));
-        Watch(3f);
+        void Merge(Emoji dropped, Emoji target)
+        {
+            var item = game.DragOut(target, new Vector2(540f, 900f));
+            Watch(1f);
+            game.DragOut(dropped, game.ScreenPointOf(item));
+            Watch(3f);
+        }
 
+        Merge(Emoji.Water, Emoji.Fire);
         Assert.True(game.Engine.FindAll<Sticker>().Any(sticker => sticker.IsItShown), "the goal is reached");
-        Assert.True(faded, "things fade into view");
         Assert.All(game.Engine.FindAll<GoalImage>(), goal => Assert.Equal(Vector3.One, goal._icon!.Transform.LossyScale / goal.Transform.LossyScale));
+        Merge(Emoji.Fire, Emoji.Sky);
+        Merge(Emoji.Steam, Emoji.Sky);
+        Assert.Equal(1, game.Store.GetInt("level"));
+        Assert.True(game.Engine.FindAll<LevelCompletedPanel>().Single()._panel!.Alpha > 0.95f, "the completed card is open");
+        Assert.True(faded, "things fade into view");
         if (reduced)
         {
             Assert.Empty(grown);
