@@ -34,7 +34,7 @@ internal static class CommandOptions
     ];
 
     private static string WindowedText =>
-        $"open the window at `W` × `H` pixels (from {DesktopOptions.MinWidth} × {DesktopOptions.MinHeight} up to {DesktopOptions.MaxSide} × {DesktopOptions.MaxSide}), "
+        $"open the window at `W` × `H` pixels (from {DesktopOptions.MinWidth} × {DesktopOptions.MinHeight} up to {DesktopOptions.MaxSide} × {DesktopOptions.MaxSide}; on a display scaled to 200 % twice as many physical pixels), "
         + $"over the size and place it had last time; without it the first start opens a tall window at most {WindowState.FirstStartPercent} % of the screen's height";
 
     private static string WindowedHint => $"give WxH from {DesktopOptions.MinWidth}x{DesktopOptions.MinHeight} up to {DesktopOptions.MaxSide}x{DesktopOptions.MaxSide}";
