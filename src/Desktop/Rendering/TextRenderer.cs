@@ -60,7 +60,7 @@ internal sealed class TextRenderer
 
         var layout = LayoutFor(command);
         var (lines, size, widths) = layout;
-        if (layout.Cut)
+        if (layout.Cut && !command.Passing)
         {
             _cut.Add(command);
         }

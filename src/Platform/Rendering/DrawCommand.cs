@@ -66,6 +66,12 @@ public struct DrawCommand
 
     public bool Wrap;
 
+    /// <summary>
+    /// Text drawn below its resting size by a scale animation (a tile popping in or shrinking away): a word
+    /// cut short on its way is not shown whole in a tip.
+    /// </summary>
+    public bool Passing;
+
     /// <summary>For text that does not wrap: the lines a label may break into at spaces before it shrinks.</summary>
     public int MaxLines;
 

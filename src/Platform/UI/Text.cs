@@ -41,6 +41,8 @@ public sealed class Text : Graphic
         }
 
         var box = context.BoxOf(RectTransform);
+        var perUnit = context.PixelsPerLocalUnit(Transform);
+        var perUnitAtRest = context.PixelsPerLocalUnitAtRest(Transform);
         context.Add(new DrawCommand
         {
             Kind = DrawKind.Text,
@@ -49,11 +51,12 @@ public sealed class Text : Graphic
             Size = box.Size,
             Rotation = box.Rotation,
             Color = Color.WithAlpha(Color.A * context.Alpha),
-            FontSize = AnimatedPixelSize(context.PixelsPerLocalUnit(Transform), context.PixelsPerLocalUnitAtRest(Transform)),
+            FontSize = AnimatedPixelSize(perUnit, perUnitAtRest),
             HorizontalAlign = HorizontalAlign,
             VerticalAlign = VerticalAlign,
             Wrap = Wrap,
             MaxLines = MaxLines,
+            Passing = perUnit < perUnitAtRest * 0.99f,
         });
     }
 
