@@ -150,6 +150,7 @@ internal static class CompletionParts
         var fill = UiParts.Picture(UiParts.Stretch(engine, "Fill", ring));
         fill.Sprite = track.Sprite;
         fill.Color = Palette.Violet;
+        fill.IsGaugeFill = true;
         fill.FillMethod = EmojiEras.Platform.Rendering.FillMethod.Radial360;
         panel._ellipseSlider = fill;
         panel._levelForNextEra = UiParts.Label(UiParts.Rect(engine, "Place", ring, new Vector2(160f, 70f), Vector2.Zero), "", 46f, Palette.VioletDeep);
@@ -184,6 +185,7 @@ internal static class CompletionParts
         var fill = UiParts.Picture(UiParts.Stretch(engine, "Fill", bar));
         fill.Sprite = track.Sprite;
         fill.Color = Palette.Gold;
+        fill.IsGaugeFill = true;
         var slider = bar.SceneObject.AddComponent<Slider>();
         slider.Fill = fill;
         return slider;

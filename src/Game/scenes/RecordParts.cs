@@ -110,6 +110,7 @@ internal static class RecordParts
         fill.Pivot = new Vector2(0f, 0.5f);
         var bar = UiParts.Picture(fill);
         bar.CornerRadius = 8f;
+        bar.IsGaugeFill = true;
         return new AchievementRow(row, star, name, task, progress, bar, track.SizeDelta.X);
     }
 

@@ -43,6 +43,14 @@ public static class Contrast
             return;
         }
 
+        // Snapped by its own colour, a light fill (the IQ bar's gold) would vanish into the white card it crosses.
+        if (command.GaugeFill)
+        {
+            command.Color = Color.Black.WithAlpha(command.Color.A);
+            command.ShadowColor = Color.Clear;
+            return;
+        }
+
         if (command.Kind == DrawKind.Sprite && IsUntinted(command.Color))
         {
             return;

@@ -78,6 +78,9 @@ public struct DrawCommand
     /// <summary>The empty course of a gauge (a ring's or a bar's track), which high contrast keeps in sight.</summary>
     public bool Track;
 
+    /// <summary>The filled part of a gauge, over its track: high contrast draws it in black, apart from the track and a light card.</summary>
+    public bool GaugeFill;
+
     public Vector2 From;
 
     public Vector2 To;

@@ -28,6 +28,9 @@ public sealed class Image : Graphic
     /// <summary>True for the empty course of a gauge, under its fill: high contrast draws it apart from the card.</summary>
     public bool IsTrack { get; set; }
 
+    /// <summary>True for the filled part of a gauge, over its track: high contrast draws it dark.</summary>
+    public bool IsGaugeFill { get; set; }
+
     public Color OutlineColor { get; set; } = Color.Clear;
 
     public float OutlineWidth { get; set; }
@@ -65,6 +68,7 @@ public sealed class Image : Graphic
             Fill = FillMethod,
             FillAmount = FillMethod == FillMethod.None ? 1f : FillAmount,
             Track = IsTrack,
+            GaugeFill = IsGaugeFill,
         });
     }
 

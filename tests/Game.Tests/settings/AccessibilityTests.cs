@@ -64,6 +64,7 @@ public sealed class AccessibilityTests : StaticsReset
             var ratio = Contrast.Ratio(commands[i].Color, Under(commands, i) ?? Color.Clear);
             Assert.True(ratio >= 3f, $"a track at {ratio:0.0} : 1 against its card");
         });
+        AssertFillsStandOff(commands, tracks);
     }
 
     [Fact]
@@ -83,6 +84,7 @@ public sealed class AccessibilityTests : StaticsReset
             var ratio = Contrast.Ratio(commands[i].Color, Under(commands, i) ?? Color.Clear);
             Assert.True(ratio >= 3f, $"a track at {ratio:0.0} : 1 against its row");
         });
+        AssertFillsStandOff(commands, tracks);
     }
 
     [Fact]
@@ -136,6 +138,23 @@ public sealed class AccessibilityTests : StaticsReset
 
     private float LevelLabelSize() =>
         _game.Engine.DrawList.Commands.First(c => c.Kind == DrawKind.Text && c.Text == "LEVEL 2").FontSize;
+
+    // The fill drawn over each track (the next command, inside the track's box) stands off the card under
+    // the track as well as the track itself, so a full gauge does not read as an empty one.
+    private static void AssertFillsStandOff(IReadOnlyList<DrawCommand> commands, List<int> tracks)
+    {
+        var fills = tracks.Where(i => i + 1 < commands.Count && Within(commands[i + 1], commands[i])).ToList();
+        Assert.NotEmpty(fills);
+        Assert.All(fills, i =>
+        {
+            var (fill, card) = (commands[i + 1].Color, Under(commands, i) ?? Color.Clear);
+            var ratios = (Contrast.Ratio(fill, card), Contrast.Ratio(fill, commands[i].Color));
+            Assert.True(ratios.Item1 >= 3f && ratios.Item2 >= 3f, $"a fill at {ratios.Item1:0.0} : 1 against its card, {ratios.Item2:0.0} : 1 against its track");
+        });
+    }
+
+    private static bool Within(DrawCommand inner, DrawCommand outer) =>
+        Math.Abs(inner.Center.X - outer.Center.X) <= (outer.Size.X / 2f) + 1f && Math.Abs(inner.Center.Y - outer.Center.Y) <= (outer.Size.Y / 2f) + 1f;
 
     // A see-through card laid over whatever lies under it: at worst, a backdrop the colour of the text.
     private static Color WorstOver(Color card, Color text) => Color.Lerp(text.WithAlpha(1f), card.WithAlpha(1f), card.A);
