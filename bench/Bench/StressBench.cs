@@ -38,7 +38,7 @@ internal static class StressBench
     {
         if (!StressOptions.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine($"error: {error}; usage: stress N [--headless] [--frames F] [--moving K] [--allocations]");
+            Console.Error.WriteLine($"error: {error}; usage: stress N [--headless] [--frames F] [--moving K] [--allocations] [--screenshot PATH]");
             return 2;
         }
 
@@ -102,6 +102,10 @@ internal static class StressBench
         }
 
         var frame = Settle(engine, f => OneFrame(engine, renderer, moving, f, out _, out _, out _));
+        if (renderer is not null && options.Screenshot is { } path)
+        {
+            Picture(engine, renderer, path);
+        }
 
         var logic = new double[options.Frames];
         var draw = new double[options.Frames];
@@ -175,6 +179,19 @@ internal static class StressBench
         Raylib.EndDrawing();
         draw = Stopwatch.GetElapsedTime(stepped, drawn).TotalMilliseconds;
         swap = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
+    }
+
+    // The settled field as the timed frames draw it, to see what is measured.
+    private static void Picture(Engine engine, DrawListRenderer renderer, string path)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(engine.DrawList, Unscaled);
+        if (!Screenshot.Save(path))
+        {
+            Console.Error.WriteLine($"warning: could not write the screenshot '{path}'");
+        }
+
+        Raylib.EndDrawing();
     }
 
     /// <summary>

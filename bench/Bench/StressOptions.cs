@@ -3,7 +3,8 @@ using System.Globalization;
 namespace EmojiEras.Bench;
 
 /// <summary>What one stress run measures: how many items, how many of them move, how many frames, with or without a window.</summary>
-internal sealed record StressOptions(int Items, bool Headless, int Frames, int Moving, bool Allocations = false)
+/// <param name="Screenshot">Where to write a picture of the settled field, in a window; null for none.</param>
+internal sealed record StressOptions(int Items, bool Headless, int Frames, int Moving, bool Allocations = false, string? Screenshot = null)
 {
     public static bool TryParse(string[] args, out StressOptions options, out string? error)
     {
@@ -28,6 +29,10 @@ internal sealed record StressOptions(int Items, bool Headless, int Frames, int M
                     break;
                 case "--frames" when i + 1 < args.Length && TryCount(args[i + 1], out var frames) && frames > 0:
                     options = options with { Frames = frames };
+                    i++;
+                    break;
+                case "--screenshot" when i + 1 < args.Length:
+                    options = options with { Screenshot = args[i + 1] };
                     i++;
                     break;
                 case "--moving" when i + 1 < args.Length && TryCount(args[i + 1], out var moving):
