@@ -84,7 +84,13 @@ public sealed class GarbageButton : Component
         }
 
         EventBus.RaiseSound(AudioType.Bin);
-        item.Transform.MoveTo(Transform.Position, _flyTime).SetEase(Ease.InQuad).SetTarget(item.SceneObject);
+
+        // With motion reduced it fades away where it is instead of flying in.
+        if (!Engine.Accessibility.ReducedMotion)
+        {
+            item.Transform.MoveTo(Transform.Position, _flyTime).SetEase(Ease.InQuad).SetTarget(item.SceneObject);
+        }
+
         item.DestroySelf();
     }
 

@@ -56,6 +56,25 @@ public class DeskToolTests : StaticsReset
         Assert.Same(_closed, bin._image.Sprite);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AThrownItemFliesIntoTheBinOrWithMotionReducedFadesWhereItIs(bool reduced)
+    {
+        var bin = Bin(BinPixels);
+        var item = _scene.DragOut(Emoji.Fire, Elsewhere);
+        _scene.Run(1f);
+        _scene.Engine.Accessibility.ReducedMotion = reduced;
+        var from = item.Transform.Position;
+
+        bin.Throw(item);
+        _scene.Run(0.1f);
+
+        Assert.Equal(reduced, Vector3.Distance(from, item.Transform.Position) < 0.001f);
+        _scene.Run(1f);
+        Assert.True(item.IsDestroyed);
+    }
+
     [Fact]
     public void AButtonItemTouchingTheBinNeitherOpensItNorBecomesTheTarget()
     {
