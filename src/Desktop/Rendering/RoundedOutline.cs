@@ -12,6 +12,11 @@ internal static class RoundedOutline
     public const int SegmentsPerCorner = 8;
     public const int PointCount = 4 * (SegmentsPerCorner + 1);
 
+    /// <summary>How many vertices <see cref="Triangulate"/> writes: three quads and a fan of triangles in each corner.</summary>
+    public const int FillVertexCount = (3 * 6) + (4 * SegmentsPerCorner * 3);
+
+    private const int Arc = SegmentsPerCorner + 1;
+
     /// <param name="points">Receives the ring; <see cref="PointCount"/> long, so callers can keep it on the stack.</param>
     /// <param name="halfSize">Half the width and height.</param>
     /// <param name="radius">Corner radius, clamped to fit.</param>
@@ -22,9 +27,52 @@ internal static class RoundedOutline
         var hy = MathF.Max(0f, halfSize.Y + grow);
         var r = Math.Clamp(radius + grow, 0f, MathF.Min(hx, hy));
         Corner(points, new Vector2(hx - r, -hy + r), -MathF.PI / 2f, r);
-        Corner(points[(SegmentsPerCorner + 1)..], new Vector2(hx - r, hy - r), 0f, r);
-        Corner(points[(2 * (SegmentsPerCorner + 1))..], new Vector2(-hx + r, hy - r), MathF.PI / 2f, r);
-        Corner(points[(3 * (SegmentsPerCorner + 1))..], new Vector2(-hx + r, -hy + r), MathF.PI, r);
+        Corner(points[Arc..], new Vector2(hx - r, hy - r), 0f, r);
+        Corner(points[(2 * Arc)..], new Vector2(-hx + r, hy - r), MathF.PI / 2f, r);
+        Corner(points[(3 * Arc)..], new Vector2(-hx + r, -hy + r), MathF.PI, r);
+    }
+
+    /// <summary>
+    /// Cuts the inside of a ring <see cref="Fill"/> made into triangles, three vertices each: three wide quads
+    /// across the middle and a small fan in each corner. A fan from the middle would have every triangle meet
+    /// in one point, and a software rasteriser shades the blocks of pixels there once for each of them.
+    /// </summary>
+    /// <param name="vertices">Receives <see cref="FillVertexCount"/> vertices.</param>
+    public static void Triangulate(ReadOnlySpan<Vector2> ring, Span<Vector2> vertices)
+    {
+        Span<Vector2> centers = stackalloc Vector2[4];
+        for (var corner = 0; corner < 4; corner++)
+        {
+            // Each corner's arc runs from one straight edge to the next; its centre lines up with both ends.
+            var start = ring[corner * Arc];
+            var end = ring[(corner * Arc) + Arc - 1];
+            centers[corner] = corner % 2 == 0 ? new Vector2(start.X, end.Y) : new Vector2(end.X, start.Y);
+        }
+
+        var count = 0;
+        Quad(vertices, ref count, ring[(4 * Arc) - 1], ring[0], ring[(2 * Arc) - 1], ring[2 * Arc]);
+        Quad(vertices, ref count, centers[0], ring[Arc - 1], ring[Arc], centers[1]);
+        Quad(vertices, ref count, ring[3 * Arc], centers[3], centers[2], ring[(3 * Arc) - 1]);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            for (var step = 0; step < Arc - 1; step++)
+            {
+                Triangle(vertices, ref count, centers[corner], ring[(corner * Arc) + step], ring[(corner * Arc) + step + 1]);
+            }
+        }
+    }
+
+    private static void Quad(Span<Vector2> vertices, ref int count, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        Triangle(vertices, ref count, a, b, c);
+        Triangle(vertices, ref count, a, c, d);
+    }
+
+    private static void Triangle(Span<Vector2> vertices, ref int count, Vector2 a, Vector2 b, Vector2 c)
+    {
+        vertices[count++] = a;
+        vertices[count++] = b;
+        vertices[count++] = c;
     }
 
     private static void Corner(Span<Vector2> points, Vector2 center, float start, float r)

@@ -85,33 +85,15 @@ internal static class ShapeRenderer
         return RaylibColor.From(PlatformColor.Lerp(top, bottom, t));
     }
 
-    // Three wide quads across the middle and a small fan in each corner. A fan from the middle would have
-    // every triangle meet in one point, and a software rasteriser shades the blocks there once for each of
-    // them; at a few hundred tiles, each with a body and a shadow, that was half the frame.
     private static void FillRing(ReadOnlySpan<Vector2> ring, Matrix3x2 place, PlatformColor top, PlatformColor bottom, float halfHeight)
     {
-        const int arc = RoundedOutline.SegmentsPerCorner + 1;
-        Span<Vector2> centers = stackalloc Vector2[4];
-        for (var corner = 0; corner < 4; corner++)
-        {
-            // Each corner's arc runs from one straight edge to the next; its centre lines up with both ends.
-            var start = ring[corner * arc];
-            var end = ring[(corner * arc) + arc - 1];
-            centers[corner] = corner % 2 == 0 ? new Vector2(start.X, end.Y) : new Vector2(end.X, start.Y);
-        }
-
-        var fill = new Fill(place, top, bottom, halfHeight);
-        Rlgl.CheckRenderBatchLimit((3 * 6) + (4 * RoundedOutline.SegmentsPerCorner * 3));
+        Span<Vector2> triangles = stackalloc Vector2[RoundedOutline.FillVertexCount];
+        RoundedOutline.Triangulate(ring, triangles);
+        Rlgl.CheckRenderBatchLimit(triangles.Length);
         Rlgl.Begin(DrawMode.Triangles);
-        fill.Quad(ring[(4 * arc) - 1], ring[0], ring[(2 * arc) - 1], ring[2 * arc]);
-        fill.Quad(centers[0], ring[arc - 1], ring[arc], centers[1]);
-        fill.Quad(ring[3 * arc], centers[3], centers[2], ring[(3 * arc) - 1]);
-        for (var corner = 0; corner < 4; corner++)
+        foreach (var point in triangles)
         {
-            for (var step = 0; step < arc - 1; step++)
-            {
-                fill.Triangle(centers[corner], ring[(corner * arc) + step], ring[(corner * arc) + step + 1]);
-            }
+            Vertex(Vector2.Transform(point, place), GradientAt(top, bottom, point.Y, halfHeight));
         }
 
         Rlgl.End();
@@ -137,25 +119,6 @@ internal static class ShapeRenderer
         }
 
         Rlgl.End();
-    }
-
-    // Vertices of a filled shape, placed on the screen and coloured by their height in its gradient.
-    private readonly record struct Fill(Matrix3x2 Place, PlatformColor Top, PlatformColor Bottom, float HalfHeight)
-    {
-        public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
-        {
-            Triangle(a, b, c);
-            Triangle(a, c, d);
-        }
-
-        public void Triangle(Vector2 a, Vector2 b, Vector2 c)
-        {
-            At(a);
-            At(b);
-            At(c);
-        }
-
-        private void At(Vector2 point) => Vertex(Vector2.Transform(point, Place), GradientAt(Top, Bottom, point.Y, HalfHeight));
     }
 
     private static void Vertex(Vector2 at, Color color)
