@@ -69,6 +69,9 @@ public sealed class Workshop : Component
 
         var buttons = Buttons();
         _session.BeginWorkshop(_build(buttons));
+
+        // The campaign's panel fills a button at a time; the workshop's many buttons come in at once.
+        ShowButtons(buttons);
         _query.SceneObject.SetActive(true);
         ShowCampaignParts(false);
         if (Read(DataPrefs.Preferences.GetString(StoreKey, "")) is { } field)
@@ -81,7 +84,7 @@ public sealed class Workshop : Component
             _captures.Forget();
         }
 
-        StartRoutine(FirstPageOnceFilled(buttons.Count));
+        StartRoutine(FirstPageOnceLaidOut());
         _sinceSave = 0f;
     }
 
@@ -124,9 +127,13 @@ public sealed class Workshop : Component
         }
 
         var words = Languages.Words.Of(Engine);
-        var shown = SearchResults.Matching(Buttons(), emoji => words.EmojiName(_emojiData.GetData(emoji)), query);
+        ShowButtons(SearchResults.Matching(Buttons(), emoji => words.EmojiName(_emojiData.GetData(emoji)), query));
+    }
+
+    private void ShowButtons(IEnumerable<Emoji> buttons)
+    {
         _spawner.ClearItemOnButtonZone();
-        _spawner.SpawnButtons([.. shown]);
+        _spawner.SpawnButtons([.. buttons], atOnce: true);
     }
 
     public void SaveNow()
@@ -164,15 +171,10 @@ public sealed class Workshop : Component
         }
     }
 
-    // The panel turns to each button as it comes in; the buttons come in era order, so once they are all
-    // in, the first page is where the eras start.
-    private IEnumerator FirstPageOnceFilled(int count)
+    // The buttons come in era order, so the first page is where the eras start; the pages are measured
+    // once their rows have been laid out.
+    private IEnumerator FirstPageOnceLaidOut()
     {
-        while (IsOpen && _panel.ItemsOnPanel.Count < count)
-        {
-            yield return null;
-        }
-
         for (var frame = 0; frame < 3; frame++)
         {
             yield return Wait.EndOfFrame;

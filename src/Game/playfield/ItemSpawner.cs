@@ -46,13 +46,20 @@ public sealed class ItemSpawner : Component
 
     internal int FreeItemCount => _itemOnGameZone.Count(item => !item.IsDestroyed && !item.IsLeaving);
 
-    public void SpawnButtons(Emoji[] _emojis)
+    /// <summary>Gives each emoji a button on the panel, one after another, or all in this frame when <paramref name="atOnce"/>.</summary>
+    public void SpawnButtons(Emoji[] _emojis, bool atOnce = false)
     {
         var data = new List<EmojiData>();
         foreach (var emoji in _emojis)
         {
             data.Add(_emojiData.GetData(emoji));
             _itemOnButtonZone.Add(emoji);
+        }
+
+        if (atOnce)
+        {
+            _buttonPanel.AddAllAtOnce(data, this);
+            return;
         }
 
         _buttonPanel.AddStackItem(data, this);

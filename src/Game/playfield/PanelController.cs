@@ -60,6 +60,33 @@ public sealed class PanelController : Component
         StartRoutine(AddingAlternately(copy, spawner));
     }
 
+    /// <summary>
+    /// Puts every button in its place in this frame, in order, and leaves the panel on its first page: a
+    /// panel of a hundred buttons and more would take seconds to fill one button at a time.
+    /// </summary>
+    public void AddAllAtOnce(List<EmojiData> data, ItemSpawner spawner)
+    {
+        if (_frames.Count == 0)
+        {
+            CreateFrame();
+        }
+
+        foreach (var emojiData in data)
+        {
+            var item = _itemTemplate.Clone(Transform);
+            item.Init(spawner, emojiData, false, true);
+            _itemsList.Add(item);
+            var page = _frames[^1];
+            var row = page.Blocks[^1];
+            item.Transform.SetParent(row.Transform, worldPositionStays: false);
+            row.AddItem(item);
+            MoveOverflow(page, row);
+        }
+
+        UpdateScrolling();
+        Engine.LogDebug($"panel: {data.Count} buttons in place");
+    }
+
     public void AddItem(EmojiData data, ItemSpawner spawner)
     {
         if (_frames.Count == 0)

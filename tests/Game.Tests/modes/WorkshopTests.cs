@@ -55,6 +55,30 @@ public sealed class WorkshopTests : StaticsReset
     }
 
     [Fact]
+    public void EveryOpenedEmojiHasItsButtonWithinAFewFramesInEraOrderAndThePanelStandsOnItsFirstPage()
+    {
+        var game = new MainSceneDriver(StoreWith(Enum.GetValues<Emoji>()));
+        game.Run(1.5f);
+        var workshop = game.Single<Workshop>();
+
+        workshop.Open();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            game.Engine.Step(MainSceneDriver.Frame);
+        }
+
+        var buttons = workshop.Buttons();
+        var panel = game.Panel;
+        var rows = panel.Frames.SelectMany(page => page.Blocks).ToList();
+        Assert.True(buttons.Count > 100, $"{buttons.Count} buttons");
+        Assert.Equal(buttons, rows.SelectMany(row => row.Items).Select(item => item.Emoji));
+        Assert.All(rows, row => Assert.All(row.Items, item => Assert.Same(row.Transform, item.Transform.Parent)));
+        Assert.All(rows, row => Assert.InRange(row.Items.Count, 1, 4));
+        Assert.All(panel.Frames, page => Assert.InRange(page.Blocks.Count, 1, 3));
+        Assert.Equal((panel.Frames.Count, 0), (panel._scroll.PageCount, panel._scroll.CurrentPage));
+    }
+
+    [Fact]
     public void TypingKeepsOnThePanelOnlyTheButtonsWhoseNamesHoldIt()
     {
         var game = new MainSceneDriver(StoreWith(Emoji.Fire, Emoji.Water, Emoji.Ground, Emoji.Sky, Emoji.Steam));
