@@ -1,3 +1,4 @@
+using System.Numerics;
 using EmojiEras.Platform;
 using EmojiEras.Platform.UI;
 using EmojiEras.Platform.UI.Scrolling;
@@ -11,6 +12,7 @@ public sealed class PaginationController : Component
     internal SceneObject _container = null!;
     internal PagedScrollView _scroll = null!;
     private readonly List<Toggle> _toggles = [];
+    private float? _spacing;
 
     internal IReadOnlyList<Toggle> Toggles => _toggles;
 
@@ -24,6 +26,8 @@ public sealed class PaginationController : Component
         {
             toggle.IsOn = true;
         }
+
+        FitRow();
     }
 
     public void Hide() => _container.SetActive(false);
@@ -46,6 +50,26 @@ public sealed class PaginationController : Component
     protected override void OnDestroy()
     {
         _scroll.PageCentered -= ChangeToggle;
+    }
+
+    // A workshop of every emoji has more pages than dots fit across the panel at their own size and spacing:
+    // they close up and shrink alike, so the row stays inside its box instead of running off the panel.
+    private void FitRow()
+    {
+        if (_container.GetComponent<LayoutGroup>() is not { } row)
+        {
+            return;
+        }
+
+        _spacing ??= row.Spacing;
+        var room = ((RectTransform)_container.Transform).SizeDelta.X;
+        var pitch = ToggleTemplate.Size + _spacing.Value;
+        var scale = Math.Min(1f, room / (pitch * _toggles.Count));
+        row.Spacing = (pitch * scale) - ToggleTemplate.Size;
+        foreach (var toggle in _toggles)
+        {
+            toggle.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        }
     }
 
     private void ChangeToggle(int newFrame, int oldFrame)

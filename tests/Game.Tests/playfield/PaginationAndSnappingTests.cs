@@ -46,6 +46,32 @@ public class PaginationAndSnappingTests
         Assert.True(Assert.Single(pagination.Toggles).IsOn);
     }
 
+    // The button panel's own row of dots: two pages keep the dots' size; a workshop of every emoji (28
+    // pages and more) closes them up and shrinks them so the row stays inside its box on the panel.
+    [Theory]
+    [InlineData(2, 1f)]
+    [InlineData(40, 0.31f)]
+    public void ThePanelsDotsStayInsideTheirRowHoweverManyPagesThereAre(int pages, float largestScale)
+    {
+        var game = new EmojiEras.Game.Tests.Scenes.MainSceneDriver(EmojiEras.Game.Tests.Scenes.MainSceneDriver.StoreAt(1));
+        game.Run(0.5f);
+        var pagination = game.Single<PaginationController>();
+        pagination.Reset();
+        for (var page = 0; page < pages; page++)
+        {
+            pagination.AddToggle();
+        }
+
+        game.Run(0.1f);
+        var row = ((RectTransform)pagination._container.Transform).GetWorldCorners();
+        var (left, right) = (Math.Min(row[0].X, row[2].X), Math.Max(row[0].X, row[2].X));
+        Assert.All(pagination.Toggles, toggle =>
+        {
+            Assert.InRange(toggle.Transform.LocalScale.X, 0.05f, largestScale);
+            Assert.All(((RectTransform)toggle.Transform).GetWorldCorners(), corner => Assert.InRange(corner.X, left - 0.01f, right + 0.01f));
+        });
+    }
+
     [Theory]
     [InlineData(64f, 0f)]
     [InlineData(65f, 130f)]
