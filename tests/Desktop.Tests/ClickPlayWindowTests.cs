@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace EmojiEras.Desktop.Tests;
@@ -25,9 +24,9 @@ public sealed class ClickPlayWindowTests : IDisposable
         Assert.True(game.WaitForLine("tutor: the hand shows the lesson"), "the first level never settled");
 
         // The Water button in the panel's top row, then the left of the tutorial's two Fire items.
-        Click(xdotool, game, window, 165, 625);
-        Click(xdotool, game, window, 168, 455);
-        Assert.True(game.WaitUntil(() => StoreHolds(data, "<Emoji>Steam</Emoji>")), "the two clicks made no Steam");
+        xdotool.Click(game, window, (165, 625));
+        xdotool.Click(game, window, (168, 455));
+        Assert.True(game.WaitUntil(() => SavedProgress.Holds(data, "<Emoji>Steam</Emoji>")), "the two clicks made no Steam");
         xdotool.Run("windowfocus", "--sync", window);
         xdotool.Run("key", "ctrl+q");
         var (code, error) = game.Finish();
@@ -35,29 +34,5 @@ public sealed class ClickPlayWindowTests : IDisposable
         Assert.True(code == 0, $"exit {code}: {error}");
         using var store = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "preferences.json")));
         Assert.Contains("<Emoji>Steam</Emoji>", store.RootElement.GetProperty("strings").GetProperty("emoji").GetString());
-    }
-
-    // Released only once a frame has taken the press: a press and release inside one frame is no press at all.
-    private static void Click(Xdotool xdotool, RunningGame game, string window, int x, int y)
-    {
-        var at = string.Create(CultureInfo.InvariantCulture, $"{x} {y}");
-        xdotool.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
-        xdotool.Run("mousedown", "1");
-        Assert.True(game.WaitForLine("input: pointer down at " + at), $"the press at {at} never reached the game");
-        xdotool.Run("mouseup", "1");
-        Assert.True(game.WaitForLine("input: pointer up at " + at), $"the release at {at} never reached the game");
-    }
-
-    private static bool StoreHolds(string data, string text)
-    {
-        try
-        {
-            var path = Path.Combine(data, "preferences.json");
-            return File.Exists(path) && File.ReadAllText(path).Contains(text, StringComparison.Ordinal);
-        }
-        catch (IOException)
-        {
-            return false;
-        }
     }
 }

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
-using System.Text.Json;
 
 namespace EmojiEras.Desktop.Tests;
 
@@ -52,9 +50,9 @@ public sealed class HighDpiWindowTests : IDisposable
         Assert.True(game.WaitForLine("tutor: the hand shows the lesson"), "the first level never settled");
 
         // The Water button and the left of the tutorial's two Fire items, at twice their logical places.
-        Click(xdotool, game, window, (330, 1250), (165, 625));
-        Click(xdotool, game, window, (336, 910), (168, 455));
-        Assert.True(game.WaitUntil(() => StoreHolds(data, "<Emoji>Steam</Emoji>")), "the two clicks made no Steam");
+        xdotool.Click(game, window, (330, 1250), (165, 625));
+        xdotool.Click(game, window, (336, 910), (168, 455));
+        Assert.True(game.WaitUntil(() => SavedProgress.Holds(data, "<Emoji>Steam</Emoji>")), "the two clicks made no Steam");
 
         // Fullscreen fills the 2600 x 2000 screen, and the window comes back at its own size after it.
         xdotool.Run("windowfocus", "--sync", window);
@@ -101,30 +99,6 @@ public sealed class HighDpiWindowTests : IDisposable
         var result = GameProcess.Run(args, variables);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
         return PngPicture.Read(File.ReadAllBytes(shot));
-    }
-
-    // Pressed at physical pixels, taken at logical ones; released only once a frame has taken the press.
-    private static void Click(Xdotool xdotool, RunningGame game, string window, (int X, int Y) physical, (int X, int Y) logical)
-    {
-        var at = string.Create(CultureInfo.InvariantCulture, $"{logical.X} {logical.Y}");
-        xdotool.Run("mousemove", "--window", window, physical.X.ToString(CultureInfo.InvariantCulture), physical.Y.ToString(CultureInfo.InvariantCulture));
-        xdotool.Run("mousedown", "1");
-        Assert.True(game.WaitForLine("input: pointer down at " + at), $"the press at {physical} never reached the game at {at}");
-        xdotool.Run("mouseup", "1");
-        Assert.True(game.WaitForLine("input: pointer up at " + at), $"the release at {physical} never reached the game at {at}");
-    }
-
-    private static bool StoreHolds(string data, string text)
-    {
-        try
-        {
-            var path = Path.Combine(data, "preferences.json");
-            return File.Exists(path) && File.ReadAllText(path).Contains(text, StringComparison.Ordinal);
-        }
-        catch (IOException)
-        {
-            return false;
-        }
     }
 
     private static double Luma(uint pixel) => (0.299 * ((pixel >> 24) & 0xff)) + (0.587 * ((pixel >> 16) & 0xff)) + (0.114 * ((pixel >> 8) & 0xff));

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace EmojiEras.Desktop.Tests;
 
@@ -26,4 +27,20 @@ internal sealed class Xdotool(string program, string? display)
 
     /// <summary>The game's window, once it is there.</summary>
     public string GameWindow() => Run("search", "--sync", "--name", "Emoji Eras").Split('\n')[0];
+
+    /// <summary>
+    /// Clicks at window pixels <paramref name="at"/>, released only once a frame has taken the press: a
+    /// press and release inside one frame is no press at all. The game tells where it took it, in its
+    /// logical pixels: <paramref name="taken"/>, the same as <paramref name="at"/> on an unscaled display.
+    /// </summary>
+    public void Click(RunningGame game, string window, (int X, int Y) at, (int X, int Y)? taken = null)
+    {
+        var logical = taken ?? at;
+        var where = string.Create(CultureInfo.InvariantCulture, $"{logical.X} {logical.Y}");
+        Run("mousemove", "--window", window, at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture));
+        Run("mousedown", "1");
+        Assert.True(game.WaitForLine("input: pointer down at " + where), $"the press at {at} never reached the game at {where}");
+        Run("mouseup", "1");
+        Assert.True(game.WaitForLine("input: pointer up at " + where), $"the release at {at} never reached the game at {where}");
+    }
 }
