@@ -15,7 +15,7 @@ internal sealed class TextRenderer
     private const float LineHeight = TextLayout.LinePitch;
 
     // The smallest text the layout shrinks to, in pixels.
-    private const float FloorPixels = 12f;
+    private const float FloorPixels = TextLayout.FloorPixels;
 
     private readonly UiFontSet _fonts;
     private readonly Action<string> _log;
@@ -160,7 +160,7 @@ internal sealed class TextRenderer
 
         _measuredSize = key.FontSize;
         TextLayout.Lines(key.Text, key.Width, key.Wrap, _width, key.MaxLines, layout.Lines);
-        layout.Size = key.Wrap ? WrappedSize(key, layout.Lines) : TextLayout.FittedSize(layout.Lines, key.Width, key.FontSize, _width);
+        layout.Size = key.Wrap ? WrappedSize(key, layout.Lines) : TwoLinesOrOne(key, layout.Lines);
 
         // Never smaller than can be read: at the floor, what still does not fit ends in "…".
         var floor = Math.Min(key.FontSize, FloorPixels);
@@ -178,6 +178,28 @@ internal sealed class TextRenderer
 
         TellOverflow(key, layout);
         return layout;
+    }
+
+    // A name broken into two lines shrinks to its box's height too, so its lines stay off what stands above
+    // it; where one line shrunk to the width is larger than that, the name stays on one line.
+    private float TwoLinesOrOne(LayoutKey key, List<string> lines)
+    {
+        var size = TextLayout.FittedSize(lines, key.Width, key.FontSize, _width);
+        if (lines.Count < 2 || key.Height <= 0f || lines.Count * size * LineHeight <= key.Height)
+        {
+            return size;
+        }
+
+        var broken = key.Height / (lines.Count * LineHeight);
+        var whole = TextLayout.FittedSize([key.Text], key.Width, key.FontSize, _width);
+        if (whole < broken || key.Text.Contains('\n'))
+        {
+            return broken;
+        }
+
+        lines.Clear();
+        lines.Add(key.Text);
+        return whole;
     }
 
     private Layout Grown(LayoutKey key, Layout layout, float size)
@@ -253,6 +275,11 @@ internal sealed class TextRenderer
                 lines[^1] = TextLayout.EndWithEllipsis(lines[^1], key.Width, _width);
                 cut = true;
             }
+        }
+        else if (lines.Count > 1 && key.Height > 0f && lines.Count * FloorPixels * LineHeight > key.Height)
+        {
+            // Two lines even at the floor are taller than the box: the name goes on one line, cut below.
+            TextLayout.Lines(key.Text, key.Width, wrap: false, _width, maxLines: 1, lines);
         }
 
         for (var i = 0; i < lines.Count; i++)

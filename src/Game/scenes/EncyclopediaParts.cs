@@ -26,6 +26,7 @@ internal static class EncyclopediaParts
     private const float ColumnPitch = 150f;
     private static readonly Vector2 SlotSize = new(140f, 120f);
     private const float EntryNameSize = 20f;
+    private const float IconSize = 52f;
     private static readonly Vector2 ViewSize = new(Columns * ColumnPitch, 9f * RowPitch);
 
     /// <summary>The book button; it goes under the game zone, like the hint button.</summary>
@@ -135,9 +136,11 @@ internal static class EncyclopediaParts
         UiParts.Card(slot, Palette.Lavender, 28f, 0f).RaycastTarget = true;
         var item = slot.SceneObject.AddComponent<InfoItem>();
         // A long name breaks into two lines, as on the items, before it shrinks; the picture stays above them.
-        item._icon = UiParts.Picture(UiParts.Rect(engine, "Icon", slot, new Vector2(52f), new Vector2(0f, 30f)));
-        // The name spans the slot, which the grid widens when fewer entries stand a row.
-        var nameBox = UiParts.Rect(engine, "Name", slot, new Vector2(-4f, 2.5f * EntryNameSize), new Vector2(0f, -58f + (1.25f * EntryNameSize)));
+        item._icon = UiParts.Picture(UiParts.Rect(engine, "Icon", slot, new Vector2(IconSize), new Vector2(0f, 30f)));
+        // The name spans the slot, which the grid widens when fewer entries stand a row, and takes its height
+        // from the slot's foot up to the picture: on a small window the readable size needs all of it for two lines.
+        var nameTop = 30f - (IconSize / 2f);
+        var nameBox = UiParts.Rect(engine, "Name", slot, new Vector2(-4f, nameTop + (SlotSize.Y / 2f)), new Vector2(0f, (nameTop - (SlotSize.Y / 2f)) / 2f));
         nameBox.AnchorMin = new Vector2(0f, 0.5f);
         nameBox.AnchorMax = new Vector2(1f, 0.5f);
         item._name = UiParts.Label(nameBox, "", EntryNameSize, Palette.Ink);

@@ -14,6 +14,9 @@ public static class TextLayout
     /// <summary>Line pitch as a share of the font size; the typeface's own gap looks loose in buttons.</summary>
     public const float LinePitch = 1.15f;
 
+    /// <summary>The smallest size, in pixels, a label is shrunk to before what still does not fit ends in "…".</summary>
+    public const float FloorPixels = 12f;
+
     public static List<string> Lines(string text, float maxWidth, bool wrap, Func<string, float> width, int maxLines = 1)
     {
         var lines = new List<string>();

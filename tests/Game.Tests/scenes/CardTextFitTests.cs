@@ -36,7 +36,14 @@ public sealed class CardTextFitTests : StaticsReset
     [MemberData(nameof(Cases))]
     public void NoLabelOfACardRunsIntoAnother(string screen, int width, int height, int textSize)
     {
-        var game = new MainSceneDriver(MainSceneDriver.StoreAt(12), width: width, height: height, language: PseudoLanguage.Code);
+        var store = MainSceneDriver.StoreAt(12);
+        if (screen == "whole book")
+        {
+            // Every name shown, so the long ones that break into two lines are on the shelves.
+            store.SetString("emoji", "<?xml version=\"1.0\" encoding=\"utf-16\"?><PlayerStats><StartEmojis>" + string.Concat(Enum.GetValues<Emoji>().Select(e => $"<Emoji>{e}</Emoji>")) + "</StartEmojis></PlayerStats>");
+        }
+
+        var game = new MainSceneDriver(store, width: width, height: height, language: PseudoLanguage.Code);
         game.Engine.Accessibility.TextScale = textSize / 100f;
         game.Run(1.5f);
 
@@ -111,6 +118,7 @@ public sealed class CardTextFitTests : StaticsReset
     private static readonly Dictionary<string, Action<MainSceneDriver>> Screens = new()
     {
         ["book"] = game => game.Click(game.Single<Encyclopedia>()._showButton),
+        ["whole book"] = game => game.Click(game.Single<Encyclopedia>()._showButton),
         ["achievements"] = game => game.Single<AchievementsView>().SceneObject.GetComponent<ModeSheet>()!.Show(),
         ["map"] = game => game.Single<LevelMap>()._sheet.Show(),
         ["settings"] = game => game.Click(game.Single<SettingsPanel>()._open),

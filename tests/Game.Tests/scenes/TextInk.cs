@@ -33,6 +33,17 @@ internal static class TextInk
             }
         }
 
+        // A name broken into lines must stay off what stands above and below it; one line at the floor in a box
+        // shorter than the floor is the renderer's known limit, not a layout.
+        foreach (var (text, min, max, boxMin, boxMax, _) in inks.Where(ink => ink.Lines > 1))
+        {
+            var over = Math.Max(Math.Max(boxMin.Y - min.Y, max.Y - boxMax.Y), Math.Max(boxMin.X - min.X, max.X - boxMax.X));
+            if (over > 1f)
+            {
+                found.Add($"'{text}' runs {over:0} px out of its own box");
+            }
+        }
+
         return found;
     }
 
@@ -40,7 +51,7 @@ internal static class TextInk
     /// The labels drawn over the last backdrop that covers the whole screen (or over <paramref name="card"/>
     /// and within it), with their ink rectangles.
     /// </summary>
-    public static List<(string Text, Vector2 Min, Vector2 Max)> OnTopCard(Engine engine, RectTransform? card = null)
+    public static List<(string Text, Vector2 Min, Vector2 Max, Vector2 BoxMin, Vector2 BoxMax, int Lines)> OnTopCard(Engine engine, RectTransform? card = null)
     {
         var within = card is null ? (ScreenRect?)null : UISpace.BoundsOf(card, engine.View);
         var commands = engine.DrawList.Commands;
@@ -57,26 +68,32 @@ internal static class TextInk
             }
         }
 
-        var inks = new List<(string, Vector2, Vector2)>();
+        var inks = new List<(string, Vector2, Vector2, Vector2, Vector2, int)>();
         for (var i = from; i < commands.Count; i++)
         {
             var inside = within is not { } bounds || bounds.Contains(commands[i].Center.X, commands[i].Center.Y);
             if (commands[i].Kind == DrawKind.Text && inside && !string.IsNullOrEmpty(commands[i].Text) && Ink(engine.TextMeasure, commands[i]) is { } ink)
             {
-                inks.Add((commands[i].Text!, ink.Min, ink.Max));
+                inks.Add((commands[i].Text!, ink.Min, ink.Max, commands[i].Center - (commands[i].Size / 2f), commands[i].Center + (commands[i].Size / 2f), ink.Lines));
             }
         }
 
         return inks;
     }
 
-    // The text's extent at its size, no larger than its box (the renderer shrinks or cuts what is larger),
-    // placed in the box by its alignment and cut by its clip; null where the clip hides it.
-    private static (Vector2 Min, Vector2 Max)? Ink(ITextMeasure measure, DrawCommand label)
+    // The text's extent as the renderer fits it: grown only as far as it fits, a label that does not wrap
+    // shrunk to its width (a two-line one to its height too) but no further than the floor, and what is
+    // still too wide cut with "…". Wrapped text is cut to its box; a name that is still too tall is not,
+    // so its spill over the box's edge shows. Placed in the box by its alignment and cut by its clip;
+    // null where the clip hides it.
+    private static (Vector2 Min, Vector2 Max, int Lines)? Ink(ITextMeasure measure, DrawCommand label)
     {
-        var size = label.FontSize;
-        var lines = TextLayout.Lines(label.Text!, label.Size.X, label.Wrap, line => measure.Width(line, size), label.MaxLines);
-        var extent = Vector2.Min(label.Size, new Vector2(lines.Max(line => measure.Width(line, size)), lines.Count * size * TextLayout.LinePitch));
+        var (lines, size) = Fitted(measure, label);
+        var widest = lines.Max(line => measure.Width(line, size));
+        // A line's letters take its size; the pitch's gap is between lines, not above the first or below the last.
+        var extent = label.Wrap
+            ? Vector2.Min(label.Size, new Vector2(widest, lines.Count * size * TextLayout.LinePitch))
+            : new Vector2(Math.Min(label.Size.X, widest), size * (1f + ((lines.Count - 1) * TextLayout.LinePitch)));
         var boxMin = label.Center - (label.Size / 2f);
         var free = label.Size - extent;
         var x = label.HorizontalAlign switch { HorizontalAlign.Left => 0f, HorizontalAlign.Right => free.X, _ => free.X / 2f };
@@ -89,6 +106,46 @@ internal static class TextInk
             max = Vector2.Min(max, new Vector2(clip.X + clip.Width, clip.Y + clip.Height));
         }
 
-        return max.X > min.X && max.Y > min.Y ? (min, max) : null;
+        return max.X > min.X && max.Y > min.Y ? (min, max, lines.Count) : null;
+    }
+
+    private static (List<string> Lines, float Size) Fitted(ITextMeasure measure, DrawCommand label)
+    {
+        var size = label.FontSize;
+        List<string> LinesAt(float at) => TextLayout.Lines(label.Text!, label.Size.X, label.Wrap, line => measure.Width(line, at), label.MaxLines);
+        if (label.TextScale > 1f)
+        {
+            var own = size / label.TextScale;
+            size = TextLayout.GrownSize(label.Text!, label.Size, label.Wrap, label.MaxLines, own, label.TextScale, TextLayout.LinePitch, measure.Width);
+            if (size > own)
+            {
+                return (LinesAt(size), size);
+            }
+        }
+
+        var lines = LinesAt(size);
+        if (label.Wrap)
+        {
+            return (lines, size);
+        }
+
+        var floor = Math.Min(size, TextLayout.FloorPixels);
+        var fitted = TextLayout.FittedSize(lines, label.Size.X, size, line => measure.Width(line, size));
+        if (lines.Count > 1 && label.Size.Y > 0f && lines.Count * fitted * TextLayout.LinePitch > label.Size.Y)
+        {
+            fitted = label.Size.Y / (lines.Count * TextLayout.LinePitch);
+            var whole = TextLayout.FittedSize([label.Text!], label.Size.X, size, line => measure.Width(line, size));
+            if (whole >= fitted && !label.Text!.Contains('\n'))
+            {
+                (lines, fitted) = ([label.Text!], whole);
+            }
+        }
+
+        if (fitted < floor && lines.Count > 1 && lines.Count * floor * TextLayout.LinePitch > label.Size.Y)
+        {
+            lines = [label.Text!];
+        }
+
+        return (lines, Math.Max(floor, fitted));
     }
 }
