@@ -28,6 +28,9 @@ public sealed class KeyFocus : Component
 
     private const int LookEvery = 6;
 
+    /// <summary>How many places a ring pushed out of (by a card, the pause) are remembered.</summary>
+    private const int CoveredKept = 8;
+
     // The middle and near each corner, as shares of the half size.
     private static readonly Vector2[] Probes = [Vector2.Zero, new(-0.6f, -0.6f), new(0.6f, -0.6f), new(-0.6f, 0.6f), new(0.6f, 0.6f)];
 
@@ -49,6 +52,10 @@ public sealed class KeyFocus : Component
     private readonly List<FocusTarget> _targets = [];
     private readonly List<Vector2> _centres = [];
     private readonly List<RaycastResult> _hits = [];
+
+    // Where the ring stood when something came over it, latest last: once that goes, the ring goes back
+    // there (to the button that opened a card, say) rather than to whatever lies nearest.
+    private readonly List<FocusTarget> _covered = [];
     private FocusTarget? _focus;
 
     // Targets past this index lie beyond a list's fold: reached by a step, never kept once scrolled away.
@@ -235,6 +242,11 @@ public sealed class KeyFocus : Component
                 return;
             }
 
+            if (Focus is { } covered && DeskCommands.ScaleOnCanvas(covered.Rect) >= 0.01f)
+            {
+                KeepCovered(covered);
+            }
+
             Collect();
             var index = IndexOfFocus(_targets);
 
@@ -338,7 +350,28 @@ public sealed class KeyFocus : Component
             return index;
         }
 
+        for (var i = _covered.Count - 1; i >= 0; i--)
+        {
+            var owner = _covered[i].Owner;
+            var back = targets.FindIndex(0, Math.Min(_inReach, targets.Count), target => target.Owner == owner);
+            if (back >= 0)
+            {
+                _covered.RemoveRange(i, _covered.Count - i);
+                return back;
+            }
+        }
+
         return Enumerable.Range(0, targets.Count).MinBy(i => Vector2.DistanceSquared(_centres[i], _lastCentre));
+    }
+
+    private void KeepCovered(FocusTarget target)
+    {
+        _covered.RemoveAll(kept => !kept.IsAlive || kept.Owner == target.Owner);
+        _covered.Add(target);
+        if (_covered.Count > CoveredKept)
+        {
+            _covered.RemoveAt(0);
+        }
     }
 
     private int Nearest(int among) =>

@@ -226,6 +226,7 @@ public sealed class KeyFocusTests : StaticsReset
         _game.Run(1f);
         Assert.False(entry.IsOpen);
         Assert.True(encyclopedia._content.ActiveSelf);
+        Assert.Same(water, Focus.Focus?.Owner);
     }
 
     [Fact]
@@ -292,6 +293,29 @@ public sealed class KeyFocusTests : StaticsReset
         _game.Run(0.5f);
 
         Assert.Equal(1f, panel.LocalScale.X, 2);
+    }
+
+    [Fact]
+    public void EscapeOnACardGivesTheFocusBackToTheButtonThatOpenedIt()
+    {
+        Component[] openers =
+        [
+            _game.Single<MergeHelpers.HintTimer>()._hintButton,
+            _game.Single<SettingsSystem.SettingsPanel>()._open,
+            _game.Single<Encyclopedia>()._showButton,
+        ];
+
+        foreach (var opener in openers)
+        {
+            Act(opener);
+            Assert.NotSame(opener, Focus.Focus?.Owner);
+
+            Press(Key.Escape);
+            _game.Run(1f);
+
+            Assert.True(Focus.ShowsRing);
+            Assert.Same(opener, Focus.Focus?.Owner);
+        }
     }
 
     [Fact]
