@@ -35,4 +35,39 @@ public sealed class PseudoLanguageWindowTests : IDisposable
             Assert.DoesNotContain(result.ErrorLines, line => line.Contains("wider than its box", StringComparison.Ordinal) || line.Contains("no glyph", StringComparison.Ordinal) || line.StartsWith("error", StringComparison.Ordinal));
         }
     }
+
+    // No run opens on the settings, so a real click on the gear opens them. The ring's walk over the card,
+    // each Tab taken by a frame of its own, gives the card time to settle and every label on it to be
+    // measured at its resting size; Escape then tells which card was open.
+    [SkippableFact]
+    public void TheSettingsOpenedByAClickFitTheirTextAtTheLargestTextSize()
+    {
+        var program = GameProcess.OnPath("xdotool");
+        Skip.If(program is null, "xdotool is not installed, so no real clicks can be sent");
+        var data = Path.Combine(_folder, "settings-click");
+        LanguageWindowTests.WriteEveryEmojiOpened(data);
+        File.WriteAllText(Path.Combine(data, "settings.json"), "{\"version\":1,\"ints\":{\"text-size\":150}}");
+        using var game = new RunningGame(_folder, "--lang", Languages.PseudoLanguage.Code, "--dev", "--windowed", "1280x720", "--frames", "100000", "--data-dir", data);
+        var xdotool = new Xdotool(program!, game.Display);
+        var window = xdotool.GameWindow();
+        Assert.True(game.WaitForLine("panel: "), "the play screen never stood");
+        xdotool.Run("windowfocus", "--sync", window);
+        xdotool.Click(game, window, (1238, 41));
+        for (var press = 1; press <= 20; press++)
+        {
+            xdotool.Run("key", "Tab");
+            Assert.True(game.WaitForLine("input: key Tab", press), $"Tab {press} never reached the game");
+        }
+
+        xdotool.Run("key", "Escape");
+        Assert.True(game.WaitForLine("escape: closes"), "Escape never reached the game");
+        xdotool.Run("key", "ctrl+q");
+        var (code, error) = game.Finish();
+        var result = new GameProcess.Result(code, "", error);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
+        var closed = result.ErrorLines.Single(line => line.StartsWith("escape: closes", StringComparison.Ordinal));
+        Assert.True(closed != "escape: nothing open", "the click on the gear opened nothing");
+        Assert.DoesNotContain(result.ErrorLines, line => line.Contains("wider than its box", StringComparison.Ordinal) || line.StartsWith("error", StringComparison.Ordinal));
+    }
 }
