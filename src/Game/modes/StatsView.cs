@@ -22,6 +22,7 @@ public sealed class StatsView : Component
     internal RectTransform[] _bars = [];
     internal float _chartHeight;
     internal Text _chartTop = null!;
+    private float _fittedAt;
     internal Text _chartEnd = null!;
 
     public void Refresh()
@@ -45,6 +46,27 @@ public sealed class StatsView : Component
             _eras[i].Value = name;
             _eraCounts[i].Value = string.Create(CultureInfo.InvariantCulture, $"{group.Emoji.Count(opened.Contains)} / {group.Emoji.Count}");
         }
+
+        FitEras();
+    }
+
+    // The counts' width depends on the size they are drawn at, which a resize or the text size changes.
+    protected override void OnLateUpdate()
+    {
+        if (_eraCounts.Length > 0 && _eraCounts[0].ShownSize() != _fittedAt)
+        {
+            FitEras();
+        }
+    }
+
+    private void FitEras()
+    {
+        for (var i = 0; i < _eras.Length && i < _eraCounts.Length; i++)
+        {
+            EraLines.Fit(_eras[i], _eraCounts[i]);
+        }
+
+        _fittedAt = _eraCounts.Length > 0 ? _eraCounts[0].ShownSize() : 0f;
     }
 
     private void ShowChart(PlayRecord record)

@@ -177,8 +177,8 @@ internal static class RecordParts
     private static (Text Name, Text Count) EraLine(Engine engine, RectTransform card, string era, int index)
     {
         const float width = 440f;
-        const float countWidth = 110f;
-        const float pad = 16f;
+        const float countWidth = EraLines.LeastCount;
+        const float pad = EraLines.Pad;
         var line = UiParts.Rect(engine, $"Era {era}", card, new Vector2(width, 58f), new Vector2(((index % 2) - 0.5f) * 460f, -200f - ((index / 2) * 66f)));
         UiParts.Card(line, Palette.Lavender, 29f, 0f);
         var nameWidth = width - countWidth - (3f * pad);
