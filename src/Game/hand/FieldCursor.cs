@@ -8,14 +8,15 @@ namespace Hand;
 /// <summary>
 /// Where keys and the pad put a picked item down on an empty part of the field: the spots a step of
 /// half a tile apart, counted from where the focus stands, that lie wholly on the field and clear of
-/// every other item and the desk tools; and a faint copy of the picked tile on the spot chosen, so the
-/// player sees where it would go before it goes.
+/// every other item and the desk tools; and a faint copy of the picked tile, picture and name, on the
+/// spot chosen, so the player sees where it would go before it goes.
 /// </summary>
 public sealed class FieldCursor : Component
 {
     internal Picker _picker = null!;
     internal RectTransform _ghost = null!;
     internal Image _icon = null!;
+    internal Text _name = null!;
 
     public bool IsShown => _ghost.SceneObject.ActiveSelf;
 
@@ -71,6 +72,7 @@ public sealed class FieldCursor : Component
         _ghost.SizeDelta = new Vector2((max.X - min.X) / MathF.Abs(scale.X), (max.Y - min.Y) / MathF.Abs(scale.Y));
         _ghost.Position = new Vector3(spot, _ghost.Position.Z);
         _icon.Sprite = picked._icon.Sprite;
+        _name.Value = picked._text.Value;
         _ghost.SceneObject.SetActive(true);
     }
 

@@ -71,7 +71,8 @@ public static class ItemTemplate
         return image;
     }
 
-    private static Text AddName(Engine engine, RectTransform parent)
+    /// <summary>The name under the icon, as every tile has it.</summary>
+    internal static Text AddName(Engine engine, RectTransform parent)
     {
         var name = engine.CreateObject<RectTransform>("Name", parent);
         var rect = (RectTransform)name.Transform;

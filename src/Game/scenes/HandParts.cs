@@ -74,22 +74,26 @@ internal static class HandParts
         return focus;
     }
 
-    // The faint copy of the picked tile where keys would put it, under the pick ring and the focus ring.
+    // The faint copy of the picked tile where keys would put it: over the field and the tutorial's guide line, under the pick ring and the focus ring.
     private static FieldCursor Cursor(Engine engine, SceneObject systems, Picker picker)
     {
         var ghost = UiParts.Rect(engine, "Spot ghost", picker._ring.Parent!, new Vector2(ItemTemplate.Width, ItemTemplate.Height), Vector2.Zero);
         ghost.SiblingIndex = picker._ring.SiblingIndex;
         var tile = UiParts.Picture(ghost);
-        tile.Color = ItemTemplate.TileColor.WithAlpha(0.45f);
+        // Paper nearly whole, so no line under the spot shows through; the faded picture and name say it is not there yet.
+        tile.Color = ItemTemplate.TileColor.WithAlpha(0.9f);
         tile.CornerRadius = 32f;
         tile.OutlineColor = Palette.Violet.WithAlpha(0.7f);
         tile.OutlineWidth = 5f;
         var icon = UiParts.Picture(UiParts.Rect(engine, "Icon", ghost, new Vector2(ItemTemplate.IconSize), new Vector2(0f, 40f)));
         icon.Color = Color.White.WithAlpha(0.5f);
+        var name = ItemTemplate.AddName(engine, ghost);
+        name.Color = ItemTemplate.NameColor.WithAlpha(0.6f);
         var cursor = systems.AddComponent<FieldCursor>();
         cursor._picker = picker;
         cursor._ghost = ghost;
         cursor._icon = icon;
+        cursor._name = name;
         return cursor;
     }
 

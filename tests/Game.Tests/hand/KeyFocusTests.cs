@@ -128,6 +128,7 @@ public sealed class KeyFocusTests : StaticsReset
         Assert.Equal(FocusKind.FieldSpot, Focus.Focus?.Kind);
         var cursor = _game.Single<FieldCursor>();
         Assert.True(cursor.IsShown);
+        Assert.Equal((water._icon.Sprite, water._text.Value), (cursor._icon.Sprite, cursor._name.Value));
         Assert.Equal(from.X, cursor.Spot.X, 2);
         Assert.True(cursor.Spot.Y > from.Y);
         Press(Key.Right);

@@ -47,6 +47,19 @@ public sealed class DrawOrderTests : StaticsReset
         Assert.All(notices, notice => Assert.True(order[notice] < firstCard, $"'{notice.SceneObject.Name}' is drawn over a card"));
     }
 
+    // Where keys would put a picked item must show whole, even where the first level's guide line runs.
+    [Fact]
+    public void TheKeysGhostTileIsDrawnOverTheTutorialsGuideLine()
+    {
+        var game = new MainSceneDriver();
+        game.Run(1.5f);
+
+        var order = WalkOrder(game.Engine);
+        var line = game.Single<Tutors.Tutor>().SpawnLine;
+        Assert.NotNull(line);
+        Assert.True(order[line.Transform] < order[game.Single<global::Hand.FieldCursor>()._ghost], "the guide line is drawn over the ghost tile");
+    }
+
     private static int FirstCard(MainSceneDriver game, Dictionary<Transform, int> order)
     {
         Component[] cards =
