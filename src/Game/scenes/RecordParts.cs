@@ -140,13 +140,14 @@ internal static class RecordParts
         return sheet;
     }
 
-    // Two strips a row: what is counted above, the figure below.
+    // Two strips a row: what is counted above, the figure below, each near its edge of the strip: on a small
+    // window both are drawn at the readable floor, taller than their boxes, and would meet in the middle.
     private static Text Figure(Engine engine, RectTransform card, string what, int column, int row)
     {
         var strip = UiParts.Rect(engine, what, card, new Vector2(440f, 124f), new Vector2((column - 0.5f) * 460f, 565f - (row * 140f)));
         UiParts.Card(strip, Palette.Lavender, 40f, 0f);
-        UiParts.Label(UiParts.Rect(engine, "What", strip, new Vector2(420f, 40f), new Vector2(0f, 32f)), what, 30f, Palette.InkSoft);
-        return UiParts.Label(UiParts.Rect(engine, "Figure", strip, new Vector2(420f, 60f), new Vector2(0f, -20f)), "", 48f, Palette.VioletDeep);
+        UiParts.Label(UiParts.Rect(engine, "What", strip, new Vector2(420f, 40f), new Vector2(0f, 34f)), what, 30f, Palette.InkSoft);
+        return UiParts.Label(UiParts.Rect(engine, "Figure", strip, new Vector2(420f, 60f), new Vector2(0f, -28f)), "", 48f, Palette.VioletDeep);
     }
 
     private static void Chart(Engine engine, RectTransform card, StatsView view)

@@ -121,6 +121,7 @@ public sealed class CardTextFitTests : StaticsReset
         ["whole book"] = game => game.Click(game.Single<Encyclopedia>()._showButton),
         ["achievements"] = game => game.Single<AchievementsView>().SceneObject.GetComponent<ModeSheet>()!.Show(),
         ["map"] = game => game.Single<LevelMap>()._sheet.Show(),
+        ["statistics"] = game => game.Single<StatsView>().SceneObject.GetComponent<ModeSheet>()!.Show(),
         ["settings"] = game => game.Click(game.Single<SettingsPanel>()._open),
         ["languages"] = game =>
         {
