@@ -23,7 +23,7 @@ internal static class RadialFill
         boundary = boundary[..Boundary(amount, boundary)];
         var turn = Matrix3x2.CreateRotation(command.Rotation * MathF.PI / 180f);
         var half = command.Size / 2f;
-        var rect = sprite.Rect;
+        var rect = SpriteRenderer.Source(sprite.Rect);
         var center = command.Center;
         Vector2 Place(Vector2 unit) => center + Vector2.Transform(unit * half, turn);
         Vector2 Uv(Vector2 unit) => new(

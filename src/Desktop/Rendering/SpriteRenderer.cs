@@ -38,7 +38,15 @@ internal sealed class SpriteRenderer(TextureCache textures)
         Raylib.DrawTexturePro(texture, source, destination, command.Size / 2f, command.Rotation, tint);
     }
 
-    private static Rectangle Source(RectInt rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
+    /// <summary>
+    /// The part of the texture a sprite is sampled from: its rectangle drawn in by half a texel on every side,
+    /// so that filtering at the quad's edge meets the centres of the sprite's own edge texels and never mixes
+    /// in the texels beyond (the atlas's transparent black gutter, drawn as a dark line round the picture).
+    /// </summary>
+    internal static Rectangle Source(RectInt rect) =>
+        new(rect.X + HalfTexel, rect.Y + HalfTexel, rect.Width - (2f * HalfTexel), rect.Height - (2f * HalfTexel));
+
+    private const float HalfTexel = 0.5f;
 
     private static void DrawHorizontal(in DrawCommand command, Sprite sprite, Texture2D texture, Color tint)
     {
@@ -48,8 +56,8 @@ internal sealed class SpriteRenderer(TextureCache textures)
             return;
         }
 
-        var rect = sprite.Rect;
-        var source = new Rectangle(rect.X, rect.Y, rect.Width * amount, rect.Height);
+        var source = Source(sprite.Rect);
+        source.Width *= amount;
         var destination = new Rectangle(command.Center, command.Size.X * amount, command.Size.Y);
 
         // The origin stays at the full quad's centre so the revealed part keeps its left edge in place.
@@ -61,7 +69,8 @@ internal sealed class SpriteRenderer(TextureCache textures)
         var border = sprite.Border;
         var patch = new NPatchInfo
         {
-            Source = Source(sprite.Rect),
+            // Whole texels: the slices are cut on texel lines, and sliced sprites are pictures of their own.
+            Source = new Rectangle(sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Width, sprite.Rect.Height),
             Left = (int)border.X,
             Top = (int)border.Y,
             Right = (int)border.Z,
