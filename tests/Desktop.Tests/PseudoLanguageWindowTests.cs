@@ -7,34 +7,13 @@ public sealed class PseudoLanguageWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // The make-believe language makes every text longer than any translation; on every screen a run can
-    // open on, at the smallest, the tall and the wide window and at the smallest and largest text size, the
-    // window tells of any line left wider than its box.
+    // On every screen a run can open on, at the smallest, the tall and the wide window and the game's own
+    // text size; the largest text size is a class of its own, so the two run side by side.
     [SkippableTheory]
-    [InlineData("360x640", 100)]
-    [InlineData("540x960", 100)]
-    [InlineData("1280x720", 100)]
-    [InlineData("360x640", 150)]
-    [InlineData("540x960", 150)]
-    [InlineData("1280x720", 150)]
-    public void EveryScreenInThePseudoLanguageFitsItsTextToItsBoxes(string size, int textSize)
-    {
-        // Each screen's run has a display of its own, so they all run at once; each is judged in turn.
-        var runs = ((string?[])[null, .. Modes.StartScreens.Names]).AsParallel().AsOrdered().Select(screen =>
-        {
-            var data = Path.Combine(_folder, size + textSize + (screen ?? "play"));
-            LanguageWindowTests.WriteEveryEmojiOpened(data);
-            File.WriteAllText(Path.Combine(data, "settings.json"), $"{{\"version\":1,\"ints\":{{\"text-size\":{textSize}}}}}");
-            string[] open = screen is null ? [] : ["--open", screen];
-            return TestWindow.Run(["--lang", Languages.PseudoLanguage.Code, "--windowed", size, "--frames", "90", "--data-dir", data, .. open], _folder);
-        }).ToList();
-
-        foreach (var result in runs)
-        {
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
-            Assert.DoesNotContain(result.ErrorLines, line => line.Contains("wider than its box", StringComparison.Ordinal) || line.Contains("no glyph", StringComparison.Ordinal) || line.StartsWith("error", StringComparison.Ordinal));
-        }
-    }
+    [InlineData("360x640")]
+    [InlineData("540x960")]
+    [InlineData("1280x720")]
+    public void EveryScreenInThePseudoLanguageFitsItsTextToItsBoxes(string size) => PseudoLanguageScreens.FitTheirText(_folder, size, 100);
 
     // No run opens on the settings, so a real click on the gear opens them. The ring's walk over the card,
     // each Tab taken by a frame of its own, gives the card time to settle and every label on it to be
