@@ -221,7 +221,7 @@ public sealed class MergeLine : Component
     private void ChooseItemLines()
     {
         Span<int> chosen = stackalloc int[MaxItemLines];
-        ShowChosen(_itemsInReach, _itemLines, _itemLineBatch, chosen);
+        ShowChosen(_itemsInReach, _itemsInReach, _itemLines, _itemLineBatch, chosen);
     }
 
     /// <summary>Offers the chooser every mote in reach with its distance, for the motes to take their nearest items.</summary>
@@ -249,32 +249,17 @@ public sealed class MergeLine : Component
         }
 
         Span<int> room = stackalloc int[MaxMoteLines];
-        var chosen = room[..Choose(_takingMotes, _particleLines, room)];
-        foreach (var mote in _motesInReach)
-        {
-            if (_particleLines.ContainsKey(mote) && !IsChosen(_takingMotes, mote, chosen))
-            {
-                RemoveLine(_particleLines, _particleLineBatch, mote);
-            }
-        }
-
-        foreach (var index in chosen)
-        {
-            var mote = _takingMotes[index];
-            if (!_particleLines.ContainsKey(mote))
-            {
-                _particleLines.Add(mote, _particleLineBatch.Add(_parentItem.Transform, mote.Transform));
-            }
-        }
+        ShowChosen(_takingMotes, _motesInReach, _particleLines, _particleLineBatch, room);
     }
 
-    private void ShowChosen<T>(InReach<T> inReach, Dictionary<T, int> lines, LineBatch batch, Span<int> room)
+    // Lines go to the chosen few of the candidates; a line to anything else still in reach goes.
+    private void ShowChosen<T>(InReach<T> candidates, InReach<T> inReach, Dictionary<T, int> lines, LineBatch batch, Span<int> room)
         where T : Component
     {
-        var chosen = room[..Choose(inReach, lines, room)];
+        var chosen = room[..Choose(candidates, lines, room)];
         foreach (var other in inReach)
         {
-            if (lines.ContainsKey(other) && !IsChosen(inReach, other, chosen))
+            if (lines.ContainsKey(other) && !IsChosen(candidates, other, chosen))
             {
                 RemoveLine(lines, batch, other);
             }
@@ -282,7 +267,7 @@ public sealed class MergeLine : Component
 
         foreach (var index in chosen)
         {
-            var other = inReach[index];
+            var other = candidates[index];
             if (!lines.ContainsKey(other))
             {
                 lines.Add(other, batch.Add(_parentItem.Transform, other.Transform));
