@@ -14,11 +14,7 @@ public sealed class MapFocusTests : StaticsReset
     [Fact]
     public void TheFocusStopsOnLevelsThatCanBePlayedAndPassesTheLockedOnesBy()
     {
-        var game = new MainSceneDriver(MainSceneDriver.StoreAt(12));
-        game.Run(1.5f);
-        var map = game.Single<LevelMap>();
-        map._sheet.Show();
-        game.Run(0.2f);
+        var (game, map) = OpenMap(12);
 
         var reachable = game.Single<KeyFocus>().Reachable().Select(target => target.Owner).ToList();
 
@@ -33,12 +29,7 @@ public sealed class MapFocusTests : StaticsReset
     [InlineData(Key.Tab)]
     public void AKeyWalksPastTheFoldScrollsTheLevelIntoViewAndEnterReplaysIt(Key key)
     {
-        var game = new MainSceneDriver(MainSceneDriver.StoreAt(60));
-        game.Run(1.5f);
-        var map = game.Single<LevelMap>();
-        map._sheet.Show();
-        game.Run(0.2f);
-        map._list.AnchoredPosition = map._list.AnchoredPosition with { Y = 0f };
+        var (game, map) = OpenMapAtTop(60);
         var focus = game.Single<KeyFocus>();
         var target = map._tiles[39].Button;
         Assert.DoesNotContain(focus.Reachable(), t => t.Owner == target);
@@ -59,12 +50,7 @@ public sealed class MapFocusTests : StaticsReset
     [Fact]
     public void ATileTheWheelScrollsOutOfViewHandsTheRingToOneInView()
     {
-        var game = new MainSceneDriver(MainSceneDriver.StoreAt(60));
-        game.Run(1.5f);
-        var map = game.Single<LevelMap>();
-        map._sheet.Show();
-        game.Run(0.2f);
-        map._list.AnchoredPosition = map._list.AnchoredPosition with { Y = 0f };
+        var (game, map) = OpenMapAtTop(60);
         var focus = game.Single<KeyFocus>();
         Walk(game, Key.Tab, map._tiles[0].Button);
 
@@ -75,6 +61,24 @@ public sealed class MapFocusTests : StaticsReset
         Assert.NotEqual(map._tiles[0].Button, focus.Focus?.Owner);
         var (rect, shown) = (Span(focus.Focus!.Value.Rect), Span(view));
         Assert.True(!IsWithin(focus.Focus!.Value.Rect, view) || (rect.Top > shown.Bottom && rect.Bottom < shown.Top), "the ring stands beyond the fold");
+    }
+
+    // The map's sheet shown over a campaign standing at the level after the one given.
+    private static (MainSceneDriver Game, LevelMap Map) OpenMap(int done)
+    {
+        var game = new MainSceneDriver(MainSceneDriver.StoreAt(done));
+        game.Run(1.5f);
+        var map = game.Single<LevelMap>();
+        map._sheet.Show();
+        game.Run(0.2f);
+        return (game, map);
+    }
+
+    private static (MainSceneDriver Game, LevelMap Map) OpenMapAtTop(int done)
+    {
+        var (game, map) = OpenMap(done);
+        map._list.AnchoredPosition = map._list.AnchoredPosition with { Y = 0f };
+        return (game, map);
     }
 
     private static bool IsWithin(Transform node, Transform holder) => node == holder || (node.Parent is { } parent && IsWithin(parent, holder));
