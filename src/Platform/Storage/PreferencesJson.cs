@@ -91,14 +91,26 @@ internal static class PreferencesJson
             throw new InvalidDataException($"no \"version\": {Version}");
         }
         var values = new PreferenceMaps();
-        ReadInts(RequireObject(root, "ints"), values);
-        ReadStrings(RequireObject(root, "strings"), values);
+        if (MapOrNone(root, "ints") is { } ints)
+        {
+            ReadInts(ints, values);
+        }
+        if (MapOrNone(root, "strings") is { } strings)
+        {
+            ReadStrings(strings, values);
+        }
         return values;
     }
 
-    private static JsonElement RequireObject(JsonElement root, string name)
+    // A map left out (a file written by hand, or by a build that had nothing of that type to keep) holds
+    // nothing; the player's values in the other map are kept. A map that is there must be a map.
+    private static JsonElement? MapOrNone(JsonElement root, string name)
     {
-        if (!root.TryGetProperty(name, out JsonElement map) || map.ValueKind != JsonValueKind.Object)
+        if (!root.TryGetProperty(name, out JsonElement map))
+        {
+            return null;
+        }
+        if (map.ValueKind != JsonValueKind.Object)
         {
             throw new InvalidDataException($"\"{name}\" is not an object");
         }

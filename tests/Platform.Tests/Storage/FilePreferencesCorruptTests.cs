@@ -26,7 +26,8 @@ public sealed class FilePreferencesCorruptTests : IDisposable
         { "wrong root", """[ { "version": 1 } ]""" },
         { "no version", """{ "ints": {}, "strings": {} }""" },
         { "other version", """{ "version": 2, "ints": {}, "strings": {} }""" },
-        { "map missing", """{ "version": 1, "ints": {} }""" },
+        { "map not an object", """{ "version": 1, "ints": {}, "strings": "emoji" }""" },
+        { "map null", """{ "version": 1, "ints": null, "strings": {} }""" },
         { "key in both maps", """{ "version": 1, "ints": { "k": 1 }, "strings": { "k": "v" } }""" },
         { "key twice", """{ "version": 1, "ints": { "k": 1, "k": 2 }, "strings": {} }""" },
         { "invalid UTF-8", "{ \"version\": 1, \"ints\": {}, \"strings\": { \"emoji\": \"\xFF\xFE\" } }" },
@@ -67,6 +68,26 @@ public sealed class FilePreferencesCorruptTests : IDisposable
         Assert.False(store.HasKey("emoji"));
         Assert.Contains("starting empty", Assert.Single(_warnings.Lines));
         Assert.True(File.Exists(_folder.StorePath + ".corrupt-20261206T101112345Z"));
+    }
+
+    // Written by hand or by a build with nothing of one type to keep: the player's other values are not damage.
+    [Theory]
+    [InlineData("""{ "version": 1, "ints": { "level": 5 } }""", 5, null)]
+    [InlineData("""{ "version": 1, "strings": { "emoji": "<b/>" } }""", -1, "<b/>")]
+    [InlineData("""{ "version": 1 }""", -1, null)]
+    public void AMapLeftOutHoldsNothingAndTheRestIsKeptInPlace(string contents, int level, string? emoji)
+    {
+        WriteStore(contents);
+        File.WriteAllText(_folder.BackupPath, """{ "version": 1, "ints": { "level": 9 }, "strings": { "emoji": "<old/>" } }""");
+
+        FilePreferences store = Create();
+        store.Flush();
+
+        Assert.Equal(level, store.GetInt("level", -1));
+        Assert.Equal(emoji, store.HasKey("emoji") ? store.GetString("emoji") : null);
+        Assert.Empty(_warnings.Lines);
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+        Assert.Null(store.LostCopyPath);
     }
 
     // Well-formed, but no store of the game's grows this big: reading it would cost the start its memory.
