@@ -40,9 +40,10 @@ public sealed class ItemPointer : Component, IPointerDownHandler, IDragHandler, 
             return false;
         }
 
-        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
-        ((RectTransform)Transform).GetWorldCorners(corners);
-        var at = eventData.WorldPosition;
-        return at.X >= corners[0].X && at.X <= corners[2].X && at.Y >= corners[0].Y && at.Y <= corners[2].Y;
+        // Taken in the tile's own space: a button popping in is drawn mirrored while its scale dips below
+        // nothing, and its corners then lie the other way round on the screen.
+        var rect = (RectTransform)Transform;
+        var local = rect.InverseTransformPoint(eventData.WorldPosition);
+        return rect.Rect.Contains(new System.Numerics.Vector2(local.X, local.Y));
     }
 }

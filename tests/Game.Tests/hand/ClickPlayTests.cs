@@ -123,6 +123,28 @@ public sealed class ClickPlayTests : StaticsReset
         Assert.Null(picker.Picked);
     }
 
+    // The buttons' pop-in dips below nothing before it grows, so for its first third a button is drawn
+    // mirrored; the press found it, and the release must take it for the same tile.
+    [Theory]
+    [InlineData(0.15f)]
+    [InlineData(0.25f)]
+    [InlineData(0.32f)]
+    public void AClickOnAButtonStillComingInPicksItsItem(float after)
+    {
+        var game = new MainSceneDriver();
+        game.Run(after);
+        var button = game.Panel.ItemsOnPanel.First(item => item.Emoji == Emoji.Water);
+        Assert.True(button.Transform.LocalScale.X < 0f, $"scale {button.Transform.LocalScale.X} at {after} s");
+
+        game.Click(button);
+        var water = game.Spawner.NewItem;
+        game.Run(0.5f);
+
+        Assert.NotNull(water);
+        Assert.False(water.IsDestroyed);
+        Assert.Same(water, game.Single<Picker>().Picked);
+    }
+
     [Fact]
     public void ADragStillWorksAndLetsGoOfAPick()
     {
