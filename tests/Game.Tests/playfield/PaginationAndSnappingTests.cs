@@ -6,7 +6,7 @@ using UI;
 
 namespace EmojiEras.Game.Tests.Playfield;
 
-public class PaginationAndSnappingTests
+public class PaginationAndSnappingTests : StaticsReset
 {
     private readonly Engine _engine = new(new EngineOptions { RethrowErrors = true });
 

@@ -5,7 +5,7 @@ using Utils;
 
 namespace EmojiEras.Game.Tests.UiUtil;
 
-public class AutoLayoutContentsTests : StaticsReset
+public class AutoLayoutContentsTests
 {
     private readonly Engine _engine = new(new EngineOptions { RethrowErrors = true });
     private readonly SceneObject _container;

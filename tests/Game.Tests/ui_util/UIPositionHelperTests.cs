@@ -5,7 +5,7 @@ using Utils;
 
 namespace EmojiEras.Game.Tests.UiUtil;
 
-public class UIPositionHelperTests : StaticsReset
+public class UIPositionHelperTests
 {
     private readonly Engine _engine = new(new EngineOptions { RethrowErrors = true });
     private readonly RectTransform _parent;
