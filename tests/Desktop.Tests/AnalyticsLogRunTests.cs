@@ -16,8 +16,8 @@ public sealed class AnalyticsLogRunTests : IDisposable
         var logged = Path.Combine(_folder, "logged");
         var silent = Path.Combine(_folder, "silent");
 
-        var on = TestWindow.Run(["--frames", "30", "--data-dir", logged], _folder);
-        var off = TestWindow.Run(["--frames", "30", "--data-dir", silent, "--no-analytics"], _folder);
+        var on = TestWindow.Run(["--frames", "30", "--data-dir", logged], _folder, silent: true);
+        var off = TestWindow.Run(["--frames", "30", "--data-dir", silent, "--no-analytics"], _folder, silent: true);
 
         Assert.True(on.ExitCode == 0 && off.ExitCode == 0, $"exit {on.ExitCode} and {off.ExitCode}: {on.StandardError} {off.StandardError}");
         var events = File.ReadAllLines(Path.Combine(logged, AnalyticsLog.FileName))

@@ -18,7 +18,7 @@ public sealed class ClickPlayWindowTests : IDisposable
         string[] args = ["--windowed", "540x960", "--frames", "100000", "--dev", "--seed", "3", "--data-dir", data];
 
         // Each step waits for the game's own line saying it took the input, never for a guessed time.
-        using var game = new RunningGame(_folder, args);
+        using var game = RunningGame.Silent(_folder, args);
         var xdotool = new Xdotool(program!, game.Display);
         var window = xdotool.GameWindow();
         Assert.True(game.WaitForLine("tutor: the hand shows the lesson"), "the first level never settled");

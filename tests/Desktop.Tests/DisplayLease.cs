@@ -54,10 +54,10 @@ internal sealed class DisplayLease : IDisposable
         }
     }
 
-    /// <summary>The variables a game started on this display needs: its DISPLAY and a sound output that swallows the sound.</summary>
-    public Dictionary<string, string?> Variables(string folder)
+    /// <summary>The variables a game started on this display needs: its DISPLAY and its sound output (<see cref="TestWindow.Audio"/>).</summary>
+    public Dictionary<string, string?> Variables(string folder, bool silent)
     {
-        var variables = TestWindow.NullAudio(folder);
+        var variables = TestWindow.Audio(folder, silent);
         if (_server is not null)
         {
             variables["DISPLAY"] = _server.Name;

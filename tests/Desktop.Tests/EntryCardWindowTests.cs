@@ -24,7 +24,8 @@ public sealed class EntryCardWindowTests : IDisposable
 
         var result = TestWindow.Run(
             ["--windowed", "540x960", "--frames", "110", "--data-dir", data, "--script", script, "--screenshot", shot],
-            _folder);
+            _folder,
+            silent: true);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
         var picture = PngPicture.Read(File.ReadAllBytes(shot));

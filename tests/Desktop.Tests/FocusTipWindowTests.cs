@@ -19,7 +19,7 @@ public sealed class FocusTipWindowTests : IDisposable
         string[] args = ["--lang", Languages.PseudoLanguage.Code, "--dev", "--windowed", "1280x720", "--frames", "100000", "--data-dir", data, "--open", "book"];
 
         // Each press waits for the game's own line saying a frame took it, never for a guessed time.
-        using var game = new RunningGame(_folder, args);
+        using var game = RunningGame.Silent(_folder, args);
         var xdotool = new Xdotool(program!, game.Display);
         var window = xdotool.GameWindow();
         Assert.True(game.WaitForLine("panel: "), "the play screen under the book never stood");

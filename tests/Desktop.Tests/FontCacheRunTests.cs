@@ -73,7 +73,7 @@ public sealed class FontCacheRunTests : IDisposable
     private PngPicture Start(string data, string screenshot, string? program = null)
     {
         var path = Path.Combine(_folder, screenshot);
-        var run = TestWindow.Run(["--frames", "5", "--seed", "1", "--data-dir", data, "--screenshot", path], _folder, program, bakesItsOwnFonts: true);
+        var run = TestWindow.Run(["--frames", "5", "--seed", "1", "--data-dir", data, "--screenshot", path], _folder, program, bakesItsOwnFonts: true, silent: true);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
         return PngPicture.Read(File.ReadAllBytes(path));
     }

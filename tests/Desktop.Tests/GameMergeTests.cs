@@ -63,7 +63,8 @@ public sealed class GameMergeTests : IDisposable
 
         var result = TestWindow.Run(
             ["--frames", "100", "--seed", "3", "--data-dir", data, "--script", path, "--windowed", $"{width}x{height}"],
-            _folder);
+            _folder,
+            silent: true);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
         using var store = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "preferences.json")));

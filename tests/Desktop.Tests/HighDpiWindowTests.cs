@@ -43,7 +43,7 @@ public sealed class HighDpiWindowTests : IDisposable
         using var display = ScaledDisplay(2600, 2000);
         UseScale(display, 2);
         var data = Path.Combine(_folder, "data");
-        using var game = new RunningGame(display, _folder, "--windowed", "540x960", "--frames", "100000", "--seed", "3", "--dev", "--data-dir", data);
+        using var game = RunningGame.Silent(display, _folder, "--windowed", "540x960", "--frames", "100000", "--seed", "3", "--dev", "--data-dir", data);
         var xdotool = new Xdotool(program!, display.Name);
         var window = xdotool.GameWindow();
         Assert.True(game.WaitForLine("layout: portrait at 540 x 960"), "the game did not lay out its logical 540 x 960");
@@ -94,7 +94,7 @@ public sealed class HighDpiWindowTests : IDisposable
         UseScale(display, scale);
         var shot = Path.Combine(_folder, name + ".png");
         string[] args = ["--windowed", "1280x720", "--frames", "150", "--seed", "3", "--data-dir", Path.Combine(_folder, name), "--screenshot", shot];
-        var variables = TestWindow.NullAudio(_folder);
+        var variables = TestWindow.NoAudio(_folder);
         variables["DISPLAY"] = display.Name;
         var result = GameProcess.Run(args, variables);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");

@@ -31,7 +31,8 @@ public sealed class LanguageWindowTests : IDisposable
         File.WriteAllLines(script, moves);
         var result = TestWindow.Run(
             ["--lang", Languages.PseudoLanguage.Code, "--dev", "--windowed", "1280x720", "--frames", (frame + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data, "--open", "book", "--script", script],
-            _folder);
+            _folder,
+            silent: true);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
         var tips = result.ErrorLines.Where(line => line.Contains("tip shows", StringComparison.Ordinal)).ToList();
@@ -64,7 +65,8 @@ public sealed class LanguageWindowTests : IDisposable
 
         var result = TestWindow.Run(
             ["--lang", code, "--windowed", "1280x720", "--frames", "60", "--data-dir", data, "--open", "book", "--screenshot", shot],
-            _folder);
+            _folder,
+            silent: true);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
         Assert.DoesNotContain(result.ErrorLines, line => line.Contains("no glyph", StringComparison.Ordinal));

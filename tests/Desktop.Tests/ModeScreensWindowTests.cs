@@ -29,7 +29,8 @@ public sealed class ModeScreensWindowTests : IDisposable
 
         var result = TestWindow.Run(
             ["--windowed", "540x960", "--frames", "40", "--data-dir", data, "--open", screen, "--screenshot", shot],
-            _folder);
+            _folder,
+            silent: true);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
         Assert.DoesNotContain("starting on the play screen", result.StandardError);

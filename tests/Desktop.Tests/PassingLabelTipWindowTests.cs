@@ -14,7 +14,8 @@ public sealed class PassingLabelTipWindowTests : IDisposable
     {
         var result = TestWindow.Run(
             ["--dev", "--windowed", "540x960", "--frames", "640", "--seed", "1", "--data-dir", Path.Combine(_folder, "data"), "--script", Path.Combine(RepoRoot.Folder, "docs", "level-one.txt")],
-            _folder);
+            _folder,
+            silent: true);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
         Assert.Contains(result.ErrorLines, line => line.Contains("script: its last line played", StringComparison.Ordinal));

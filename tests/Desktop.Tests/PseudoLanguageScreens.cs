@@ -15,7 +15,7 @@ internal static class PseudoLanguageScreens
             LanguageWindowTests.WriteEveryEmojiOpened(data);
             File.WriteAllText(Path.Combine(data, "settings.json"), $"{{\"version\":1,\"ints\":{{\"text-size\":{textSize}}}}}");
             string[] open = screen is null ? [] : ["--open", screen];
-            return TestWindow.Run(["--lang", Languages.PseudoLanguage.Code, "--windowed", size, "--frames", "90", "--data-dir", data, .. open], folder);
+            return TestWindow.Run(["--lang", Languages.PseudoLanguage.Code, "--windowed", size, "--frames", "90", "--data-dir", data, .. open], folder, silent: true);
         }).ToList();
 
         foreach (var result in runs)

@@ -15,23 +15,23 @@ internal sealed class RunningGame : IDisposable
     private readonly string[] _args;
 
     public RunningGame(string folder, params string[] args)
-        : this(DisplayLease.Take(), null, folder, args)
+        : this(DisplayLease.Take(), null, folder, args, silent: false)
     {
     }
 
     /// <summary>The game on a display server the test started itself, such as one it means to take away.</summary>
     public RunningGame(VirtualDisplay display, string folder, params string[] args)
-        : this(null, display.Name, folder, args)
+        : this(null, display.Name, folder, args, silent: false)
     {
     }
 
-    private RunningGame(DisplayLease? lease, string? display, string folder, string[] args)
+    private RunningGame(DisplayLease? lease, string? display, string folder, string[] args, bool silent)
     {
         _args = args;
         _lease = lease;
         Display = lease?.Display ?? display;
         SharedFontBakes.Lend(args);
-        var variables = lease?.Variables(folder) ?? TestWindow.NullAudio(folder);
+        var variables = lease?.Variables(folder, silent) ?? TestWindow.Audio(folder, silent);
         if (display is not null)
         {
             variables["DISPLAY"] = display;
@@ -43,6 +43,12 @@ internal sealed class RunningGame : IDisposable
     }
 
     public bool HasExited => _process.HasExited;
+
+    /// <summary>The game with no sound output, for a test that never looks at what plays (see <see cref="TestWindow.NoAudio"/>).</summary>
+    public static RunningGame Silent(string folder, params string[] args) => new(DisplayLease.Take(), null, folder, args, silent: true);
+
+    /// <summary>As <see cref="Silent(string, string[])"/>, on a display server the test started itself.</summary>
+    public static RunningGame Silent(VirtualDisplay display, string folder, params string[] args) => new(null, display.Name, folder, args, silent: true);
 
     /// <summary>The display the game's window is on, for tools that send it real input.</summary>
     public string? Display { get; }

@@ -19,7 +19,7 @@ public sealed class SearchTypingWindowTests : IDisposable
         string[] args = ["--windowed", "540x960", "--frames", "100000", "--dev", "--seed", "3", "--data-dir", data, "--open", "book"];
 
         // Each step waits for the game's own line saying a frame took the key, never for a guessed time.
-        using var game = new RunningGame(_folder, args);
+        using var game = RunningGame.Silent(_folder, args);
         var xdotool = new Xdotool(program!, game.Display);
         var window = xdotool.GameWindow();
         Assert.True(game.WaitForLine("tutor: the hand shows the lesson"), "the play screen under the book never settled");

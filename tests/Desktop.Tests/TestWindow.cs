@@ -1,6 +1,6 @@
 namespace EmojiEras.Desktop.Tests;
 
-/// <summary>What a test needs to run the real window here: a display of its own, and a sound output that swallows the sound.</summary>
+/// <summary>What a test needs to run the real window here: a display of its own, and a sound output that swallows the sound or none at all.</summary>
 internal static class TestWindow
 {
     // An ALSA output that swallows the sound, so the audio path really runs on machines without a card.
@@ -15,13 +15,30 @@ internal static class TestWindow
         return new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = config };
     }
 
+    // ALSA's null output takes samples as fast as they come, so a game playing into it keeps most of a
+    // core mixing sound for as long as it runs. A test judged only by what the game draws and writes runs
+    // it with an ALSA setup that names no output at all: the game opens no device and plays silent.
+    public static Dictionary<string, string?> NoAudio(string folder)
+    {
+        var config = Path.Combine(folder, "no-alsa.conf");
+        var part = config + "." + Guid.NewGuid().ToString("N");
+        File.WriteAllText(part, "# no output: the game runs silent\n");
+        File.Move(part, config, overwrite: true);
+
+        return new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = config };
+    }
+
+    /// <summary>The sound output for a game: the null one when the test listens, none when it does not.</summary>
+    public static Dictionary<string, string?> Audio(string folder, bool silent) => silent ? NoAudio(folder) : NullAudio(folder);
+
     // On a busy machine the display server now and then refuses the window library's own connection
     // even after the game's check got through; the library then sets up OpenGL without a context and
     // dies inside InitWindow (SIGSEGV, exit 139). Such a start is tried once more, and said so; any
     // other failure stands. The run's data folder gets the typeface bakes earlier runs made, unless the
     // test is about the bake itself.
     /// <param name="program">Another copy of the game's program to run in place of the built one.</param>
-    public static GameProcess.Result Run(string[] args, string folder, string? program = null, bool bakesItsOwnFonts = false)
+    /// <param name="silent">Whether the game runs with no sound output: for a test that never looks at what plays.</param>
+    public static GameProcess.Result Run(string[] args, string folder, string? program = null, bool bakesItsOwnFonts = false, bool silent = false)
     {
         if (!bakesItsOwnFonts)
         {
@@ -29,11 +46,11 @@ internal static class TestWindow
         }
 
         using var display = DisplayLease.Take();
-        var result = GameProcess.Run(args, display.Variables(folder), program);
+        var result = GameProcess.Run(args, display.Variables(folder, silent), program);
         if (result.ExitCode == 139)
         {
             Console.WriteLine($"the window died at start-up (exit 139), trying once more: {result.StandardOutput.Trim()}");
-            result = GameProcess.Run(args, display.Variables(folder), program);
+            result = GameProcess.Run(args, display.Variables(folder, silent), program);
         }
 
         SharedFontBakes.Keep(args);

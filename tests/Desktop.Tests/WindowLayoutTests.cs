@@ -20,7 +20,8 @@ public sealed partial class WindowLayoutTests : IDisposable
 
         var result = TestWindow.Run(
             ["--windowed", $"{width}x{height}", "--frames", "90", "--dev", "--data-dir", Path.Combine(_folder, "data"), "--screenshot", shot],
-            _folder);
+            _folder,
+            silent: true);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
         var reported = Layouts(result.StandardError).Last();
@@ -43,7 +44,7 @@ public sealed partial class WindowLayoutTests : IDisposable
         string[] args = ["--windowed", "540x960", "--frames", "100000", "--dev", "--seed", "3", "--data-dir", data, "--script", script];
 
         // Each step waits for the game's own line saying it is done, never for a guessed time.
-        using var game = new RunningGame(_folder, args);
+        using var game = RunningGame.Silent(_folder, args);
         var xdotool = new Xdotool(program!, game.Display);
         var window = xdotool.GameWindow();
         Assert.True(game.WaitForLine("script: its last line played"), "the drags never ended");
