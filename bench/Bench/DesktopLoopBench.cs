@@ -4,6 +4,7 @@ using EmojiEras.Desktop.Input;
 using EmojiEras.Platform;
 using EmojiEras.Platform.Storage;
 using EmojiEras.Desktop.Rendering;
+using Modes;
 using Raylib_cs;
 using Scenes;
 using SettingsSystem;
@@ -17,6 +18,11 @@ namespace EmojiEras.Bench;
 /// </summary>
 internal static class DesktopLoopBench
 {
+    // Seconds of play after which the start's one-offs are done: each of the record of play's first two saves
+    // (10 s apart) makes the snapshot it fills, as the one before is still held by the store, and later saves
+    // take turns with those two; the first level's lesson has come up long before.
+    private const float FirstSavesDone = (2 * PlayRecorder.SaveInterval) + 1f;
+
     public static int Run(string[] args)
     {
         if (args.Length == 0 || !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var items))
@@ -64,6 +70,11 @@ internal static class DesktopLoopBench
         var game = new DesktopGame(new DesktopOptions(), engine, new MousePointer(), null, new WindowState(new GameSettings(new MemoryPreferences()), scale), scale);
         var renderer = window.Renderer(engine);
         var frame = StressBench.Settle(engine, number => game.Frame(number, renderer));
+        for (; engine.Time.Time < FirstSavesDone; frame++)
+        {
+            game.Frame(frame, renderer);
+        }
+
         var created = engine.Lifecycle.CreatedCount;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var allocating = 0;

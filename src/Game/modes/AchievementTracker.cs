@@ -134,12 +134,12 @@ public sealed class AchievementTracker : Component
     private void Award(bool announce)
     {
         var facts = Facts();
-        var earned = Achievements.All.Where(a => !IsEarned(a) && a.IsMet(facts)).ToList();
-        if (earned.Count == 0)
+        if (!AnyNewlyMet(facts))
         {
             return;
         }
 
+        var earned = NewlyMet(facts);
         var today = _utcNow().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         foreach (var achievement in earned)
         {
@@ -152,6 +152,23 @@ public sealed class AchievementTracker : Component
             earned.ForEach(achievement => Earned?.Invoke(achievement));
         }
     }
+
+    // Asked on every save of the record of play, and almost always no: it looks without making a list.
+    private bool AnyNewlyMet(PlayFacts facts)
+    {
+        var all = Achievements.All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (!IsEarned(all[i]) && all[i].IsMet(facts))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private List<Achievement> NewlyMet(PlayFacts facts) => Achievements.All.Where(a => !IsEarned(a) && a.IsMet(facts)).ToList();
 
     private void Save()
     {

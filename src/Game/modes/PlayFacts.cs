@@ -1,7 +1,10 @@
 namespace Modes;
 
-/// <summary>What the achievements are measured on, taken together at one moment.</summary>
-public sealed record PlayFacts
+/// <summary>
+/// What the achievements are measured on, taken together at one moment. A value, not an object: the facts are
+/// taken on every save of the record of play, so taking them makes nothing for the collector.
+/// </summary>
+public readonly record struct PlayFacts
 {
     public int MergesMade { get; init; }
 

@@ -47,8 +47,20 @@ public static class EraGroups
     }
 
     /// <summary>The era a level number lies in, or −1 when none holds it.</summary>
-    public static int EraOf(List<LevelName> eras, int levelNumber) =>
-        eras.FindIndex(era => era.Levels.X <= levelNumber && levelNumber <= era.Levels.Y);
+    public static int EraOf(List<LevelName> eras, int levelNumber)
+    {
+        // A loop, not FindIndex with a lambda, which would hold the level number in a new object on every
+        // save of the record of play.
+        for (var i = 0; i < eras.Count; i++)
+        {
+            if (eras[i].Levels.X <= levelNumber && levelNumber <= eras[i].Levels.Y)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     private static void Place(IEnumerable<Emoji> emoji, List<Emoji> group, HashSet<Emoji> met)
     {
