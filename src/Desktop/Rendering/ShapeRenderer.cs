@@ -11,6 +11,9 @@ namespace EmojiEras.Desktop.Rendering;
 /// </summary>
 internal static class ShapeRenderer
 {
+    // How far past the offset the core's band reaches in, so that the ring it ends at clears the body's edge.
+    private const float BandReach = 1f;
+
     public static void DrawRect(in DrawCommand command)
     {
         var half = command.Size / 2f;
@@ -54,22 +57,53 @@ internal static class ShapeRenderer
         }
     }
 
-    // A solid core that fades to nothing over the blur distance, all in one mesh.
+    // A solid core that fades to nothing over the blur distance. Of the core, only a band along its edge is
+    // drawn where the body covers the rest, and no piece of band or rim wholly under the body is drawn.
     private static void DrawShadow(in DrawCommand command, Vector2 half, float radius)
     {
         var blur = MathF.Max(0f, command.ShadowBlur);
         var place = Placement(command.Center + command.ShadowOffset, command.Rotation);
+        var cover = BodyCover.Of(command);
         var solid = RaylibColor.From(command.ShadowColor);
-        var faded = solid with { A = 0 };
         Span<Vector2> core = stackalloc Vector2[RoundedOutline.PointCount];
         RoundedOutline.Fill(core, half, radius, -blur / 2f);
-        FillRing(core, place, command.ShadowColor, command.ShadowColor, half.Y);
+        Span<bool> coreHidden = stackalloc bool[RoundedOutline.PointCount];
+        cover.Mark(core, coreHidden);
+        Span<Vector2> band = stackalloc Vector2[RoundedOutline.PointCount];
+        Span<bool> bandHidden = stackalloc bool[RoundedOutline.PointCount];
+        if (cover.IsOpaque && InnerBand(cover, half, radius, MathF.Max(blur / 2f, command.ShadowOffset.Length() + BandReach), band, bandHidden))
+        {
+            Strip(core, band, coreHidden, bandHidden, place, solid, solid);
+        }
+        else
+        {
+            FillRing(core, place, command.ShadowColor, command.ShadowColor, half.Y);
+        }
+
         if (blur > 0f)
         {
             Span<Vector2> rim = stackalloc Vector2[RoundedOutline.PointCount];
             RoundedOutline.Fill(rim, half, radius, blur / 2f);
-            Strip(rim, core, place, faded, solid);
+            Span<bool> rimHidden = stackalloc bool[RoundedOutline.PointCount];
+            cover.Mark(rim, rimHidden);
+            Strip(rim, core, rimHidden, coreHidden, place, solid with { A = 0 }, solid);
         }
+    }
+
+    // The ring the core's band ends at, drawn in far enough that all inside it lies under the body; false where none does.
+    private static bool InnerBand(BodyCover cover, Vector2 half, float radius, float depth, Span<Vector2> band, Span<bool> hidden)
+    {
+        RoundedOutline.Fill(band, half, radius, -depth);
+        cover.Mark(band, hidden);
+        foreach (var covered in hidden)
+        {
+            if (!covered)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     // The turn about the box centre and the move onto the screen, worked out once per shape rather than per vertex.
@@ -99,13 +133,22 @@ internal static class ShapeRenderer
         Rlgl.End();
     }
 
-    private static void Strip(ReadOnlySpan<Vector2> outer, ReadOnlySpan<Vector2> inner, Matrix3x2 place, Color outerColor, Color innerColor)
+    private static void Strip(ReadOnlySpan<Vector2> outer, ReadOnlySpan<Vector2> inner, Matrix3x2 place, Color outerColor, Color innerColor) =>
+        Strip(outer, inner, default, default, place, outerColor, innerColor);
+
+    // A piece whose four corners are all hidden lies wholly under the body (it is convex, and so is the body).
+    private static void Strip(ReadOnlySpan<Vector2> outer, ReadOnlySpan<Vector2> inner, ReadOnlySpan<bool> outerHidden, ReadOnlySpan<bool> innerHidden, Matrix3x2 place, Color outerColor, Color innerColor)
     {
         Rlgl.CheckRenderBatchLimit(outer.Length * 6);
         Rlgl.Begin(DrawMode.Triangles);
         for (var i = 0; i < outer.Length; i++)
         {
             var next = (i + 1) % outer.Length;
+            if (!outerHidden.IsEmpty && outerHidden[i] && outerHidden[next] && innerHidden[i] && innerHidden[next])
+            {
+                continue;
+            }
+
             var o0 = Vector2.Transform(outer[i], place);
             var o1 = Vector2.Transform(outer[next], place);
             var i0 = Vector2.Transform(inner[i], place);
