@@ -95,7 +95,7 @@ internal static class StressBench
         var spawner = WaitForField(engine);
         var items = Spread(engine, spawner, options.Items);
         var moving = items.Take(options.Moving).Select(item => (item, origin: item.Transform.Position)).ToArray();
-        var renderer = window?.Renderer(engine);
+        using var renderer = window?.Renderer(engine);
         foreach (var phase in Enum.GetValues<FramePhase>())
         {
             engine.AddPhase(phase, _ => PhaseMarks[(int)phase] = Stopwatch.GetTimestamp());

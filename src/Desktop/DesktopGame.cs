@@ -36,7 +36,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
     public int Run(UiFontSet fonts)
     {
         using var textures = new TextureCache();
-        var renderer = new DrawListRenderer(textures, fonts, engine.Log);
+        using var renderer = new DrawListRenderer(textures, fonts, engine.Log);
         using var quit = new QuitRequest();
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !quit.Requested && !engine.Screen.QuitWanted)

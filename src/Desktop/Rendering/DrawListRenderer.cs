@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace EmojiEras.Desktop.Rendering;
 
 /// <summary>Draws an engine draw list, command by command, in order.</summary>
-internal sealed class DrawListRenderer(TextureCache textures, UiFontSet fonts, Action<string> log)
+internal sealed class DrawListRenderer(TextureCache textures, UiFontSet fonts, Action<string> log) : IDisposable
 {
     private readonly SpriteRenderer _sprites = new(textures);
     private readonly TextRenderer _text = new(fonts, log);
@@ -40,6 +40,8 @@ internal sealed class DrawListRenderer(TextureCache textures, UiFontSet fonts, A
 
         _text.EndFrame();
     }
+
+    public void Dispose() => _text.Dispose();
 
     private void DrawOne(in DrawCommand command)
     {

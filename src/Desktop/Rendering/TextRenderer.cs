@@ -10,7 +10,7 @@ namespace EmojiEras.Desktop.Rendering;
 /// spoken. A character the font has no glyph for is told once, in a warning line, as it would otherwise
 /// only show as a question mark or a box.
 /// </summary>
-internal sealed class TextRenderer
+internal sealed class TextRenderer : IDisposable
 {
     private const float LineHeight = TextLayout.LinePitch;
 
@@ -24,6 +24,7 @@ internal sealed class TextRenderer
     private readonly HashSet<int> _missing = [];
     private readonly List<DrawCommand> _cut = [];
     private readonly HashSet<string> _overflowing = [];
+    private readonly LabelPictures _pictures = new();
     private Dictionary<LayoutKey, Layout> _current = [];
     private Dictionary<LayoutKey, Layout> _previous = [];
     private float _measuredSize;
@@ -49,7 +50,7 @@ internal sealed class TextRenderer
     public float Measure(string line, float size) => Font.Measure(line, size, Scale).X;
 
     /// <summary>How many lines the command's text is drawn in.</summary>
-    public int LineCount(in DrawCommand command) => LayoutFor(command).Lines.Count;
+    public int LineCount(in DrawCommand command) => LayoutFor(KeyOf(command)).Lines.Count;
 
     public void Draw(in DrawCommand command)
     {
@@ -58,7 +59,8 @@ internal sealed class TextRenderer
             return;
         }
 
-        var layout = LayoutFor(command);
+        var key = KeyOf(command);
+        var layout = LayoutFor(key);
         var (lines, size, widths) = layout;
         if (layout.Cut && !command.Passing)
         {
@@ -69,37 +71,61 @@ internal sealed class TextRenderer
         var blockTop = BlockTop(command, lines.Count * pitch);
         var color = RaylibColor.From(command.Color);
         var face = Font.FaceFor(size, Scale);
-        if (face.IsSdf)
+        var block = new LabelBlock(lines, widths, size, pitch, command.HorizontalAlign, face.Font, face.Size, face.IsSdf, Font.Shader);
+        var blockOrigin = new Vector2(LineLeft(command, block.Widest), blockTop);
+
+        // A turned label is drawn glyph by glyph: a picture turned with it would be resampled and soften.
+        if (command.Rotation == 0f && _pictures.TryDraw(new LabelKey(key, command.HorizontalAlign, Font, Scale), block, command.Center + blockOrigin, color))
         {
-            Raylib.BeginShaderMode(Font.Shader);
+            return;
         }
 
-        for (var i = 0; i < lines.Count; i++)
+        DrawGlyphs(command, block, blockOrigin, color);
+    }
+
+    private void DrawGlyphs(in DrawCommand command, in LabelBlock block, Vector2 blockOrigin, Color color)
+    {
+        if (block.IsSdf)
         {
-            var left = LineLeft(command, widths[i]);
-            var top = blockTop + (i * pitch) + ((pitch - size) / 2f);
+            Raylib.BeginShaderMode(block.Shader);
+        }
+
+        for (var i = 0; i < block.Lines.Count; i++)
+        {
+            var offset = blockOrigin + block.LineOffset(i);
 
             // Drawn about the box centre so that a rotated label turns as one piece; bitmap text that
             // is not turned lands on whole physical pixels to stay sharp.
-            var origin = new Vector2(-left, -top);
+            var origin = -offset;
             var center = command.Center;
-            if (!face.IsSdf && command.Rotation == 0f)
+            if (!block.IsSdf && command.Rotation == 0f)
             {
                 origin = Vector2.Zero;
-                center = new Vector2(MathF.Round((center.X + left) * Scale) / Scale, MathF.Round((center.Y + top) * Scale) / Scale);
+                center = new Vector2(MathF.Round((center.X + offset.X) * Scale) / Scale, MathF.Round((center.Y + offset.Y) * Scale) / Scale);
             }
 
-            Raylib.DrawTextPro(face.Font, lines[i], center, origin, command.Rotation, face.Size, 0f, color);
+            Raylib.DrawTextPro(block.Font, block.Lines[i], center, origin, command.Rotation, block.FaceSize, 0f, color);
         }
 
-        if (face.IsSdf)
+        if (block.IsSdf)
         {
             Raylib.EndShaderMode();
         }
     }
 
-    /// <summary>Drops the layouts of text the last frame did not draw, so text that keeps changing does not pile up.</summary>
+    /// <summary>
+    /// Makes the pictures of labels that asked for one, then drops the layouts of text the last frame did not
+    /// draw, so text that keeps changing does not pile up; call with no clip set.
+    /// </summary>
     public void EndFrame()
+    {
+        _pictures.EndFrame();
+        DropUnused();
+    }
+
+    public void Dispose() => _pictures.Dispose();
+
+    private void DropUnused()
     {
         _cut.Clear();
         foreach (var layout in _previous.Values)
@@ -113,18 +139,19 @@ internal sealed class TextRenderer
 
     // Most labels stay the same from frame to frame, so their lines and widths are measured once and
     // kept while they are drawn.
-    private Layout LayoutFor(in DrawCommand command)
+    private Layout LayoutFor(LayoutKey key)
     {
-        // Lines measured with another language's font, or for another display scale, no longer hold.
+        // Lines measured with another language's font, or for another display scale, no longer hold, nor
+        // pictures drawn with them.
         if (_measuredWith != Font || _measuredAt != Scale)
         {
             _measuredWith = Font;
             _measuredAt = Scale;
-            EndFrame();
-            EndFrame();
+            _pictures.Forget();
+            DropUnused();
+            DropUnused();
         }
 
-        var key = new LayoutKey(command.Text!, command.Size.X, command.Size.Y, command.Wrap, command.FontSize, command.MaxLines, command.TextScale);
         if (_current.TryGetValue(key, out var layout))
         {
             return layout;
@@ -315,6 +342,9 @@ internal sealed class TextRenderer
         }
     }
 
+    private static LayoutKey KeyOf(in DrawCommand command) =>
+        new(command.Text!, command.Size.X, command.Size.Y, command.Wrap, command.FontSize, command.MaxLines, command.TextScale);
+
     // Offsets below are relative to the box centre.
     private static float BlockTop(in DrawCommand command, float blockHeight) => command.VerticalAlign switch
     {
@@ -329,8 +359,6 @@ internal sealed class TextRenderer
         HorizontalAlign.Right => (command.Size.X / 2f) - lineWidth,
         _ => -lineWidth / 2f,
     };
-
-    private readonly record struct LayoutKey(string Text, float Width, float Height, bool Wrap, float FontSize, int MaxLines, float TextScale);
 
     private sealed class Layout
     {
