@@ -1,14 +1,17 @@
+using EmojiEras.Platform;
 using Scenes;
 
 namespace EmojiEras.Game.Tests;
 
-/// <summary>Base of tests that touch the game's statics: each test starts and ends with them cleared.</summary>
-[Collection(StaticsCollection.Name)]
+/// <summary>
+/// Base of tests that touch the game's statics: each test runs in a static scope of its own, which starts
+/// with them as a new process finds them, so such tests run side by side without meeting each other's.
+/// </summary>
 public abstract class StaticsReset : IDisposable
 {
     protected StaticsReset()
     {
-        ResetAll();
+        StaticScope.Enter();
     }
 
     public void Dispose()

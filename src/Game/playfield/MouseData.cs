@@ -10,11 +10,17 @@ namespace Items;
 /// </summary>
 public sealed class MouseData : Component
 {
+    private static readonly ScopedStatic<MouseData?> _instanse = new(null);
+
     internal Camera _camera = null!;
 
     private Vector3? _actingAt;
 
-    public static MouseData Instanse { get; private set; } = null!;
+    public static MouseData Instanse
+    {
+        get => _instanse.Value!;
+        private set => _instanse.Value = value;
+    }
 
     /// <summary>The point under the pointer on the plane z = 0, where the items live.</summary>
     public Vector3 GetMouseWorldPosition()
@@ -72,5 +78,5 @@ public sealed class MouseData : Component
         }
     }
 
-    internal static void ClearStatics() => Instanse = null!;
+    internal static void ClearStatics() => _instanse.Reset();
 }

@@ -24,12 +24,12 @@ public static class DataPrefs
     // Shared by every store a run uses; a snapshot comes back whichever store let go of it.
     private static readonly SnapshotPool<OpenedEmojiSnapshot> OpenedSaves = new(pool => new OpenedEmojiSnapshot(pool));
 
-    private static IPreferences? _preferences;
-    private static AssetRegistry? _assets;
-    private static Action<string> _log = Console.Error.WriteLine;
+    private static readonly ScopedStatic<IPreferences?> _preferences = new(null);
+    private static readonly ScopedStatic<AssetRegistry?> _assets = new(null);
+    private static readonly ScopedStatic<Action<string>> _log = new(Console.Error.WriteLine);
 
     internal static IPreferences Preferences =>
-        _preferences ?? throw new InvalidOperationException("The progress store is used before the scene gave it a preferences store.");
+        _preferences.Value ?? throw new InvalidOperationException("The progress store is used before the scene gave it a preferences store.");
 
     /// <summary>
     /// The engine keeps no statics, so the game hands over the store, the assets it loaded and the
@@ -37,16 +37,16 @@ public static class DataPrefs
     /// </summary>
     internal static void Use(IPreferences preferences, AssetRegistry assets, Action<string>? log = null)
     {
-        _preferences = preferences;
-        _assets = assets;
-        _log = log ?? Console.Error.WriteLine;
+        _preferences.Value = preferences;
+        _assets.Value = assets;
+        _log.Value = log ?? Console.Error.WriteLine;
     }
 
     internal static void ClearStatics()
     {
-        _preferences = null;
-        _assets = null;
-        _log = Console.Error.WriteLine;
+        _preferences.Reset();
+        _assets.Reset();
+        _log.Reset();
     }
 
     // The store is a file the player can edit; a level before the first is the first.
@@ -163,19 +163,19 @@ public static class DataPrefs
         }
         catch (InvalidDataException ex)
         {
-            _log($"warning: the saved level in progress cannot be read ({ex.Message}); the level starts fresh{KeptAside(LevelStateKey, text)}");
+            _log.Value($"warning: the saved level in progress cannot be read ({ex.Message}); the level starts fresh{KeptAside(LevelStateKey, text)}");
             return null;
         }
 
         if (state.Level != level)
         {
-            _log($"warning: the saved level in progress belongs to level index {state.Level}, not {level}; the level starts fresh{KeptAside(LevelStateKey, text)}");
+            _log.Value($"warning: the saved level in progress belongs to level index {state.Level}, not {level}; the level starts fresh{KeptAside(LevelStateKey, text)}");
             return null;
         }
 
         if (dropped.Count > 0)
         {
-            _log($"warning: the saved level in progress holds entries this version cannot use ({EmojiNames.Listed(dropped)}); they are left out and the rest kept{KeptAside(LevelStateKey, text)}");
+            _log.Value($"warning: the saved level in progress holds entries this version cannot use ({EmojiNames.Listed(dropped)}); they are left out and the rest kept{KeptAside(LevelStateKey, text)}");
         }
 
         return state.Items.Count <= maxItems ? state : FirstItems(state, maxItems, text);
@@ -183,7 +183,7 @@ public static class DataPrefs
 
     private static LevelState FirstItems(LevelState state, int maxItems, string text)
     {
-        _log($"warning: the saved level in progress holds {state.Items.Count} free items, more than the field's {maxItems}; the first {maxItems} are back{KeptAside(LevelStateKey, text)}");
+        _log.Value($"warning: the saved level in progress holds {state.Items.Count} free items, more than the field's {maxItems}; the first {maxItems} are back{KeptAside(LevelStateKey, text)}");
         return state with { Items = [.. state.Items.Take(maxItems)] };
     }
 
@@ -207,7 +207,7 @@ public static class DataPrefs
             var stats = PlayerStatsXml.Read(text);
             if (stats is { StartEmojis: null })
             {
-                _log("warning: the saved list of opened emoji holds no list; starting from the starter kit");
+                _log.Value("warning: the saved list of opened emoji holds no list; starting from the starter kit");
             }
 
             return stats;
@@ -225,17 +225,17 @@ public static class DataPrefs
     {
         if (known.Emojis.Count == 0)
         {
-            _log($"warning: the saved list of opened emoji names only emoji this version does not know ({EmojiNames.Listed(known.Unknown)}); starting from the starter kit{KeptAside(PlayerProgressKey, text)}");
+            _log.Value($"warning: the saved list of opened emoji names only emoji this version does not know ({EmojiNames.Listed(known.Unknown)}); starting from the starter kit{KeptAside(PlayerProgressKey, text)}");
             return null;
         }
 
-        _log($"warning: the saved list of opened emoji names emoji this version does not know ({EmojiNames.Listed(known.Unknown)}); they are left out and the other {known.Emojis.Count} kept{KeptAside(PlayerProgressKey, text)}");
+        _log.Value($"warning: the saved list of opened emoji names emoji this version does not know ({EmojiNames.Listed(known.Unknown)}); they are left out and the other {known.Emojis.Count} kept{KeptAside(PlayerProgressKey, text)}");
         return new PlayerStats([.. known.Emojis]);
     }
 
     private static PlayerStats? Unreadable(string text, string reason)
     {
-        _log($"warning: the opened emoji cannot be read ({reason}); starting from the starter kit{KeptAside(PlayerProgressKey, text)}");
+        _log.Value($"warning: the opened emoji cannot be read ({reason}); starting from the starter kit{KeptAside(PlayerProgressKey, text)}");
         return null;
     }
 
@@ -248,7 +248,7 @@ public static class DataPrefs
 
     private static List<Emoji> LoadDefault()
     {
-        var assets = _assets ?? throw new InvalidOperationException("The progress store has no content assets to take the starter kit from.");
+        var assets = _assets.Value ?? throw new InvalidOperationException("The progress store has no content assets to take the starter kit from.");
         return assets.Load<Levels>(LevelsAssetName).GetStarterKit();
     }
 

@@ -8,6 +8,8 @@ namespace EraComponents;
 /// <summary>Which era the current level belongs to, the next era, and how far into its era the level is.</summary>
 public sealed class EraSystem : Component
 {
+    private static readonly ScopedStatic<EraSystem?> _era = new(null);
+
     internal Levels? _levels;
     private int _currentLevel;
     private List<LevelName> _levelNames = [];
@@ -15,7 +17,11 @@ public sealed class EraSystem : Component
     private int _eraIndex;
     private int _nextEraIndex;
 
-    public static EraSystem? Era { get; private set; }
+    public static EraSystem? Era
+    {
+        get => _era.Value;
+        private set => _era.Value = value;
+    }
 
     public string CurrentEra { get; private set; } = "";
 
@@ -47,10 +53,7 @@ public sealed class EraSystem : Component
         _isSubscribed = true;
     }
 
-    internal static void ClearStatics()
-    {
-        Era = null;
-    }
+    internal static void ClearStatics() => _era.Reset();
 
     protected override void OnDestroy()
     {

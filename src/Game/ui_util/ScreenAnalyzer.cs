@@ -9,9 +9,15 @@ namespace Utils;
 /// </summary>
 public sealed class ScreenAnalyzer : Component
 {
+    private static readonly ScopedStatic<ScreenAnalyzer?> _instance = new(null);
+
     private float _ratio;
 
-    public static ScreenAnalyzer Instance { get; private set; } = null!;
+    public static ScreenAnalyzer Instance
+    {
+        get => _instance.Value!;
+        private set => _instance.Value = value;
+    }
 
     public int GetValue()
     {
@@ -41,5 +47,5 @@ public sealed class ScreenAnalyzer : Component
         }
     }
 
-    internal static void ClearStatics() => Instance = null!;
+    internal static void ClearStatics() => _instance.Reset();
 }
