@@ -123,15 +123,24 @@ public sealed class LevelPresenter : Component, ILevelOnField
 
     /// <summary>
     /// Plays a level beside the campaign, such as the day's puzzle, under <paramref name="key"/>, which
-    /// <see cref="ReplayCompleted"/> hands back; like a replay, it pays nothing and saves nothing.
+    /// <see cref="ReplayCompleted"/> hands back; like a replay, it pays nothing and saves nothing. Opened
+    /// <paramref name="clean"/>, the campaign's items leave the field at once and the panel stays empty for
+    /// the caller to fill.
     /// </summary>
-    internal void PlayAside(Template<LevelPoints> template, int key)
+    internal void PlayAside(Template<LevelPoints> template, int key, bool clean = false)
     {
         _progress?.SaveNow();
         _replaying = key;
         _replayDone = false;
         _view.RemoveImage();
         Build(template, key);
+        if (clean)
+        {
+            _spawner.RemoveItemsOnGameZoneAtOnce();
+            _spawner.ClearItemOnButtonZone();
+            return;
+        }
+
         _spawner.ClearItemOnGameZone();
         _spawner.ClearItemOnButtonZone();
         _spawner.SpawnButtons(_currentLevelPoints!.Emojis);

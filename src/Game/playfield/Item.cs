@@ -149,6 +149,14 @@ public sealed class Item : Component
         _animation.Hide(OnHidden);
     }
 
+    /// <summary>Takes the item off the field this frame, without its shrink, as when another field opens over it.</summary>
+    internal void RemoveAtOnce()
+    {
+        IsLeaving = true;
+        SetPartner(null);
+        SceneObject.Destroy();
+    }
+
     // Kept from enters and exits alone: a crowded field would otherwise send every item a stay for each
     // of the hundred tiles and circles over it, every frame.
     protected override void OnTriggerEnter(Collider2D other)

@@ -127,11 +127,25 @@ public sealed class ItemSpawner : Component
 
     public void CheckFirstPosition() => NewItem?.OnDownItem();
 
-    public void ClearItemOnGameZone()
+    public void ClearItemOnGameZone() => ClearGameZone(atOnce: false);
+
+    /// <summary>As <see cref="ClearItemOnGameZone"/>, but the items are gone from this frame instead of shrinking away.</summary>
+    internal void RemoveItemsOnGameZoneAtOnce() => ClearGameZone(atOnce: true);
+
+    private void ClearGameZone(bool atOnce)
     {
         foreach (var item in _itemOnGameZone)
         {
-            if (SceneObject.IsAlive(item.SceneObject))
+            if (!SceneObject.IsAlive(item.SceneObject))
+            {
+                continue;
+            }
+
+            if (atOnce)
+            {
+                item.RemoveAtOnce();
+            }
+            else
             {
                 item.DestroySelf();
             }

@@ -36,6 +36,9 @@ public sealed class SceneObject
 
     private bool _destroyScheduled;
 
+    /// <summary>Whether <see cref="Destroy"/> was asked for this object itself; a walk from the roots down needs no more.</summary>
+    internal bool DestroyAsked => _destroyScheduled;
+
     internal IReadOnlyList<Component> Components => _components;
 
     /// <summary>The hooks that any of the object's components overrides, so a report nobody handles is skipped whole.</summary>

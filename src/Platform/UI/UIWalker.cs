@@ -2,7 +2,7 @@ namespace EmojiEras.Platform.UI;
 
 /// <summary>
 /// Walks the scene in UI order (roots in order, parents before children, siblings in order), skipping
-/// inactive and destroyed objects, and carries canvas-group alpha, raycast blocking and mask clips down.
+/// inactive objects and those asked to be destroyed (gone from this frame's picture, as from its ray casts), and carries canvas-group alpha, raycast blocking and mask clips down.
 /// Drawing and ray casting both walk this way, so what is hit is exactly what is drawn. Every frame walks
 /// the whole scene, so the walk indexes component lists instead of enumerating them (no allocation per object).
 /// </summary>
@@ -24,7 +24,7 @@ internal static class UIWalker
         where TVisitor : struct, IVisitor
     {
         var sceneObject = node.SceneObject;
-        if (!sceneObject.ActiveSelf || sceneObject.IsDestroyed || (visit.GraphicsOnly ? sceneObject.GraphicsBelow : sceneObject.DrawablesBelow) == 0)
+        if (!sceneObject.ActiveSelf || sceneObject.DestroyAsked || (visit.GraphicsOnly ? sceneObject.GraphicsBelow : sceneObject.DrawablesBelow) == 0)
         {
             return;
         }

@@ -54,6 +54,28 @@ public sealed class WorkshopTests : StaticsReset
         Assert.Equal([Emoji.Steam], game.Spawner.GameZoneItems.Select(item => item.Emoji));
     }
 
+    // The campaign's goals, buttons and field items, each gone at the end of the frame, were drawn in it
+    // once more, and the field's items shrank away over the workshop for a second.
+    [Fact]
+    public void TheWorkshopsFirstFrameDrawsNothingOfTheCampaignButTheWorkshopsOwnButtons()
+    {
+        var game = new MainSceneDriver(StoreWith(Emoji.Fire, Emoji.Water, Emoji.Sky));
+        game.Run(1.5f);
+        game.DragOut(game.Panel.ItemsOnPanel[0].Emoji, new System.Numerics.Vector2(540f, 900f));
+        game.Run(1.5f);
+        Assert.NotEmpty(game.Spawner.GameZoneItems);
+        var workshop = game.Single<Workshop>();
+
+        workshop.Open();
+        game.Engine.Step(MainSceneDriver.Frame);
+
+        var drawn = game.Engine.DrawList.Commands
+            .Select(command => command.Sprite?.Name)
+            .Where(name => Enum.TryParse<Emoji>(name, out _))
+            .Order();
+        Assert.Equal(workshop.Buttons().Select(emoji => emoji.ToString()).Order(), drawn);
+    }
+
     [Fact]
     public void EveryOpenedEmojiHasItsButtonWithinAFewFramesInEraOrderAndThePanelStandsOnItsFirstPage()
     {

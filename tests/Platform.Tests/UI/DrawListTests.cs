@@ -183,6 +183,28 @@ public class DrawListTests
         Assert.Equal(["moved", "late"], Texts());
     }
 
+    // What a frame's updates destroy is removed at the frame's end, after its picture is made: it must not
+    // be in that picture (a field swapped for another showed the old one for a frame), nor its children.
+    [Fact]
+    public void AnObjectDestroyedDuringAFrameIsNotInThatFramesPictureNorAreItsChildren()
+    {
+        var old = _scene.Rect("old", Vector2.Zero, new Vector2(200f, 200f));
+        Label("old child", old);
+        var next = _scene.Rect("next", Vector2.Zero, new Vector2(200f, 200f));
+        Label("kept", next);
+        next.SceneObject.AddComponent<DestroyOnUpdate>()._target = old.SceneObject;
+        _scene.Frame();
+
+        Assert.Equal(["kept"], Texts());
+    }
+
+    private sealed class DestroyOnUpdate : Component
+    {
+        internal SceneObject _target = null!;
+
+        protected override void OnUpdate() => _target.Destroy();
+    }
+
     private sealed class Dot : Component, IDrawable
     {
         public float PixelsPerWorldUnit { get; private set; }
