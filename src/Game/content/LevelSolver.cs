@@ -25,13 +25,13 @@ internal static class LevelSolver
         var usable = rules.AllRules.Where(r => reachable.Contains(r.First) && reachable.Contains(r.Second)).ToList();
         var needed = AncestorsOf(goals, usable);
         var relevant = usable.Where(r => needed.Contains(r.Result) && r.First != r.Result && r.Second != r.Result).ToList();
-        var merges = FewestMerges([.. buttons], [.. available], goals, needed, relevant);
+        var depths = DepthOf(buttons, relevant);
+        var merges = FewestMerges([.. buttons], [.. available], goals, needed, InDepthOrder(relevant, depths));
         if (merges >= Unmakeable)
         {
             return null;
         }
 
-        var depths = DepthOf(buttons, relevant);
         var depth = goals.Max(goal => depths[goal]);
         var deadEnds = usable.Count(r => !needed.Contains(r.Result));
         return new LevelFigures(merges, depth, deadEnds);
@@ -67,7 +67,7 @@ internal static class LevelSolver
     /// Making an available emoji inside a bigger tree is never cheaper than making it first on its own.
     /// </summary>
     private static int FewestMerges(
-        HashSet<Emoji> buttons, HashSet<Emoji> available, IReadOnlyList<Emoji> goals, HashSet<Emoji> needed, List<Rules> rules)
+        HashSet<Emoji> buttons, HashSet<Emoji> available, IReadOnlyList<Emoji> goals, HashSet<Emoji> needed, (int First, int Second, int Result)[] recipes)
     {
         var steps = goals.Concat(available.Where(needed.Contains)).Where(e => !buttons.Contains(e) || goals.Contains(e)).Distinct().ToList();
         var allGoals = Mask(steps, goals);
@@ -94,7 +94,7 @@ internal static class LevelSolver
 
             Buttoned(buttons, available, steps, state, buttoned);
             Blocked(goals, steps, state, blocked);
-            TreeCosts(buttoned, blocked, rules, prices);
+            TreeCosts(buttoned, blocked, recipes, prices);
             for (var i = 0; i < steps.Count; i++)
             {
                 var next = state | (1 << i);
@@ -145,11 +145,21 @@ internal static class LevelSolver
         }
     }
 
+    // The search prices every state with the recipes below, so they go as emoji numbers, those with the
+    // shallowest ingredients first: a pass then mostly finds its ingredients priced already, and the prices
+    // settle in a pass or two instead of one per step of depth. The order changes only how soon they settle.
+    private static (int First, int Second, int Result)[] InDepthOrder(List<Rules> rules, Dictionary<Emoji, int> depths) =>
+    [
+        .. rules
+            .OrderBy(rule => Math.Max(depths.GetValueOrDefault(rule.First, Unmakeable), depths.GetValueOrDefault(rule.Second, Unmakeable)))
+            .Select(rule => ((int)rule.First, (int)rule.Second, (int)rule.Result)),
+    ];
+
     /// <summary>
     /// The cheapest number of merges that puts one item of each emoji on the field, by emoji number;
     /// <see cref="Unmakeable"/> for one that cannot be made.
     /// </summary>
-    private static void TreeCosts(bool[] buttoned, bool[] blocked, List<Rules> rules, int[] costs)
+    private static void TreeCosts(bool[] buttoned, bool[] blocked, (int First, int Second, int Result)[] recipes, int[] costs)
     {
         for (var i = 0; i < costs.Length; i++)
         {
@@ -160,29 +170,21 @@ internal static class LevelSolver
         while (lowered)
         {
             lowered = false;
-            foreach (var rule in rules)
+            foreach (var (first, second, result) in recipes)
             {
-                if (IngredientCost(rule.First, costs, buttoned, blocked) is not { } first
-                    || IngredientCost(rule.Second, costs, buttoned, blocked) is not { } second)
+                // An ingredient that cannot be used prices the merge past Unmakeable, so it never lowers a price.
+                var cost = 1 + IngredientCost(first, costs, buttoned, blocked) + IngredientCost(second, costs, buttoned, blocked);
+                if (cost < costs[result])
                 {
-                    continue;
-                }
-
-                var cost = 1 + first + second;
-                if (cost < costs[(int)rule.Result])
-                {
-                    costs[(int)rule.Result] = cost;
+                    costs[result] = cost;
                     lowered = true;
                 }
             }
         }
     }
 
-    private static int? IngredientCost(Emoji emoji, int[] costs, bool[] buttoned, bool[] blocked)
-    {
-        var slot = (int)emoji;
-        return (buttoned[slot] || !blocked[slot]) && costs[slot] < Unmakeable ? costs[slot] : null;
-    }
+    private static int IngredientCost(int slot, int[] costs, bool[] buttoned, bool[] blocked) =>
+        buttoned[slot] || !blocked[slot] ? costs[slot] : Unmakeable;
 
     /// <summary>Merges in the longest chain each emoji needs, taking its shallowest recipe.</summary>
     private static Dictionary<Emoji, int> DepthOf(IEnumerable<Emoji> buttons, List<Rules> rules)
