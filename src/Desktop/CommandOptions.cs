@@ -21,6 +21,7 @@ internal static class CommandOptions
         Valued("--windowed", "WxH", WindowedText, Windowed) with { Hint = WindowedHint },
         Valued("--script", "FILE", ScriptText, (o, v) => o with { ScriptPath = v }),
         Valued("--open", "SCREEN", OpenText, (o, v) => StartScreens.IsKnown(v) ? o with { Open = v } : null) with { Hint = OpenHint },
+        Valued("--open-each", "SCREENS", OpenEachText, OpenEach) with { Hint = OpenEachHint, Requires = "--frames" },
         Valued("--lang", "CODE", LangText, Lang) with { Hint = LangHint },
         Switch("--no-analytics", "write no `analytics.ndjson` log of the level events in the data folder", o => o with { NoAnalytics = true }),
         Switch("--check-content", "check the content files and exit", o => o with { CheckContent = true }),
@@ -43,6 +44,18 @@ internal static class CommandOptions
         $"start with a screen open over the play field: {string.Join(", ", StartScreens.Names.Select(name => $"`{name}`"))}";
 
     private static string OpenHint => $"give one of {string.Join(", ", StartScreens.Names)}";
+
+    private static string OpenEachText =>
+        "in place of `--open`, open each of the comma-separated `SCREENS` in turn, the frames of `--frames` shared out evenly, "
+        + "each over a play screen built anew as at a start, so one run shows a layout check many screens";
+
+    private static string OpenEachHint => $"give names from {string.Join(", ", StartScreens.Names)}, separated by commas";
+
+    private static DesktopOptions? OpenEach(DesktopOptions options, string value)
+    {
+        var screens = value.Split(',');
+        return screens.All(StartScreens.IsKnown) ? options with { OpenEach = screens } : null;
+    }
 
     private static string LangText =>
         $"play in the language `CODE` for this run, over the one picked in the settings and the system's: {string.Join(", ", Language.All.Select(l => $"`{l.Code}`"))}; "

@@ -6,6 +6,7 @@ using EmojiEras.Platform;
 using EmojiEras.Platform.Storage;
 using Languages;
 using Raylib_cs;
+using Scenes;
 
 namespace EmojiEras.Desktop;
 
@@ -41,6 +42,7 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !quit.Requested && !engine.Screen.QuitWanted)
         {
+            OpenNext(frame);
             var last = options.Frames is { } frames && frame + 1 >= frames;
             if (!Frame(frame, renderer, last ? options.ScreenshotPath : null))
             {
@@ -117,6 +119,30 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         audio?.Update();
         (engine.Preferences as FilePreferences)?.ReportWriteFailures();
         ShowCursor(engine.Screen.HandCursor);
+    }
+
+    // A run given several screens moves on to the next each time its share of the frames is spent, on a
+    // play screen built anew; the developer line tells a check which screen the lines after it belong to.
+    private void OpenNext(int frame)
+    {
+        if (options.OpenEach is not { } screens || options.Frames is not { } frames)
+        {
+            return;
+        }
+
+        var share = Math.Max(1, frames / screens.Count);
+        if (frame % share != 0 || frame / share >= screens.Count)
+        {
+            return;
+        }
+
+        var screen = screens[frame / share];
+        if (frame > 0)
+        {
+            GameScenes.OpenAnew(engine, screen);
+        }
+
+        engine.LogDebug($"open: {screen} at frame {frame}");
     }
 
     // A developer line each time the tip of a label cut short comes up, so a check can see what it showed.

@@ -50,6 +50,12 @@ internal sealed record DesktopOptions
     /// <summary>The screen to open over the play screen at start; null opens none.</summary>
     public string? Open { get; init; }
 
+    /// <summary>Screens opened one after the other, the frame budget shared out between them; null for one run, one screen.</summary>
+    public IReadOnlyList<string>? OpenEach { get; init; }
+
+    /// <summary>The screen the run starts on: the first of <see cref="OpenEach"/>, else <see cref="Open"/>.</summary>
+    public string? FirstScreen => OpenEach is { } each ? each[0] : Open;
+
     /// <summary>Puts the game into the desktop's menu or takes it out, instead of playing.</summary>
     public DesktopEntryAction DesktopEntry { get; init; }
 

@@ -206,7 +206,7 @@ internal static class Program
             font.Use(Words.Of(engine).Code);
             engine.TextMeasure = new FontTextMeasure(font);
             var analytics = options.NoAnalytics ? null : new AnalyticsLog(Path.Combine(dataDir, AnalyticsLog.FileName), warn: engine.Log);
-            GameScenes.Start(engine, assets, analytics: analytics, settings: settings, open: options.Open, content: content);
+            GameScenes.Start(engine, assets, analytics: analytics, settings: settings, open: options.FirstScreen, content: content);
             return true;
         }
         catch (Exception failure) when (failure is ContentException or InvalidDataException or IOException or FormatException)

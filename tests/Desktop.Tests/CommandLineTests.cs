@@ -19,6 +19,19 @@ public class CommandLineTests
             options);
     }
 
+    // The run starts on the first, wherever --open stands among the arguments.
+    [Theory]
+    [InlineData("--open", "stats", "--frames", "90", "--open-each", "book,map")]
+    [InlineData("--frames", "90", "--open-each", "book,map", "--open", "stats")]
+    public void TheScreensToOpenEachComeInTheOrderGiven(params string[] args)
+    {
+        var options = CommandLine.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.Equal(["book", "map"], options.OpenEach);
+        Assert.Equal("book", options.FirstScreen);
+    }
+
     [Theory]
     [InlineData("360x600", 360, 600)]
     [InlineData("900x600", 900, 600)]
@@ -49,6 +62,9 @@ public class CommandLineTests
     [InlineData("--frames needs a value", "--frames")]
     [InlineData("--open needs a value", "--open")]
     [InlineData("bad value 'shop' for --open: give one of map, workshop, daily, book, recipes, achievements, stats", "--open", "shop")]
+    [InlineData("bad value 'map,shop' for --open-each: give names from map, workshop, daily, book, recipes, achievements, stats, separated by commas", "--frames", "90", "--open-each", "map,shop")]
+    [InlineData("bad value 'map,,book' for --open-each: give names from map, workshop, daily, book, recipes, achievements, stats, separated by commas", "--frames", "90", "--open-each", "map,,book")]
+    [InlineData("--open-each needs --frames", "--open-each", "map,book")]
     [InlineData("bad value 'nl' for --lang: give one of en, ru, de, fr, es, pt-BR, ja, zh-Hans", "--lang", "nl")]
     [InlineData("bad value '0' for --frames", "--frames", "0")]
     [InlineData("bad value 'ten' for --frames", "--frames", "ten")]
@@ -102,7 +118,7 @@ public class CommandLineTests
             Assert.Contains(option.Argument is null ? $"[{option.Name}" : $"[{option.Name} {option.Argument}", CommandHelp.Usage, StringComparison.Ordinal);
         }
 
-        Assert.Contains("[--frames N [--screenshot PATH]]", CommandHelp.Usage, StringComparison.Ordinal);
+        Assert.Contains("[--frames N [--screenshot PATH] [--open-each SCREENS]]", CommandHelp.Usage, StringComparison.Ordinal);
         Assert.Contains("[--check-content [--report]]", CommandHelp.Usage, StringComparison.Ordinal);
         Assert.Contains("down|up|move|right|wheelup|wheeldown", CommandHelp.Text, StringComparison.Ordinal);
         Assert.Contains("EMOJI_ERAS_DATA_DIR", CommandHelp.Text, StringComparison.Ordinal);

@@ -42,4 +42,24 @@ public sealed class ModeScreensWindowTests : IDisposable
         var middle = picture.Pixels.Skip(picture.Pixels.Length / 4).Take(picture.Pixels.Length / 2);
         Assert.True(middle.Distinct().Count() > 50, "the card holds more than a blank sheet");
     }
+
+    // The second screen is opened over a play screen built anew: the button panel fills once for each, and the
+    // last picture is the one a run started on the map draws after as many frames, give or take the drifting motes.
+    [SkippableFact]
+    public void OneRunOpensEachScreenInTurnWhenItsShareOfTheFramesIsSpent()
+    {
+        var each = Path.Combine(_folder, "each.png");
+        var alone = Path.Combine(_folder, "alone.png");
+        string[] common = ["--windowed", "540x960", "--dev", "--seed", "1"];
+
+        var result = TestWindow.Run([.. common, "--frames", "100", "--data-dir", Path.Combine(_folder, "each"), "--open-each", "recipes,map", "--screenshot", each], _folder, silent: true);
+        var map = TestWindow.Run([.. common, "--frames", "50", "--data-dir", Path.Combine(_folder, "alone"), "--open", "map", "--screenshot", alone], _folder, silent: true);
+
+        Assert.True(result.ExitCode == 0 && map.ExitCode == 0, $"exit {result.ExitCode}, {map.ExitCode}: {result.StandardError}");
+        Assert.Equal(["open: recipes at frame 0", "open: map at frame 50"], result.ErrorLines.Where(line => line.StartsWith("open: ", StringComparison.Ordinal)));
+        Assert.Equal(2, result.ErrorLines.Count(line => line.StartsWith("panel: ", StringComparison.Ordinal)));
+        var (last, expected) = (PngPicture.Read(File.ReadAllBytes(each)), PngPicture.Read(File.ReadAllBytes(alone)));
+        var differ = last.Pixels.Zip(expected.Pixels).Count(pair => !PngPicture.Near(pair.First, pair.Second));
+        Assert.True(differ < last.Pixels.Length / 50, $"{differ} of {last.Pixels.Length} pixels differ from the map opened at start");
+    }
 }

@@ -84,6 +84,27 @@ public static class GameScenes
         engine.Scenes.Load(SDKInit.MainSceneName);
     }
 
+    /// <summary>
+    /// Builds the play screen anew from the saved progress, as a change of language does, and opens
+    /// <paramref name="screen"/> over it: one run can show several screens in turn, each over a play screen
+    /// built as at a start. Asked between frames, so the new scene is there before the next one.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Asked during a frame, or for a screen that is not one of <see cref="StartScreens.Names"/>.</exception>
+    public static void OpenAnew(Engine engine, string screen)
+    {
+        if (engine.InFrame || !StartScreens.IsKnown(screen))
+        {
+            throw new InvalidOperationException($"'{screen}' can only be opened anew between frames, and only as one of {string.Join(", ", StartScreens.Names)}");
+        }
+
+        SaveProgress(engine);
+        engine.Scenes.Load(SDKInit.MainSceneName);
+        foreach (var opener in engine.FindAll<OpenAtStart>())
+        {
+            opener._screen = screen;
+        }
+    }
+
     /// <summary>Saves whatever the game has not saved yet; the desktop calls it before the process ends.</summary>
     public static void SaveProgress(Engine engine)
     {
