@@ -15,7 +15,7 @@ public sealed class ClickPlayWindowTests : IDisposable
         var program = GameProcess.OnPath("xdotool");
         Skip.If(program is null, "xdotool is not installed, so no real clicks can be sent");
         var data = Path.Combine(_folder, "data");
-        string[] args = ["--windowed", "540x960", "--frames", "100000", "--dev", "--seed", "3", "--data-dir", data];
+        string[] args = ["--windowed", "540x960", "--dev", "--seed", "3", "--data-dir", data];
 
         // Each step waits for the game's own line saying it took the input, never for a guessed time.
         using var game = RunningGame.Silent(_folder, args);

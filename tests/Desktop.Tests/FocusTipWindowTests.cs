@@ -16,7 +16,7 @@ public sealed class FocusTipWindowTests : IDisposable
         Skip.If(program is null, "xdotool is not installed, so no real key presses can be sent");
         var data = Path.Combine(_folder, "data");
         LanguageWindowTests.WriteEveryEmojiOpened(data);
-        string[] args = ["--lang", Languages.PseudoLanguage.Code, "--dev", "--windowed", "1280x720", "--frames", "100000", "--data-dir", data, "--open", "book"];
+        string[] args = ["--lang", Languages.PseudoLanguage.Code, "--dev", "--windowed", "1280x720", "--data-dir", data, "--open", "book"];
 
         // Each press waits for the game's own line saying a frame took it, never for a guessed time.
         using var game = RunningGame.Silent(_folder, args);

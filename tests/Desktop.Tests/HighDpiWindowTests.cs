@@ -43,7 +43,7 @@ public sealed class HighDpiWindowTests : IDisposable
         using var display = ScaledDisplay(2600, 2000);
         UseScale(display, 2);
         var data = Path.Combine(_folder, "data");
-        using var game = RunningGame.Silent(display, _folder, "--windowed", "540x960", "--frames", "100000", "--seed", "3", "--dev", "--data-dir", data);
+        using var game = RunningGame.Silent(display, _folder, "--windowed", "540x960", "--seed", "3", "--dev", "--data-dir", data);
         var xdotool = new Xdotool(program!, display.Name);
         var window = xdotool.GameWindow();
         Assert.True(game.WaitForLine("layout: portrait at 540 x 960"), "the game did not lay out its logical 540 x 960");

@@ -12,7 +12,7 @@ public sealed class KeyRepeatWindowTests : IDisposable
     {
         var program = GameProcess.OnPath("xdotool");
         Skip.If(program is null, "xdotool is not installed, so no real key presses can be sent");
-        string[] args = ["--dev", "--windowed", "540x960", "--frames", "100000", "--data-dir", Path.Combine(_folder, "data")];
+        string[] args = ["--dev", "--windowed", "540x960", "--data-dir", Path.Combine(_folder, "data")];
         using var game = RunningGame.Silent(_folder, args);
         var xdotool = new Xdotool(program!, game.Display);
         var window = xdotool.GameWindow();

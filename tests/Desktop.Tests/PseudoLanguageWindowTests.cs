@@ -26,7 +26,7 @@ public sealed class PseudoLanguageWindowTests : IDisposable
         var data = Path.Combine(_folder, "settings-click");
         LanguageWindowTests.WriteEveryEmojiOpened(data);
         File.WriteAllText(Path.Combine(data, "settings.json"), "{\"version\":1,\"ints\":{\"text-size\":150}}");
-        using var game = RunningGame.Silent(_folder, "--lang", Languages.PseudoLanguage.Code, "--dev", "--windowed", "1280x720", "--frames", "100000", "--data-dir", data);
+        using var game = RunningGame.Silent(_folder, "--lang", Languages.PseudoLanguage.Code, "--dev", "--windowed", "1280x720", "--data-dir", data);
         var xdotool = new Xdotool(program!, game.Display);
         var window = xdotool.GameWindow();
         Assert.True(game.WaitForLine("panel: "), "the play screen never stood");

@@ -16,7 +16,7 @@ public sealed class SearchTypingWindowTests : IDisposable
         var program = GameProcess.OnPath("xdotool");
         Skip.If(program is null, "xdotool is not installed, so no real key presses can be sent");
         var data = Path.Combine(_folder, "data");
-        string[] args = ["--windowed", "540x960", "--frames", "100000", "--dev", "--seed", "3", "--data-dir", data, "--open", "book"];
+        string[] args = ["--windowed", "540x960", "--dev", "--seed", "3", "--data-dir", data, "--open", "book"];
 
         // Each step waits for the game's own line saying a frame took the key, never for a guessed time.
         using var game = RunningGame.Silent(_folder, args);

@@ -41,7 +41,7 @@ public sealed partial class WindowLayoutTests : IDisposable
         var script = Path.Combine(_folder, "drag.txt");
         File.WriteAllLines(script, ["20 165 630 down", "30 300 300 move", "40 300 300 up", "45 270 630 down", "55 420 330 move", "60 420 330 up"]);
         var data = Path.Combine(_folder, "data");
-        string[] args = ["--windowed", "540x960", "--frames", "100000", "--dev", "--seed", "3", "--data-dir", data, "--script", script];
+        string[] args = ["--windowed", "540x960", "--dev", "--seed", "3", "--data-dir", data, "--script", script];
 
         // Each step waits for the game's own line saying it is done, never for a guessed time.
         using var game = RunningGame.Silent(_folder, args);
