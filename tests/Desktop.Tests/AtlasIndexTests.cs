@@ -87,6 +87,36 @@ public class AtlasIndexTests
         }
     }
 
+    // Filtered without premultiplied alpha, a transparent pixel's colour still mixes into the edge of a
+    // picture drawn small: black there is a dark rim, so each one beside the picture wears its colour.
+    [Fact]
+    public void EachClearPixelBesideAPictureCarriesTheColourOfThePictureItTouches()
+    {
+        using var index = ReadIndex();
+        var atlas = ReadAtlas();
+        var padding = (index.RootElement.GetProperty("cell").GetInt32() - index.RootElement.GetProperty("sprite").GetInt32()) / 2;
+        (int X, int Y)[] sides = [(-1, 0), (1, 0), (0, -1), (0, 1)];
+        foreach (var sprite in index.RootElement.GetProperty("sprites").EnumerateObject())
+        {
+            var (x, y, w, h) = Rectangle(sprite.Value);
+            var unlike = 0;
+            for (var row = y - padding + 1; row < y + h + padding - 1; row++)
+            {
+                for (var column = x - padding + 1; column < x + w + padding - 1; column++)
+                {
+                    var pixel = atlas.Pixels[(row * atlas.Width) + column];
+                    var touched = sides.Select(side => atlas.Pixels[((row + side.Y) * atlas.Width) + column + side.X]).Where(other => (other & 0xFF) > 0).ToList();
+                    if ((pixel & 0xFF) == 0 && touched.Count > 0 && !touched.Any(other => PngPicture.Near(pixel, other)))
+                    {
+                        unlike++;
+                    }
+                }
+            }
+
+            Assert.True(unlike == 0, $"{sprite.Name}: {unlike} clear pixels beside the picture wear another colour than it");
+        }
+    }
+
     [Fact]
     public void NoTwoPicturesLookAlikeEmojiAndUiIconsTogether()
     {

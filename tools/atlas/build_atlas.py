@@ -22,6 +22,8 @@ import sys
 import tempfile
 from pathlib import Path
 
+from edge_fill import fill_atlas
+
 PACKAGE = "@twemoji/svg"
 VERSION = "15.0.0"
 # The same art set one Unicode release later, as one JSON file of named drawings: it has the
@@ -380,11 +382,12 @@ def build_atlas(rows, tiles):
     subprocess.run(["montage", *(str(tile) for _, tile in tiles), "-background", "none",
                     "-tile", f"{COLUMNS}x", "-geometry", f"{SPRITE}x{SPRITE}+{PADDING}+{PADDING}",
                     "-depth", "8", "-define", "png:color-type=6", "-strip", f"PNG32:{atlas}"], check=True)
-    optimise(atlas)
     rows_of_cells = -(-len(rows) // COLUMNS)
     expected = (COLUMNS * CELL, rows_of_cells * CELL)
     if png_size(atlas) != expected:
         fail(f"atlas is {png_size(atlas)}, expected {expected}")
+    fill_atlas(atlas, CELL, expected)
+    optimise(atlas)
     write_index(rows, expected)
 
 
