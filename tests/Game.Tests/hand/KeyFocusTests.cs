@@ -14,6 +14,7 @@ using Utils;
 namespace EmojiEras.Game.Tests.Hand;
 
 /// <summary>The real game worked with the keyboard alone: the pointer never presses.</summary>
+[TakesSeconds]
 public sealed class KeyFocusTests : StaticsReset
 {
     private readonly MainSceneDriver _game;

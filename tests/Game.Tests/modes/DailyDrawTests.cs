@@ -5,6 +5,7 @@ using Scenes;
 
 namespace EmojiEras.Game.Tests.Modes;
 
+[TakesSeconds]
 public sealed class DailyDrawTests
 {
     private static readonly GameContent Content = GameScenes.LoadContent(new Engine(new EngineOptions()));

@@ -8,6 +8,7 @@ using Modes;
 
 namespace EmojiEras.Game.Tests.Modes;
 
+[TakesSeconds]
 public sealed class MapFocusTests : StaticsReset
 {
     // The campaign stands at level 13, the map scrolled to it: 12 is done, 14 on are locked.

@@ -1,61 +1,24 @@
-using Content;
 using EmojiEras.Platform.Rendering;
 using EncyclopediaSystem;
-using IQSystem;
-using Languages;
-using MergeHelpers;
 using Modes;
-using SettingsSystem;
 using EmojiEras.Platform.UI;
-using UI;
 
 namespace EmojiEras.Game.Tests.Scenes;
 
 /// <summary>
 /// Every card and sheet in the make-believe language, its texts 40 % longer, at the window sizes players use
-/// and at the smallest and largest text size: no label's text runs into another's.
+/// and the game's own text size: no label's text runs into another's (the largest text size has a class of
+/// its own, so the two halves run side by side); and the rows and shelves that grow with the text size.
 /// </summary>
+[TakesSeconds]
 public sealed class CardTextFitTests : StaticsReset
 {
-    public static TheoryData<string, int, int, int> Cases()
-    {
-        var cases = new TheoryData<string, int, int, int>();
-        foreach (var screen in Screens.Keys)
-        {
-            foreach (var (width, height) in new[] { (360, 640), (540, 960), (1280, 720) })
-            {
-                cases.Add(screen, width, height, 100);
-                cases.Add(screen, width, height, 150);
-            }
-        }
-
-        return cases;
-    }
+    public static TheoryData<string, int, int, int> Cases() => CardTexts.Cases(100);
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void NoLabelOfACardRunsIntoAnother(string screen, int width, int height, int textSize)
-    {
-        var store = MainSceneDriver.StoreAt(12);
-        if (screen == "whole book")
-        {
-            // Every name shown, so the long ones that break into two lines are on the shelves.
-            store.SetString("emoji", "<?xml version=\"1.0\" encoding=\"utf-16\"?><PlayerStats><StartEmojis>" + string.Concat(Enum.GetValues<Emoji>().Select(e => $"<Emoji>{e}</Emoji>")) + "</StartEmojis></PlayerStats>");
-        }
-
-        var game = new MainSceneDriver(store, width: width, height: height, language: PseudoLanguage.Code);
-        game.Engine.Accessibility.TextScale = textSize / 100f;
-        game.Run(1.5f);
-
-        Screens[screen](game);
-        game.Run(1.5f);
-
-        // The hint card dims nothing under it on the wide screen, so it is looked at within its own bounds.
-        var card = screen == "hint" ? (RectTransform)game.Single<MergeHelper>()._hintPanel._panel.Transform : null;
-        Assert.NotEmpty(TextInk.OnTopCard(game.Engine, card));
-        var overlaps = TextInk.Overlaps(game.Engine, card);
-        Assert.True(overlaps.Count == 0, string.Join("; ", overlaps));
-    }
+    public void NoLabelOfACardRunsIntoAnother(string screen, int width, int height, int textSize) =>
+        CardTexts.FitOnTheirCard(screen, width, height, textSize);
 
     // At 360 x 640 the smallest readable size already fills the rows, and the make-believe language's long
     // unbroken words cannot grow half as large again, so there the renderer shrinks what is left.
@@ -114,30 +77,4 @@ public sealed class CardTextFitTests : StaticsReset
         });
         Assert.Equal(130f, first[0].AnchoredPosition.Y - first[6].AnchoredPosition.Y, 2);
     }
-
-    private static readonly Dictionary<string, Action<MainSceneDriver>> Screens = new()
-    {
-        ["book"] = game => game.Click(game.Single<Encyclopedia>()._showButton),
-        ["whole book"] = game => game.Click(game.Single<Encyclopedia>()._showButton),
-        ["achievements"] = game => game.Single<AchievementsView>().SceneObject.GetComponent<ModeSheet>()!.Show(),
-        ["map"] = game => game.Single<LevelMap>()._sheet.Show(),
-        ["statistics"] = game => game.Single<StatsView>().SceneObject.GetComponent<ModeSheet>()!.Show(),
-        ["settings"] = game => game.Click(game.Single<SettingsPanel>()._open),
-        ["languages"] = game =>
-        {
-            game.Click(game.Single<SettingsPanel>()._open);
-            game.Single<SettingsPanel>()._language.OnClick.Invoke();
-        },
-        ["accessibility"] = game =>
-        {
-            game.Click(game.Single<SettingsPanel>()._open);
-            game.Single<SettingsPanel>()._openAccess.OnClick.Invoke();
-        },
-        ["hint"] = game => game.Single<MergeHelper>()._hintPanel.ShowHintPanel(Data(game, Emoji.Fire), Data(game, Emoji.Water), Data(game, Emoji.Steam)),
-        ["new element"] = game => game.Single<NewElementPanel>().ShowPanel(Emoji.Fire, Emoji.Water, Emoji.Steam),
-        ["completed"] = game => game.Single<LevelCompletedPanel>().Show([Data(game, Emoji.Steam), Data(game, Emoji.Lava), Data(game, Emoji.Stone)], 13),
-        ["iq"] = game => game.Single<IQView>().Show(game.Single<IQComponent>()._title[^1], 87),
-    };
-
-    private static EmojiData Data(MainSceneDriver game, Emoji emoji) => game.Content.ListOfEmojiData.GetData(emoji);
 }
