@@ -106,6 +106,7 @@ internal static class LineParts
         glow.ShadowColor = Palette.VioletLight.WithAlpha(0.7f);
         glow.ShadowBlur = MoteSize * 1.2f;
         var body = rect.SceneObject.AddComponent<CircleCollider2D>();
+        body.Roams = true;
         body.Radius = MoteSize / 2f;
         body.IsTrigger = true;
         var particle = rect.SceneObject.AddComponent<FlyingParticle>();

@@ -14,6 +14,7 @@ public abstract class Collider2D : Component
     private bool _isTrigger;
     private Vector2 _offset;
     private int _layer;
+    private bool _roams;
 
     public bool IsTrigger
     {
@@ -32,6 +33,29 @@ public abstract class Collider2D : Component
     {
         get => _layer;
         set => SetShape(ref _layer, value is >= 0 and < CollisionLayers.Count ? value : throw new ArgumentOutOfRangeException(nameof(value)));
+    }
+
+    /// <summary>
+    /// A collider that never rests (a mote drifting over the field) begins and ends contacts all the time. The
+    /// world keeps room made for every contact it may hold, so a field where only such colliders move makes
+    /// nothing, however the contacts come and go.
+    /// </summary>
+    public bool Roams
+    {
+        get => _roams;
+        set
+        {
+            if (_roams == value)
+            {
+                return;
+            }
+
+            _roams = value;
+            if (InWorld)
+            {
+                Engine.Physics.RoamingChanged(this);
+            }
+        }
     }
 
     /// <summary>The component this collider stands for (an item for its box), so a trigger handler reaches it without a lookup.</summary>
@@ -87,14 +111,32 @@ public abstract class Collider2D : Component
         SweptBody = AttachedRigidbody;
     }
 
+    /// <summary>Whether the world counts it among the roamers; contacts begun before a change keep what they were.</summary>
+    internal bool RoamsInWorld { get; set; }
+
     /// <summary>The contacts this collider is part of, in no particular order.</summary>
     internal List<Contact> Touching { get; } = [];
 
-    internal void AddContact(Contact contact)
+    /// <summary>How many of <see cref="Touching"/> have a roaming collider on a side.</summary>
+    internal int RoamingTouching { get; private set; }
+
+    /// <param name="roamers">The roaming colliders in the world: each may touch this one once.</param>
+    internal void AddContact(Contact contact, int roamers)
     {
         contact.SetSlot(this, Touching.Count);
         Touching.Add(contact);
+        if (contact.Roaming)
+        {
+            RoamingTouching++;
+        }
+        else
+        {
+            KeepRoomForRoamers(roamers);
+        }
     }
+
+    /// <summary>Room in <see cref="Touching"/> for every roamer on top of the contacts that stay, so no roamer coming grows it.</summary>
+    internal void KeepRoomForRoamers(int roamers) => Touching.EnsureCapacity(Touching.Count - RoamingTouching + roamers);
 
     // A contact knows its place in both lists, so ending one of thousands costs no search.
     internal void RemoveContact(Contact contact)
@@ -104,6 +146,10 @@ public abstract class Collider2D : Component
         Touching[slot] = last;
         last.SetSlot(this, slot);
         Touching.RemoveAt(Touching.Count - 1);
+        if (contact.Roaming)
+        {
+            RoamingTouching--;
+        }
     }
 
     internal abstract WorldShape ComputeWorldShape();

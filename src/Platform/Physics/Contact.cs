@@ -5,6 +5,9 @@ internal sealed class Contact(ColliderPair pair)
 {
     public ColliderPair Pair { get; private set; } = pair;
 
+    /// <summary>A roaming collider is on a side; fixed when the contact begins.</summary>
+    public bool Roaming { get; set; }
+
     /// <summary>The last step that still found the pair overlapping.</summary>
     public long SeenInStep { get; set; }
 

@@ -17,6 +17,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider2D> _moved = [];
     private readonly List<Overlap> _entering = [];
     private readonly Stack<Contact> _spareContacts = [];
+    private readonly RoamerRoom _roamers;
     private List<Contact> _endedLastStep = [];
     private List<Contact> _endedThisStep = [];
     private List<Contact> _staying = [];
@@ -25,10 +26,13 @@ public sealed class PhysicsWorld
     private long _shapeVersion;
     private long _sweptVersion = -1;
     private long _sweptLayers;
+    private int _madeContacts;
+    private int _roamingLive;
 
     internal PhysicsWorld()
     {
         _broadPhase = new BroadPhase(Layers);
+        _roamers = new RoamerRoom(Layers);
     }
 
     /// <summary>Which collision layers meet; a change takes effect at the next step.</summary>
@@ -36,6 +40,9 @@ public sealed class PhysicsWorld
 
     /// <summary>How many pairs of colliders touch now.</summary>
     public int ContactCount => _contacts.Count;
+
+    /// <summary>How many contacts the world has made, used or waiting to be used again.</summary>
+    internal int MadeContacts => _madeContacts;
 
     /// <summary>Every enabled collider on an active object whose shape holds the point, in creation order.</summary>
     public IReadOnlyList<Collider2D> OverlapPoint(Vector2 point) => Query(shape => shape.Contains(point));
@@ -60,6 +67,22 @@ public sealed class PhysicsWorld
         // Measured anew by the next step, which tests its pairs as it would a moved one's.
         collider.SweptStamp = -1;
         _colliders.Insert(InsertionIndex(collider.CreationOrder), collider);
+        RoamingChanged(collider);
+    }
+
+    /// <summary>Takes the collider's roaming as it is now: a roamer joins the roamers, any other gets room for them.</summary>
+    internal void RoamingChanged(Collider2D collider)
+    {
+        _roamers.MembersChanged();
+        collider.RoamsInWorld = collider.Roams;
+        if (collider.RoamsInWorld)
+        {
+            _roamers.Join(collider, _colliders);
+            return;
+        }
+
+        _roamers.Leave(collider);
+        collider.KeepRoomForRoamers(_roamers.Count);
     }
 
     /// <summary>Takes a collider out at once, reporting the end of each of its contacts to both sides.</summary>
@@ -72,6 +95,12 @@ public sealed class PhysicsWorld
 
         collider.InWorld = false;
         _colliders.Remove(collider);
+        _roamers.MembersChanged();
+        if (collider.RoamsInWorld)
+        {
+            _roamers.Leave(collider);
+        }
+
         foreach (var contact in collider.Touching.OrderBy(static c => c.Pair).ToList())
         {
             EndContact(contact);
@@ -105,6 +134,7 @@ public sealed class PhysicsWorld
     {
         _stepNumber++;
         RecycleEndedContacts();
+        KeepRoomForRoamers();
         MeasureMoved();
         // A few moving or resized things among many still ones (a dragged item, the motes) are tested against
         // the rest; when much moved, or a body or a listener came or went, the whole field is swept.
@@ -330,6 +360,46 @@ public sealed class PhysicsWorld
         (_endedLastStep, _endedThisStep) = (_endedThisStep, _endedLastStep);
     }
 
+    // A field where only roamers move still begins and ends their contacts every step. Everything those steps
+    // use is made here, once, for the most the roamers may hold: the contacts themselves (each one ended waits
+    // two steps before it is used again, so three times as many), their table and the step's lists. Nothing is
+    // made while the count of the contacts that stay and what the roamers may meet stand still.
+    private void KeepRoomForRoamers()
+    {
+        if (_roamers.Count == 0)
+        {
+            return;
+        }
+
+        if (_roamers.Recount(_colliders))
+        {
+            var most = _roamers.MostLive;
+            _entering.EnsureCapacity(most);
+            _ended.EnsureCapacity(most);
+            _endedThisStep.EnsureCapacity(most);
+            _endedLastStep.EnsureCapacity(most);
+        }
+
+        var wanted = _contacts.Count - _roamingLive + (3 * _roamers.MostLive);
+        if (_madeContacts >= wanted)
+        {
+            return;
+        }
+
+        _spareContacts.EnsureCapacity(wanted);
+        for (; _madeContacts < wanted; _madeContacts++)
+        {
+            _spareContacts.Push(new Contact(default));
+        }
+
+        // A table grown to just the count asked would be grown again by each next few contacts.
+        var room = _contacts.EnsureCapacity(0);
+        if (room < wanted)
+        {
+            _contacts.EnsureCapacity(Math.Max(wanted, 2 * room));
+        }
+    }
+
     private Contact BeginContact(ColliderPair pair)
     {
         Contact contact;
@@ -341,17 +411,29 @@ public sealed class PhysicsWorld
         else
         {
             contact = new Contact(pair) { SeenInStep = _stepNumber };
+            _madeContacts++;
+        }
+
+        contact.Roaming = pair.First.RoamsInWorld || pair.Second.RoamsInWorld;
+        if (contact.Roaming)
+        {
+            _roamingLive++;
         }
 
         _contacts.Add(pair, contact);
-        pair.First.AddContact(contact);
-        pair.Second.AddContact(contact);
+        pair.First.AddContact(contact, _roamers.Count);
+        pair.Second.AddContact(contact, _roamers.Count);
         return contact;
     }
 
     private void EndContact(Contact contact)
     {
         contact.Ended = true;
+        if (contact.Roaming)
+        {
+            _roamingLive--;
+        }
+
         _endedThisStep.Add(contact);
         _contacts.Remove(contact.Pair);
         contact.Pair.First.RemoveContact(contact);

@@ -23,7 +23,7 @@ public class TriggerMovedOnlyTests
 
         public List<Collider2D> Colliders { get; } = [];
 
-        public Field(bool sweepWhole)
+        public Field(bool sweepWhole, bool roaming = false)
         {
             SweepWhole = sweepWhole;
             Scene.Engine.Physics.Layers.SetMeet(1, 2, false);
@@ -43,6 +43,8 @@ public class TriggerMovedOnlyTests
                     collider.SceneObject.AddComponent<EnterAndExitOnly>().Log = Scene.Log;
                 }
 
+                // Roaming changes what the world keeps made, never what it reports.
+                collider.Roams = roaming && i % 4 == 0;
                 Colliders.Add(collider);
             }
         }
@@ -98,14 +100,22 @@ public class TriggerMovedOnlyTests
         }
     }
 
-    [Fact]
-    public void MovingResizingSwitchingGivingBodiesAndLayersToAFewCollidersReportsExactlyWhatSweepingTheWholeFieldDoes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MovingResizingSwitchingGivingBodiesAndLayersToAFewCollidersReportsExactlyWhatSweepingTheWholeFieldDoes(bool roaming)
     {
-        var tested = new Field(sweepWhole: false);
+        var tested = new Field(sweepWhole: false, roaming);
         var swept = new Field(sweepWhole: true);
         var moves = new Random(9);
         for (var step = 0; step < 120; step++)
         {
+            if (roaming && moves.Next(6) == 0)
+            {
+                var switched = tested.Colliders[moves.Next(tested.Colliders.Count)];
+                switched.Roams = !switched.Roams;
+            }
+
             var count = moves.Next(0, 3);
             for (var m = 0; m < count; m++)
             {
@@ -123,6 +133,7 @@ public class TriggerMovedOnlyTests
             }
 
             Assert.Equal(swept.Step(), tested.Step());
+            Assert.All(tested.Colliders, c => Assert.Equal(c.Touching.Count(contact => contact.Roaming), c.RoamingTouching));
         }
 
         Assert.Equal(swept.Scene.Engine.Physics.ContactCount, tested.Scene.Engine.Physics.ContactCount);
