@@ -56,6 +56,7 @@ internal static class LineParts
         var moteLines = Batch(lines, ParticleLineColor, ParticleLineWidth, breathPeriod: 0f);
         var itemLines = Batch(lines, ItemLineColor, ItemLineWidth, BreathPeriod);
         var chooser = lines.AddComponent<LineChooser>();
+        chooser.KeepRoomForMotes(_motes.Length);
         return new(engine, e => AddLines(ItemTemplate.Build(e), rules, itemLines, moteLines, chooser));
     }
 
@@ -71,6 +72,7 @@ internal static class LineParts
         mergeLine._itemLineBatch = itemLines;
         mergeLine._particleLineBatch = moteLines;
         mergeLine._chooser = chooser;
+        mergeLine.KeepRoomForMotes(chooser.Motes);
         return item;
     }
 

@@ -48,6 +48,13 @@ internal sealed class InReach<T>(int room = 0)
         return true;
     }
 
+    /// <summary>Makes room for <paramref name="count"/> at once, so filling it up to there grows nothing.</summary>
+    public void KeepRoom(int count)
+    {
+        _items.EnsureCapacity(count);
+        _slots.EnsureCapacity(count);
+    }
+
     public void Clear()
     {
         _items.Clear();

@@ -23,6 +23,27 @@ public sealed class LineChooser : Component
     private float[] _distances = new float[16];
     private bool[] _shown = new bool[16];
 
+    /// <summary>The motes of the field, which its tables have room for.</summary>
+    internal int Motes { get; private set; }
+
+    /// <summary>
+    /// Makes the tables for <paramref name="motes"/> motes at once, with the lists their offers take turns
+    /// with: a mote coming into reach for the first time in the middle of play then makes nothing.
+    /// </summary>
+    internal void KeepRoomForMotes(int motes)
+    {
+        Motes = motes;
+        _offers.EnsureCapacity(motes);
+        _accepted.EnsureCapacity(motes * MaxLinesPerMote);
+        _gone.EnsureCapacity(motes);
+        while (_offers.Count + _spareOffers.Count < motes)
+        {
+            _spareOffers.Push(new List<MoteOffer>(_lines.Count));
+        }
+    }
+
+    // Each line offers a mote once at most, so a mote's offers never outnumber the lines: the room for them
+    // is made as lines come, not when a mote first finds that many in the middle of play.
     internal void Add(MergeLine line)
     {
         if (line._chooserSlot >= 0)
@@ -32,6 +53,7 @@ public sealed class LineChooser : Component
 
         line._chooserSlot = _lines.Count;
         _lines.Add(line);
+        KeepRoomForOffers(_lines.Count);
     }
 
     // The last line takes the leaver's place, so a thousand items leaving the field cost a thousand steps.
@@ -119,14 +141,27 @@ public sealed class LineChooser : Component
         }
     }
 
-    private int NearestOf(List<MoteOffer> offers, Span<int> chosen)
+    private void KeepRoomForOffers(int count)
     {
-        if (_distances.Length < offers.Count)
+        foreach (var offers in _offers.Values)
         {
-            _distances = new float[offers.Count * 2];
-            _shown = new bool[offers.Count * 2];
+            offers.EnsureCapacity(count);
         }
 
+        foreach (var offers in _spareOffers)
+        {
+            offers.EnsureCapacity(count);
+        }
+
+        if (_distances.Length < count)
+        {
+            _distances = new float[Math.Max(count, _distances.Length * 2)];
+            _shown = new bool[_distances.Length];
+        }
+    }
+
+    private int NearestOf(List<MoteOffer> offers, Span<int> chosen)
+    {
         for (var i = 0; i < offers.Count; i++)
         {
             _distances[i] = offers[i].SquaredDistance;

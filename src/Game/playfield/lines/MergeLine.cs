@@ -19,13 +19,9 @@ public sealed class MergeLine : Component
 
     internal const int MaxMoteLines = 2;
 
-    // Room for the few motes that fly over a circle, made with it: the motes drift over hundreds of items,
-    // and each item's first mote would otherwise grow these in the middle of play.
-    private const int MoteRoom = 4;
-
     private readonly InReach<Item> _itemsInReach = new();
-    private readonly InReach<FlyingParticle> _motesInReach = new(MoteRoom);
-    private readonly InReach<FlyingParticle> _takingMotes = new(MoteRoom);
+    private readonly InReach<FlyingParticle> _motesInReach = new();
+    private readonly InReach<FlyingParticle> _takingMotes = new();
     private readonly Dictionary<Item, int> _itemLines = [];
     private readonly Dictionary<FlyingParticle, int> _particleLines = new(MaxMoteLines);
     private float[] _distances = new float[8];
@@ -60,6 +56,21 @@ public sealed class MergeLine : Component
             {
                 yield return mote;
             }
+        }
+    }
+
+    /// <summary>
+    /// Room for every mote of the field, made with the circle: the motes drift over hundreds of items, and the
+    /// circle they crowd most would otherwise grow its sets in the middle of play.
+    /// </summary>
+    internal void KeepRoomForMotes(int motes)
+    {
+        _motesInReach.KeepRoom(motes);
+        _takingMotes.KeepRoom(motes);
+        if (_distances.Length < motes)
+        {
+            _distances = new float[motes];
+            _shown = new bool[motes];
         }
     }
 
