@@ -115,6 +115,7 @@ internal static class StressBench
 
         // Read before the bytes are counted, as reading it makes objects of its own.
         var cpu = ProcessorTime();
+        var main = ThreadClock.Now();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         AllocationProbe.Recording = true;
         var collections = GC.CollectionCount(0);
@@ -126,11 +127,13 @@ internal static class StressBench
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         AllocationProbe.Recording = false;
         cpu = ProcessorTime() - cpu;
+        main = ThreadClock.Now() - main;
         return new StressResult(options)
         {
             Logic = logic,
             Draw = draw,
             Swap = swap,
+            MainThreadPerFrame = main.TotalMilliseconds / options.Frames,
             BytesPerFrame = bytes / (double)options.Frames,
             CpuPerFrame = cpu.TotalMilliseconds / options.Frames,
             Collections = GC.CollectionCount(0) - collections,
@@ -280,11 +283,13 @@ internal static class StressBench
         var draw = new double[options.Frames];
         var swap = new double[options.Frames];
         var cpu = TimeSpan.Zero;
+        var main = TimeSpan.Zero;
         for (var frame = -Warmup; frame < options.Frames; frame++)
         {
             if (frame == 0)
             {
                 cpu = ProcessorTime();
+                main = ThreadClock.Now();
             }
 
             var start = Stopwatch.GetTimestamp();
@@ -300,7 +305,15 @@ internal static class StressBench
         }
 
         cpu = ProcessorTime() - cpu;
-        return new StressResult(options) { Logic = logic, Draw = draw, Swap = swap, CpuPerFrame = cpu.TotalMilliseconds / options.Frames };
+        main = ThreadClock.Now() - main;
+        return new StressResult(options)
+        {
+            Logic = logic,
+            Draw = draw,
+            Swap = swap,
+            CpuPerFrame = cpu.TotalMilliseconds / options.Frames,
+            MainThreadPerFrame = main.TotalMilliseconds / options.Frames,
+        };
     }
 
     private static TimeSpan ProcessorTime()

@@ -23,6 +23,12 @@ internal sealed class StressResult(StressOptions options)
     /// </summary>
     public double CpuPerFrame { get; init; }
 
+    /// <summary>
+    /// Processor time of the drawing thread alone a measured frame (logic, building and handing over the
+    /// draw list, waiting on nothing): with cores to spare the frame takes at least this long.
+    /// </summary>
+    public double MainThreadPerFrame { get; init; }
+
     public int Collections { get; init; }
 
     public double CreatedPerFrame { get; init; }
@@ -108,7 +114,7 @@ internal sealed class StressResult(StressOptions options)
     private static void Cpu(TextWriter output, string name, StressResult result, StressResult? game) =>
         output.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"  {name} processor time {result.CpuPerFrame:F3} ms a frame{(game is null ? "" : $", game/{name} {game.CpuPerFrame / result.CpuPerFrame:F2}")}"));
+            $"  {name} processor time {result.CpuPerFrame:F3} ms a frame{(game is null ? "" : $", game/{name} {game.CpuPerFrame / result.CpuPerFrame:F2}")}; drawing thread {result.MainThreadPerFrame:F3} ms{(game is null ? "" : $", game/{name} {game.MainThreadPerFrame / result.MainThreadPerFrame:F2}")}"));
 
     private static void Row(TextWriter output, string name, double[] values) =>
         output.WriteLine(string.Create(
