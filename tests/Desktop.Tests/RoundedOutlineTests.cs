@@ -21,14 +21,15 @@ public class RoundedOutlineTests
     {
         var ring = new Vector2[RoundedOutline.PointCount];
         RoundedOutline.Fill(ring, new Vector2(halfWidth, halfHeight), radius, grow);
-        var triangles = new Vector2[RoundedOutline.FillVertexCount];
-        RoundedOutline.Triangulate(ring, triangles);
+        var quads = new Vector2[RoundedOutline.FillVertexCount];
+        RoundedOutline.Quads(ring, quads);
 
-        // Triangles that overlapped would add up to more than the outline holds, a gap to less.
+        // Triangles that overlapped would add up to more than the outline holds, a gap to less; each quad is
+        // drawn as the triangles (0, 1, 2) and (0, 2, 3).
         var covered = 0f;
-        for (var i = 0; i < triangles.Length; i += 3)
+        for (var i = 0; i < quads.Length; i += 4)
         {
-            covered += MathF.Abs(Cross(triangles[i + 1] - triangles[i], triangles[i + 2] - triangles[i])) / 2f;
+            covered += Area(quads[i], quads[i + 1], quads[i + 2]) + Area(quads[i], quads[i + 2], quads[i + 3]);
         }
 
         var inside = 0f;
@@ -39,8 +40,10 @@ public class RoundedOutlineTests
 
         Assert.Equal(MathF.Abs(inside), covered, 0.01f + (MathF.Abs(inside) * 1e-4f));
         var box = Vector2.Max(Vector2.Zero, new Vector2(halfWidth + grow, halfHeight + grow)) + new Vector2(1e-3f);
-        Assert.All(triangles, point => Assert.True(MathF.Abs(point.X) <= box.X && MathF.Abs(point.Y) <= box.Y, $"{point} lies outside the box"));
+        Assert.All(quads, point => Assert.True(MathF.Abs(point.X) <= box.X && MathF.Abs(point.Y) <= box.Y, $"{point} lies outside the box"));
     }
+
+    private static float Area(Vector2 a, Vector2 b, Vector2 c) => MathF.Abs(Cross(b - a, c - a)) / 2f;
 
     private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 }

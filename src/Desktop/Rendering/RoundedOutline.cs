@@ -12,8 +12,8 @@ internal static class RoundedOutline
     public const int SegmentsPerCorner = 8;
     public const int PointCount = 4 * (SegmentsPerCorner + 1);
 
-    /// <summary>How many vertices <see cref="Triangulate"/> writes: three quads and a fan of triangles in each corner.</summary>
-    public const int FillVertexCount = (3 * 6) + (4 * SegmentsPerCorner * 3);
+    /// <summary>How many vertices <see cref="Quads"/> writes: three quads across, two fan triangles to a quad in each corner.</summary>
+    public const int FillVertexCount = 4 * (3 + (4 * SegmentsPerCorner / 2));
 
     private const int Arc = SegmentsPerCorner + 1;
 
@@ -33,12 +33,13 @@ internal static class RoundedOutline
     }
 
     /// <summary>
-    /// Cuts the inside of a ring <see cref="Fill"/> made into triangles, three vertices each: three wide quads
-    /// across the middle and a small fan in each corner. A fan from the middle would have every triangle meet
-    /// in one point, and a software rasteriser shades the blocks of pixels there once for each of them.
+    /// Cuts the inside of a ring <see cref="Fill"/> made into quads, four vertices each, drawn as the triangles
+    /// (0, 1, 2) and (0, 2, 3): three wide quads across the middle and a small fan in each corner, two of its
+    /// triangles to a quad. A fan from the middle would have every triangle meet in one point, and a software
+    /// rasteriser shades the blocks of pixels there once for each of them.
     /// </summary>
     /// <param name="vertices">Receives <see cref="FillVertexCount"/> vertices.</param>
-    public static void Triangulate(ReadOnlySpan<Vector2> ring, Span<Vector2> vertices)
+    public static void Quads(ReadOnlySpan<Vector2> ring, Span<Vector2> vertices)
     {
         Span<Vector2> centers = stackalloc Vector2[4];
         for (var corner = 0; corner < 4; corner++)
@@ -55,24 +56,20 @@ internal static class RoundedOutline
         Quad(vertices, ref count, ring[3 * Arc], centers[3], centers[2], ring[(3 * Arc) - 1]);
         for (var corner = 0; corner < 4; corner++)
         {
-            for (var step = 0; step < Arc - 1; step++)
+            for (var step = 0; step < Arc - 1; step += 2)
             {
-                Triangle(vertices, ref count, centers[corner], ring[(corner * Arc) + step], ring[(corner * Arc) + step + 1]);
+                var first = (corner * Arc) + step;
+                Quad(vertices, ref count, centers[corner], ring[first], ring[first + 1], ring[first + 2]);
             }
         }
     }
 
     private static void Quad(Span<Vector2> vertices, ref int count, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
-        Triangle(vertices, ref count, a, b, c);
-        Triangle(vertices, ref count, a, c, d);
-    }
-
-    private static void Triangle(Span<Vector2> vertices, ref int count, Vector2 a, Vector2 b, Vector2 c)
-    {
         vertices[count++] = a;
         vertices[count++] = b;
         vertices[count++] = c;
+        vertices[count++] = d;
     }
 
     private static void Corner(Span<Vector2> points, Vector2 center, float start, float r)

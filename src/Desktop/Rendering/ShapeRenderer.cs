@@ -121,16 +121,22 @@ internal static class ShapeRenderer
 
     private static void FillRing(ReadOnlySpan<Vector2> ring, Matrix3x2 place, PlatformColor top, PlatformColor bottom, float halfHeight)
     {
-        Span<Vector2> triangles = stackalloc Vector2[RoundedOutline.FillVertexCount];
-        RoundedOutline.Triangulate(ring, triangles);
-        Rlgl.CheckRenderBatchLimit(triangles.Length);
-        Rlgl.Begin(DrawMode.Triangles);
-        foreach (var point in triangles)
+        Span<Vector2> quads = stackalloc Vector2[RoundedOutline.FillVertexCount];
+        RoundedOutline.Quads(ring, quads);
+        BeginQuads(quads.Length);
+        var gradient = top != bottom;
+        SetColor(RaylibColor.From(top));
+        foreach (var point in quads)
         {
-            Vertex(Vector2.Transform(point, place), GradientAt(top, bottom, point.Y, halfHeight));
+            if (gradient)
+            {
+                SetColor(GradientAt(top, bottom, point.Y, halfHeight));
+            }
+
+            Vertex(Vector2.Transform(point, place));
         }
 
-        Rlgl.End();
+        EndQuads();
     }
 
     private static void Strip(ReadOnlySpan<Vector2> outer, ReadOnlySpan<Vector2> inner, Matrix3x2 place, Color outerColor, Color innerColor) =>
@@ -139,8 +145,9 @@ internal static class ShapeRenderer
     // A piece whose four corners are all hidden lies wholly under the body (it is convex, and so is the body).
     private static void Strip(ReadOnlySpan<Vector2> outer, ReadOnlySpan<Vector2> inner, ReadOnlySpan<bool> outerHidden, ReadOnlySpan<bool> innerHidden, Matrix3x2 place, Color outerColor, Color innerColor)
     {
-        Rlgl.CheckRenderBatchLimit(outer.Length * 6);
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginQuads(outer.Length * 4);
+        var blend = outerColor.R != innerColor.R || outerColor.G != innerColor.G || outerColor.B != innerColor.B || outerColor.A != innerColor.A;
+        SetColor(outerColor);
         for (var i = 0; i < outer.Length; i++)
         {
             var next = (i + 1) % outer.Length;
@@ -149,24 +156,43 @@ internal static class ShapeRenderer
                 continue;
             }
 
-            var o0 = Vector2.Transform(outer[i], place);
-            var o1 = Vector2.Transform(outer[next], place);
-            var i0 = Vector2.Transform(inner[i], place);
-            var i1 = Vector2.Transform(inner[next], place);
-            Vertex(o0, outerColor);
-            Vertex(i1, innerColor);
-            Vertex(o1, outerColor);
-            Vertex(o0, outerColor);
-            Vertex(i0, innerColor);
-            Vertex(i1, innerColor);
+            // Drawn as the triangles (o0, i0, i1) and (o0, i1, o1).
+            Vertex(Vector2.Transform(outer[i], place));
+            if (blend)
+            {
+                SetColor(innerColor);
+            }
+
+            Vertex(Vector2.Transform(inner[i], place));
+            Vertex(Vector2.Transform(inner[next], place));
+            if (blend)
+            {
+                SetColor(outerColor);
+            }
+
+            Vertex(Vector2.Transform(outer[next], place));
         }
 
-        Rlgl.End();
+        EndQuads();
     }
 
-    private static void Vertex(Vector2 at, Color color)
+    // Quads on the window library's plain white texture, as its own shapes are drawn, so a shape drawn right
+    // after a sprite does not take on the sprite's texture.
+    private static void BeginQuads(int vertices)
     {
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.Vertex2f(at.X, at.Y);
+        Rlgl.CheckRenderBatchLimit(vertices);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
     }
+
+    private static void EndQuads()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // The window library gives each vertex the colour last set, so a run of one colour sets it once.
+    private static void SetColor(Color color) => Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+
+    private static void Vertex(Vector2 at) => Rlgl.Vertex2f(at.X, at.Y);
 }
