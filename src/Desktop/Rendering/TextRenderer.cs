@@ -273,11 +273,12 @@ internal sealed class TextRenderer : IDisposable
         return widest;
     }
 
-    // Wrapped text taller than its box shrinks a step at a time, wrapping again at each size.
+    // Wrapped text taller than its box, or with a word wider than its box, shrinks a step at a time,
+    // wrapping again at each size: a word is broken between its letters only at the floor.
     private float WrappedSize(LayoutKey key, List<string> lines)
     {
         var size = key.FontSize;
-        while (key.Height > 0f && lines.Count * size * LineHeight > key.Height && size > FloorPixels)
+        while (size > FloorPixels && ((key.Height > 0f && lines.Count * size * LineHeight > key.Height) || TextLayout.BreaksAWord(key.Text, key.Width, _width)))
         {
             size = Math.Max(FloorPixels, size * 0.9f);
             _measuredSize = size;

@@ -84,7 +84,7 @@ public static class TextLayout
         {
             float At(string line) => width(line, grown);
             Lines(text, box.X, wrap, At, maxLines, lines);
-            var wideEnough = box.X <= 0f || lines.TrueForAll(line => At(line) <= box.X);
+            var wideEnough = box.X <= 0f || (lines.TrueForAll(line => At(line) <= box.X) && !(wrap && BreaksAWord(text, box.X, At)));
             var tallEnough = box.Y <= 0f || lines.Count * grown * lineHeight <= box.Y;
             if (wideEnough && tallEnough)
             {
@@ -93,6 +93,29 @@ public static class TextLayout
         }
 
         return size;
+    }
+
+    /// <summary>
+    /// Whether wrapping at spaces leaves a word wider than the box, so that it would be broken between its
+    /// letters: wrapped text shrinks first, and breaks a word only where even the smallest size does not hold
+    /// it. Words of a script that breaks anywhere never count.
+    /// </summary>
+    public static bool BreaksAWord(string text, float maxWidth, Func<string, float> width)
+    {
+        if (maxWidth <= 0f)
+        {
+            return false;
+        }
+
+        foreach (var word in text.Split([' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!HasAnywhereBreaking(word) && width(word) > maxWidth)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -148,6 +171,19 @@ public static class TextLayout
         }
 
         return best;
+    }
+
+    private static bool HasAnywhereBreaking(string word)
+    {
+        foreach (var c in word)
+        {
+            if (BreaksAnywhere(c))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // Punctuation that must not start a line in Japanese and Chinese.

@@ -62,6 +62,7 @@ public class TextLayoutTests
     [InlineData("Constellation", 150f, 100f, false, 23f)]
     [InlineData("Fire and Water make Steam", 120f, 80f, true, 23f)]
     [InlineData("Fire and Water make Steam", 0f, 0f, true, 30f)]
+    [InlineData("Mach 100 Verschmelzungen", 160f, 200f, true, 21f)]
     public void LargerTextGrowsOnlyAsFarAsItsBoxHoldsIt(string text, float width, float height, bool wrap, float expected)
     {
         var grown = Grown(text, width, height, wrap);
@@ -70,6 +71,18 @@ public class TextLayoutTests
         var lines = TextLayout.Lines(text, width, wrap, line => SizedWidth(line, grown));
         Assert.True(width <= 0f || lines.TrueForAll(line => SizedWidth(line, grown) <= width), "wider than its box");
         Assert.True(height <= 0f || lines.Count * grown * 1.15f <= height, "taller than its box");
+        Assert.False(wrap && TextLayout.BreaksAWord(text, width, line => SizedWidth(line, grown)), "a word broken between its letters");
+    }
+
+    [Theory]
+    [InlineData("Mach 100 Verschmelzungen", 150f, false)]
+    [InlineData("Mach 100 Verschmelzungen", 149f, true)]
+    [InlineData("one\nSupercalifragilistic", 100f, true)]
+    [InlineData("氷のかたまり", 20f, false)]
+    [InlineData("Supercalifragilistic", 0f, false)]
+    public void AWordWiderThanTheBoxIsTold(string text, float maxWidth, bool expected)
+    {
+        Assert.Equal(expected, TextLayout.BreaksAWord(text, maxWidth, Width));
     }
 
     // Where its own size already fills the box, the usual fitting of that size takes over.
