@@ -54,10 +54,10 @@ internal sealed class DisplayLease : IDisposable
         }
     }
 
-    /// <summary>The variables a game started on this display needs: its DISPLAY and its sound output (<see cref="TestWindow.Audio"/>).</summary>
+    /// <summary>The variables a game started on this display needs: its DISPLAY and those of <see cref="TestWindow.Variables"/>.</summary>
     public Dictionary<string, string?> Variables(string folder, bool silent)
     {
-        var variables = TestWindow.Audio(folder, silent);
+        var variables = TestWindow.Variables(folder, silent);
         if (_server is not null)
         {
             variables["DISPLAY"] = _server.Name;

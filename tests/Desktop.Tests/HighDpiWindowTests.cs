@@ -94,7 +94,7 @@ public sealed class HighDpiWindowTests : IDisposable
         UseScale(display, scale);
         var shot = Path.Combine(_folder, name + ".png");
         string[] args = ["--windowed", "1280x720", "--frames", "150", "--seed", "3", "--data-dir", Path.Combine(_folder, name), "--screenshot", shot];
-        var variables = TestWindow.NoAudio(_folder);
+        var variables = TestWindow.Variables(_folder, silent: true);
         variables["DISPLAY"] = display.Name;
         var result = GameProcess.Run(args, variables);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");

@@ -31,7 +31,7 @@ internal sealed class RunningGame : IDisposable
         _lease = lease;
         Display = lease?.Display ?? display;
         SharedFontBakes.Lend(args);
-        var variables = lease?.Variables(folder, silent) ?? TestWindow.Audio(folder, silent);
+        var variables = lease?.Variables(folder, silent) ?? TestWindow.Variables(folder, silent);
         if (display is not null)
         {
             variables["DISPLAY"] = display;

@@ -28,8 +28,19 @@ internal static class TestWindow
         return new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = config };
     }
 
-    /// <summary>The sound output for a game: the null one when the test listens, none when it does not.</summary>
-    public static Dictionary<string, string?> Audio(string folder, bool silent) => silent ? NoAudio(folder) : NullAudio(folder);
+    /// <summary>
+    /// What a game started by a test needs beside its display: the null sound output when the test listens,
+    /// none when it does not, and two drawing threads for the software renderer.
+    /// </summary>
+    public static Dictionary<string, string?> Variables(string folder, bool silent)
+    {
+        var variables = silent ? NoAudio(folder) : NullAudio(folder);
+
+        // The software renderer starts a drawing thread for every core. With several games drawing side by
+        // side, two each draw the same pictures for less processor time spent handing tiles between threads.
+        variables["LP_NUM_THREADS"] = "2";
+        return variables;
+    }
 
     // On a busy machine the display server now and then refuses the window library's own connection
     // even after the game's check got through; the library then sets up OpenGL without a context and
