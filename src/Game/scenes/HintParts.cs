@@ -138,7 +138,7 @@ internal static class HintParts
     {
         var close = UiParts.Rect(engine, "Close", card, new Vector2(320f, 100f), new Vector2(0f, -200f));
         UiParts.Card(close, Palette.Violet, 50f, 8f).RaycastTarget = true;
-        UiParts.Label(UiParts.Stretch(engine, "Label", close), Words.Of(engine).Get(TextKeys.HintGotIt), 42f, Color.White);
+        UiParts.Label(UiParts.InsidePill(engine, "Label", close), Words.Of(engine).Get(TextKeys.HintGotIt), 42f, Color.White);
         return close.SceneObject.AddComponent<Button>();
     }
 }

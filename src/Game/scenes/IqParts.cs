@@ -43,9 +43,7 @@ internal static class IqParts
         var rect = UiParts.Rect(engine, label, parent, new Vector2(380f, 120f), position);
         UiParts.Card(rect, Palette.Violet, 60f, 8f).RaycastTarget = true;
         // The label keeps clear of the round ends, so a long word shrinks before it touches them.
-        var inside = UiParts.Stretch(engine, "Label", rect);
-        inside.SizeDelta = new Vector2(-RoundEnds, 0f);
-        var text = UiParts.Label(inside, label, 48f, Color.White);
+        var text = UiParts.Label(UiParts.InsidePill(engine, "Label", rect), label, 48f, Color.White);
         text.RaycastTarget = false;
         UiParts.Grows(rect, text, new Vector2(RoundEnds + 40f, 24f), new Vector2(mostWidth, 0f));
         return rect.SceneObject.AddComponent<Button>();

@@ -85,7 +85,7 @@ internal static class MapParts
     {
         var rect = UiParts.Rect(engine, "Workshop", card, new Vector2(280f, 84f), new Vector2(250f, 600f));
         UiParts.Card(rect, Palette.Mint, 42f, 6f).RaycastTarget = true;
-        var label = UiParts.Label(UiParts.Stretch(engine, "Label", rect, 10f), Words.Of(engine).Get(TextKeys.WorkshopTitle), 36f, Color.White);
+        var label = UiParts.Label(UiParts.InsidePill(engine, "Label", rect, 10f), Words.Of(engine).Get(TextKeys.WorkshopTitle), 36f, Color.White);
         label.RaycastTarget = false;
         UiParts.Grows(rect, label, PillPadding, new Vector2(340f, 0f));
         rect.SceneObject.AddComponent<Button>().OnClick.AddListener(map.OpenWorkshop);
@@ -97,7 +97,7 @@ internal static class MapParts
     {
         var rect = UiParts.Rect(engine, "Daily puzzle", card, new Vector2(480f, 84f), new Vector2(-150f, 600f));
         UiParts.Card(rect, Palette.Gold, 42f, 6f).RaycastTarget = true;
-        var label = UiParts.Label(UiParts.Stretch(engine, "Label", rect, 10f), "", 34f, Palette.Ink);
+        var label = UiParts.Label(UiParts.InsidePill(engine, "Label", rect, 10f), "", 34f, Palette.Ink);
         label.RaycastTarget = false;
         UiParts.Grows(rect, label, PillPadding, new Vector2(540f, 0f));
         rect.SceneObject.AddComponent<Button>().OnClick.AddListener(map.PlayDaily);

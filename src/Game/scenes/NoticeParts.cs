@@ -76,7 +76,7 @@ internal static class NoticeParts
         tips._spawner = spawner;
         tips._notices = notices;
         tips._targets = targets;
-        tips._text = UiParts.Label(UiParts.Stretch(engine, "Text", card, 18f), "", 32f, Color.White);
+        tips._text = UiParts.Label(UiParts.InsidePill(engine, "Text", card, 18f), "", 32f, Color.White);
         return tips;
     }
 

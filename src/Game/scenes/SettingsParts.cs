@@ -176,7 +176,7 @@ internal static class SettingsParts
     {
         var rect = UiParts.Rect(engine, label.Length == 0 ? "Switch" : label, card, size, position);
         UiParts.Card(rect, color, size.Y / 2f, 6f).RaycastTarget = true;
-        UiParts.Label(UiParts.Stretch(engine, "Label", rect), label, label.Length == 1 ? 64f : 44f, Color.White);
+        UiParts.Label(UiParts.InsidePill(engine, "Label", rect), label, label.Length == 1 ? 64f : 44f, Color.White);
         return rect.SceneObject.AddComponent<Button>();
     }
 }

@@ -50,6 +50,17 @@ internal static class UiParts
         return rect;
     }
 
+    /// <summary>
+    /// The room for a pill's label: the whole pill less <paramref name="margin"/> on every side, and at
+    /// least a quarter of its height at each end, so a text shrunk to fit stops short of the round ends.
+    /// </summary>
+    public static RectTransform InsidePill(Engine engine, string name, RectTransform pill, float margin = 0f)
+    {
+        var rect = Stretch(engine, name, pill, margin);
+        rect.SizeDelta = new Vector2(-Math.Max(pill.SizeDelta.Y / 2f, 2f * margin), -2f * margin);
+        return rect;
+    }
+
     /// <summary>A rounded card of the palette's paper with a soft shadow below it.</summary>
     public static Image Card(RectTransform rect, Color color, float radius, float lift = 10f)
     {
