@@ -21,6 +21,24 @@ public class LabelShelvesTests
         Assert.All(uses.Skip(2), use => Assert.Equal(uses[1].Item2, use.Item2));
     }
 
+    // Tiles of one name: the frame that places the picture draws every one of them the usual way, as the
+    // picture is only made at the end of that frame.
+    [Fact]
+    public void ALabelDrawnSeveralTimesInAFrameUsesItsPictureOnlyOnceItIsMade()
+    {
+        var shelves = new LabelShelves<string>(256, 256);
+        var frames = new List<LabelUse[]>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            frames.Add([.. Enumerable.Range(0, 3).Select(_ => shelves.Use("Water", 50, 20, frame).Use)]);
+            shelves.EndFrame();
+        }
+
+        Assert.Equal([LabelUse.Direct, LabelUse.Direct, LabelUse.Direct], frames[0]);
+        Assert.Equal([LabelUse.Render, LabelUse.Direct, LabelUse.Direct], frames[1]);
+        Assert.Equal([LabelUse.Draw, LabelUse.Draw, LabelUse.Draw], frames[2]);
+    }
+
     [Fact]
     public void ALabelMissingForAFrameStartsOverAndOneChangingEveryFrameNeverGetsAPicture()
     {

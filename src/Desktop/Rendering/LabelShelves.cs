@@ -44,8 +44,9 @@ internal sealed class LabelShelves<TKey>(int width, int height)
     {
         if (_entries.TryGetValue(key, out var entry))
         {
+            // The picture is made at the end of the frame that placed it: until then its place is blank.
             entry.LastUsed = frame;
-            return (LabelUse.Draw, entry.Slot);
+            return (entry.MadeAt == frame ? LabelUse.Direct : LabelUse.Draw, entry.Slot);
         }
 
         _seen.Add(key);
@@ -99,7 +100,7 @@ internal sealed class LabelShelves<TKey>(int width, int height)
         _evictedAt = frame;
         slot = new RectInt(x, shelf.Top, pictureWidth, pictureHeight);
         shelf.Take(x, span);
-        _entries[key] = new Entry(slot, shelf) { LastUsed = frame };
+        _entries[key] = new Entry(slot, shelf, frame) { LastUsed = frame };
         return true;
     }
 
@@ -157,11 +158,13 @@ internal sealed class LabelShelves<TKey>(int width, int height)
 
     private static int RoundUp(int pixels) => (pixels + HeightStep - 1) / HeightStep * HeightStep;
 
-    private sealed class Entry(RectInt slot, Shelf shelf)
+    private sealed class Entry(RectInt slot, Shelf shelf, long madeAt)
     {
         public RectInt Slot { get; } = slot;
 
         public Shelf Shelf { get; } = shelf;
+
+        public long MadeAt { get; } = madeAt;
 
         public long LastUsed { get; set; }
     }
