@@ -145,6 +145,7 @@ internal static class StressBench
             LineEnds = LineEnds(engine),
             Commands = RawDrawList.Snapshot(engine.DrawList),
             Background = engine.DrawList.Background,
+            Labels = renderer?.LabelsLastFrame ?? default,
         };
     }
 

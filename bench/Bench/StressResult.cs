@@ -55,6 +55,9 @@ internal sealed class StressResult(StressOptions options)
 
     public EmojiEras.Platform.Color Background { get; init; }
 
+    /// <summary>How many labels the last timed frame drew, and how many of them from their cached pictures.</summary>
+    public (int Labels, int FromPictures) Labels { get; init; }
+
     public double[] Full => [.. Logic.Select((logic, i) => logic + Draw[i] + Swap[i])];
 
     public void Print(TextWriter output)
@@ -63,6 +66,11 @@ internal sealed class StressResult(StressOptions options)
         output.WriteLine($"stress: {Options.Items} items, {Options.Moving} moving, {Options.Frames} frames, {mode}");
         output.WriteLine($"  merge lines drawn {Lines}, trigger contacts {Contacts}, components made per frame {CreatedPerFrame:F2}");
         output.WriteLine($"  managed allocation {BytesPerFrame:F0} bytes per frame, {Collections} gen-0 collections");
+        if (!Options.Headless)
+        {
+            output.WriteLine($"  labels drawn {Labels.Labels}, from their cached pictures {Labels.FromPictures}");
+        }
+
         output.WriteLine("                     median        p99");
         Row(output, "game logic", Logic);
         if (Stages.Length == 7)

@@ -15,6 +15,9 @@ internal sealed class DrawListRenderer(TextureCache textures, UiFontSet fonts, A
     /// <exception cref="InvalidDataException">A font file cannot be read.</exception>
     public void Speak(string languageCode) => fonts.Use(languageCode);
 
+    /// <summary>How many labels the last frame drew, and how many of them from their pictures.</summary>
+    public (int Labels, int FromPictures) LabelsLastFrame => _text.LastFrame;
+
     /// <summary>The whole text of the cut label whose tip the last frame showed; null for none.</summary>
     public string? TipShown { get; private set; }
 

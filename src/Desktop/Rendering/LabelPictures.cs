@@ -23,7 +23,12 @@ internal sealed class LabelPictures : IDisposable
     private readonly LabelShelves<LabelKey> _shelves = new(AtlasWidth, AtlasHeight);
     private readonly List<Pending> _pending = [];
     private RenderTexture2D _target;
+    private bool _unavailable;
     private long _frame;
+    private int _drawn;
+
+    /// <summary>How many labels the last frame drew from their pictures.</summary>
+    public int DrawnLastFrame { get; private set; }
 
     /// <summary>
     /// Draws the label from its picture and returns true, or returns false for it to be drawn glyph by glyph
@@ -32,6 +37,11 @@ internal sealed class LabelPictures : IDisposable
     /// <param name="origin">The top left of the block of lines, in logical pixels.</param>
     public bool TryDraw(in LabelKey key, in LabelBlock block, Vector2 origin, Color tint)
     {
+        if (_unavailable)
+        {
+            return false;
+        }
+
         var scale = key.Scale;
         var margin = Margin(block.Size * scale);
         var width = (int)MathF.Ceiling(block.Widest * scale) + (2 * margin);
@@ -57,6 +67,7 @@ internal sealed class LabelPictures : IDisposable
         var source = new Rectangle(slot.X, AtlasHeight - slot.Y - height, width, -height);
         var destination = new Rectangle(left / scale, top / scale, width / scale, height / scale);
         Raylib.DrawTexturePro(_target.Texture, source, destination, Vector2.Zero, 0f, tint);
+        _drawn++;
         return true;
     }
 
@@ -70,6 +81,8 @@ internal sealed class LabelPictures : IDisposable
 
         _shelves.EndFrame();
         _frame++;
+        DrawnLastFrame = _drawn;
+        _drawn = 0;
     }
 
     /// <summary>Forgets every picture and every one asked for: another face or display scale draws them all anew.</summary>
@@ -96,6 +109,14 @@ internal sealed class LabelPictures : IDisposable
         if (_target.Id == 0)
         {
             _target = Raylib.LoadRenderTexture(AtlasWidth, AtlasHeight);
+        }
+
+        // Without a texture to draw into, every label keeps being drawn glyph by glyph.
+        if (!Raylib.IsRenderTextureValid(_target))
+        {
+            _unavailable = true;
+            Forget();
+            return;
         }
 
         Raylib.BeginTextureMode(_target);

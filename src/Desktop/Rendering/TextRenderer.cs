@@ -30,6 +30,7 @@ internal sealed class TextRenderer : IDisposable
     private float _measuredSize;
     private UiFont? _measuredWith;
     private float _measuredAt = 1f;
+    private int _labels;
 
     public TextRenderer(UiFontSet fonts, Action<string> log)
     {
@@ -46,6 +47,9 @@ internal sealed class TextRenderer : IDisposable
     /// <summary>The labels drawn this frame that had to end in "…", for the tip that shows them whole.</summary>
     public IReadOnlyList<DrawCommand> CutThisFrame => _cut;
 
+    /// <summary>How many labels the last frame drew, and how many of them from their pictures.</summary>
+    public (int Labels, int FromPictures) LastFrame { get; private set; }
+
     /// <summary>The width of a line at a size in pixels, as it is drawn.</summary>
     public float Measure(string line, float size) => Font.Measure(line, size, Scale).X;
 
@@ -59,6 +63,7 @@ internal sealed class TextRenderer : IDisposable
             return;
         }
 
+        _labels++;
         var key = KeyOf(command);
         var layout = LayoutFor(key);
         var (lines, size, widths) = layout;
@@ -120,6 +125,8 @@ internal sealed class TextRenderer : IDisposable
     public void EndFrame()
     {
         _pictures.EndFrame();
+        LastFrame = (_labels, _pictures.DrawnLastFrame);
+        _labels = 0;
         DropUnused();
     }
 
