@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using EmojiEras.Platform;
@@ -14,6 +15,9 @@ internal static class Wiring
     // Without DeclaredOnly the internal fields of base classes come too (only their private ones stay hidden).
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
 
+    // A type's fields never change while the process runs, and reading their nullability is most of a check's cost.
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Required = new();
+
     /// <exception cref="InvalidOperationException">Some required field is unset; the message holds one line for each.</exception>
     public static void Check(Engine engine)
     {
@@ -27,11 +31,10 @@ internal static class Wiring
     /// <summary>One line per unset required field of the game's components in the scene, active or not.</summary>
     public static IReadOnlyList<string> Unset(Engine engine)
     {
-        var nullability = new NullabilityInfoContext();
         var lines = new List<string>();
         foreach (var component in engine.RootObjects.SelectMany(root => root.GetComponentsInChildren<Component>(includeInactive: true)))
         {
-            foreach (var field in RequiredFields(component.GetType(), nullability))
+            foreach (var field in Required.GetOrAdd(component.GetType(), RequiredFields))
             {
                 if (field.GetValue(component) is null)
                 {
@@ -44,12 +47,17 @@ internal static class Wiring
     }
 
     // The scene sets the internal fields; a private one is the component's own business.
-    private static IEnumerable<FieldInfo> RequiredFields(
-        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)] Type type,
-        NullabilityInfoContext nullability) =>
-        type.GetFields(Instance).Where(field =>
-            field.DeclaringType?.Assembly == typeof(Wiring).Assembly
-            && field.IsAssembly
-            && !field.FieldType.IsValueType
-            && nullability.Create(field).WriteState == NullabilityState.NotNull);
+    private static FieldInfo[] RequiredFields(
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)] Type type)
+    {
+        var nullability = new NullabilityInfoContext();
+        return
+        [
+            .. type.GetFields(Instance).Where(field =>
+                field.DeclaringType?.Assembly == typeof(Wiring).Assembly
+                && field.IsAssembly
+                && !field.FieldType.IsValueType
+                && nullability.Create(field).WriteState == NullabilityState.NotNull),
+        ];
+    }
 }
