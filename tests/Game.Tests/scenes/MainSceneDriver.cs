@@ -18,6 +18,10 @@ internal sealed class MainSceneDriver
 {
     public const float Frame = 1f / 60f;
 
+    // The shipped content, read and checked once for every game these tests start: content is read-only
+    // while a game runs, and each engine still builds its own level templates and assets from it.
+    private static readonly Lazy<Func<Engine, GameContent>> Shipped = new(() => GameScenes.ReadContent());
+
     private readonly PointerDriver _pointer;
 
     public MainSceneDriver(MemoryPreferences? store = null, IPreferences? preferences = null, int seed = 4, int width = 1080, int height = 1920, GameSettings? settings = null, string? language = null)
@@ -31,7 +35,7 @@ internal sealed class MainSceneDriver
             global::Languages.Words.Of(Engine).Use(language);
         }
 
-        Content = GameScenes.Start(Engine, settings: settings);
+        Content = GameScenes.Start(Engine, settings: settings, content: Shipped.Value(Engine));
     }
 
     public Engine Engine { get; }
