@@ -34,6 +34,19 @@ public sealed class NoticeCard : Component
 
     public int Waiting => _waiting.Count + (_heldBack ? 1 : 0);
 
+    /// <summary>Whether a notice is on the card: showing, or held back under a panel to come back whole.</summary>
+    public bool HoldsOne => IsShowing || _heldBack;
+
+    /// <summary>Takes the notice on the card away at once, held back or showing; those waiting keep their turn.</summary>
+    public void Withdraw()
+    {
+        _heldBack = false;
+        if (IsShowing)
+        {
+            Hide();
+        }
+    }
+
     /// <summary>Queues a notice; <paramref name="fill"/> sets the card's content just before it shows.</summary>
     public void Enqueue(Action fill)
     {

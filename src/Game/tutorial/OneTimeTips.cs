@@ -40,6 +40,9 @@ public sealed class OneTimeTips : Component
     internal Text _text = null!;
     internal Dictionary<string, Transform> _targets = [];
 
+    // The tip last put on the card, which is taken back if its tool goes out of sight while it is there.
+    private string? _placed;
+
     /// <summary>Free items on the board from which the bin, and then the reset, are worth a word.</summary>
     internal int _binAt = 4;
     internal int _resetAt = 7;
@@ -65,6 +68,23 @@ public sealed class OneTimeTips : Component
         EventBus.OnNextLevel -= OnLevel;
         EventBus.OnMouseUp -= OnBoardChanged;
         _encyclopedia.Opened -= OnOpened;
+    }
+
+    // The hint's tip, offered as a level began and held under the map, would come back over the workshop
+    // beside a button the workshop hides: it is taken back, and given another time.
+    protected override void OnUpdate()
+    {
+        if (_placed is not { } tip || !_notices.HoldsOne || Shows(_targets[tip]))
+        {
+            return;
+        }
+
+        _notices.Withdraw();
+        _placed = null;
+        var shown = Shown();
+        shown.Remove(tip);
+        DataPrefs.Preferences.SetString(ShownKey, string.Join(',', shown));
+        DataPrefs.Preferences.Flush();
     }
 
     private static bool PastTheFirstLevel => DataPrefs.GetIndexLevel() > 0;
@@ -123,6 +143,7 @@ public sealed class OneTimeTips : Component
     // Beside the tool, on the side towards the middle, wherever the layout has put the tool.
     private void Place(string tip, Transform target)
     {
+        _placed = tip;
         _text.Value = Words.Of(Engine).Get(TextOf[tip]);
         var card = _notices._card;
         card.Position = target.Position;

@@ -28,6 +28,33 @@ public sealed class OneTimeTipsTests : StaticsReset
     }
 
     [Fact]
+    public void TheHintsTipHeldUnderTheMapIsTakenBackWhenTheWorkshopOpensAndOfferedAgainLater()
+    {
+        var store = MainSceneDriver.StoreAt(12);
+        store.SetString("emoji", "<?xml version=\"1.0\" encoding=\"utf-16\"?><PlayerStats><StartEmojis><Emoji>Fire</Emoji><Emoji>Water</Emoji></StartEmojis></PlayerStats>");
+        var game = Start(store);
+        var tips = game.Single<OneTimeTips>();
+        Assert.True(tips._notices.IsShowing);
+        var map = game.Single<global::Modes.LevelMap>();
+        map._sheet.Show();
+        game.Run(0.5f);
+
+        map.OpenWorkshop();
+        game.Run(1f);
+
+        Assert.True(game.Single<global::Modes.Workshop>().IsOpen);
+        Assert.False(tips._notices.HoldsOne);
+        Assert.False(tips._notices._card.SceneObject.ActiveSelf);
+        Assert.Equal("", store.GetString(OneTimeTips.ShownKey, ""));
+
+        game.Single<global::Modes.ReplaySession>().Leave();
+        EventBus.RaiseNextLevel();
+        game.Run(0.5f);
+        Assert.True(tips._notices.IsShowing);
+        Assert.Equal("hint", store.GetString(OneTimeTips.ShownKey, ""));
+    }
+
+    [Fact]
     public void ADiscoveryThenAFullBoardBringTheBookTheBinAndTheResetInTurn()
     {
         var store = MainSceneDriver.StoreAt(1);
