@@ -19,6 +19,8 @@ public class RectTransform : Transform
     private Vector2 _pivot = Half;
     private Vector2 _sizeDelta = new(100f, 100f);
     private Vector2 _anchoredPosition;
+    private long _rectStamp = -1;
+    private Rect _rect;
 
     // Each of these moves the rectangle or what its children are laid out against, so each stamps a change.
     public Vector2 AnchorMin
@@ -54,12 +56,29 @@ public class RectTransform : Transform
     }
 
     /// <summary>The rectangle as laid out, in local units, measured from the pivot.</summary>
+    /// <remarks>
+    /// It depends on this rectangle's own fields and on every parent's, each of which stamps its change, so
+    /// it is kept until the world stamp moves: drawing asks for it several times a frame, and each fresh
+    /// answer goes up every parent.
+    /// </remarks>
     public Rect Rect
     {
         get
         {
-            var size = LaidOutSize;
-            return new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+            // Before it is bound to an object a transform stamps nothing, so nothing is kept.
+            if (SceneObject is null)
+            {
+                return LaidOut();
+            }
+
+            var stamp = WorldStamp;
+            if (stamp != _rectStamp)
+            {
+                _rect = LaidOut();
+                _rectStamp = stamp;
+            }
+
+            return _rect;
         }
     }
 
@@ -101,6 +120,12 @@ public class RectTransform : Transform
         corners[1] = Vector3.Transform(new Vector3(rect.X, rect.Y + rect.Height, 0f), matrix);
         corners[2] = Vector3.Transform(new Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0f), matrix);
         corners[3] = Vector3.Transform(new Vector3(rect.X + rect.Width, rect.Y, 0f), matrix);
+    }
+
+    private Rect LaidOut()
+    {
+        var size = LaidOutSize;
+        return new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
     }
 
     // A rectangle under a plain transform (or at the root) is laid out against an empty parent at its origin.

@@ -78,6 +78,26 @@ public class RectTransformTests
         UIAssert.Near(new Vector3(0f, -150f, 0f), child.LocalPosition);
     }
 
+    // The rectangle is kept between reads: it must still follow a change two parents up, a move to another
+    // parent and a change of its own.
+    [Fact]
+    public void AKeptRectangleFollowsEveryChangeAboveItAndItsOwn()
+    {
+        var grandparent = Parent(200f, 100f);
+        var parent = Child(grandparent, new Vector4(0f, 0f, 1f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var child = Child(parent, new Vector4(0f, 0f, 1f, 0f), new Vector2(0.5f, 0f), new Vector2(-10f, 20f), Vector2.Zero);
+        Assert.Equal(new Rect(-95f, 0f, 190f, 20f), child.Rect);
+
+        grandparent.SizeDelta = new Vector2(400f, 300f);
+        Assert.Equal(new Rect(-195f, 0f, 390f, 20f), child.Rect);
+
+        child.SetParent(Parent(50f, 50f), worldPositionStays: false);
+        Assert.Equal(new Rect(-20f, 0f, 40f, 20f), child.Rect);
+
+        child.Pivot = new Vector2(0f, 1f);
+        Assert.Equal(new Rect(0f, -20f, 40f, 20f), child.Rect);
+    }
+
     [Fact]
     public void WritingTheLocalOrWorldPositionWritesTheAnchoredPositionAndKeepsZ()
     {
