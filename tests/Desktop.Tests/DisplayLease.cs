@@ -10,8 +10,9 @@ namespace EmojiEras.Desktop.Tests;
 /// </summary>
 internal sealed class DisplayLease : IDisposable
 {
-    // A game drawing in software keeps about two cores busy; the rest are left to the tests beside them.
-    private static readonly int Servers = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+    // A test's game draws in software with two drawing threads and no sound, which keeps a little more than
+    // one core busy: three games for every four cores fill the machine without crowding it.
+    private static readonly int Servers = Math.Clamp(Environment.ProcessorCount * 3 / 4, 1, 12);
 
     private static readonly Lazy<(SemaphoreSlim Turns, string? Xvfb)> Kind = new(Choose);
     private static readonly ConcurrentBag<VirtualDisplay> Idle = [];
