@@ -34,7 +34,15 @@ internal static class Wiring
         var lines = new List<string>();
         foreach (var component in engine.RootObjects.SelectMany(root => root.GetComponentsInChildren<Component>(includeInactive: true)))
         {
-            foreach (var field in Required.GetOrAdd(component.GetType(), RequiredFields))
+            // Read through a local rather than handed over as a delegate: the trimmer follows the
+            // component type's field annotation into a call, never into a method group.
+            var type = component.GetType();
+            if (!Required.TryGetValue(type, out var fields))
+            {
+                fields = Required.GetOrAdd(type, RequiredFields(type));
+            }
+
+            foreach (var field in fields)
             {
                 if (field.GetValue(component) is null)
                 {
