@@ -380,23 +380,21 @@ public sealed class PhysicsWorld
             _endedLastStep.EnsureCapacity(most);
         }
 
-        var wanted = _contacts.Count - _roamingLive + (3 * _roamers.MostLive);
-        if (_madeContacts >= wanted)
-        {
-            return;
-        }
-
-        _spareContacts.EnsureCapacity(wanted);
+        // The spares are at most what was made beyond the contacts that stay; the table holds live ones only.
+        var staying = _contacts.Count - _roamingLive;
+        var wanted = staying + (3 * _roamers.MostLive);
+        _spareContacts.EnsureCapacity(Math.Max(_madeContacts, wanted) - staying);
         for (; _madeContacts < wanted; _madeContacts++)
         {
             _spareContacts.Push(new Contact(default));
         }
 
         // A table grown to just the count asked would be grown again by each next few contacts.
+        var live = staying + _roamers.MostLive;
         var room = _contacts.EnsureCapacity(0);
-        if (room < wanted)
+        if (room < live)
         {
-            _contacts.EnsureCapacity(Math.Max(wanted, 2 * room));
+            _contacts.EnsureCapacity(Math.Max(live, 2 * room));
         }
     }
 
