@@ -40,11 +40,13 @@ internal static class LevelSolver
     /// <summary>The goals and every emoji that some recipe on the way to one of them uses.</summary>
     private static HashSet<Emoji> AncestorsOf(IEnumerable<Emoji> goals, List<Rules> usable)
     {
+        // Looked up by result: going through every usable rule for each emoji reached was most of the walk.
+        var byResult = usable.ToLookup(rule => rule.Result);
         var needed = goals.ToHashSet();
         var open = new Stack<Emoji>(needed);
         while (open.TryPop(out var emoji))
         {
-            foreach (var rule in usable.Where(r => r.IsRecipeFor(emoji)))
+            foreach (var rule in byResult[emoji].Where(r => r.IsRecipeFor(emoji)))
             {
                 if (needed.Add(rule.First))
                 {
