@@ -82,6 +82,7 @@ internal static class LevelSolver
         var buttoned = new bool[EmojiSlots];
         var blocked = new bool[EmojiSlots];
         var prices = new int[EmojiSlots];
+        var firstUses = FirstUses(recipes);
         while (queue.TryDequeue(out var state, out var cost))
         {
             if ((state & allGoals) == allGoals)
@@ -96,7 +97,7 @@ internal static class LevelSolver
 
             Buttoned(buttons, available, steps, state, buttoned);
             Blocked(goals, steps, state, blocked);
-            TreeCosts(buttoned, blocked, recipes, prices);
+            TreeCosts(buttoned, blocked, recipes, firstUses, prices);
             for (var i = 0; i < steps.Count; i++)
             {
                 var next = state | (1 << i);
@@ -161,28 +162,48 @@ internal static class LevelSolver
     /// The cheapest number of merges that puts one item of each emoji on the field, by emoji number;
     /// <see cref="Unmakeable"/> for one that cannot be made.
     /// </summary>
-    private static void TreeCosts(bool[] buttoned, bool[] blocked, (int First, int Second, int Result)[] recipes, int[] costs)
+    /// <remarks>
+    /// A pass in which no price fell after a recipe had used it leaves every recipe priced with final figures,
+    /// so another pass would lower nothing: only a price that fell behind one of its users asks for one.
+    /// </remarks>
+    private static void TreeCosts(bool[] buttoned, bool[] blocked, (int First, int Second, int Result)[] recipes, int[] firstUses, int[] costs)
     {
         for (var i = 0; i < costs.Length; i++)
         {
             costs[i] = buttoned[i] ? 0 : Unmakeable;
         }
 
-        var lowered = true;
-        while (lowered)
+        var again = true;
+        while (again)
         {
-            lowered = false;
-            foreach (var (first, second, result) in recipes)
+            again = false;
+            for (var i = 0; i < recipes.Length; i++)
             {
+                var (first, second, result) = recipes[i];
+
                 // An ingredient that cannot be used prices the merge past Unmakeable, so it never lowers a price.
                 var cost = 1 + IngredientCost(first, costs, buttoned, blocked) + IngredientCost(second, costs, buttoned, blocked);
                 if (cost < costs[result])
                 {
                     costs[result] = cost;
-                    lowered = true;
+                    again |= firstUses[result] <= i;
                 }
             }
         }
+    }
+
+    // For each emoji, the first recipe in the order that takes it as an ingredient; past the end for none.
+    private static int[] FirstUses((int First, int Second, int Result)[] recipes)
+    {
+        var firstUses = new int[EmojiSlots];
+        Array.Fill(firstUses, int.MaxValue);
+        for (var i = recipes.Length - 1; i >= 0; i--)
+        {
+            firstUses[recipes[i].First] = i;
+            firstUses[recipes[i].Second] = i;
+        }
+
+        return firstUses;
     }
 
     private static int IngredientCost(int slot, int[] costs, bool[] buttoned, bool[] blocked) =>
