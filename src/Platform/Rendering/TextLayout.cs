@@ -102,7 +102,8 @@ public static class TextLayout
     /// </summary>
     public static bool BreaksAWord(string text, float maxWidth, Func<string, float> width)
     {
-        if (maxWidth <= 0f)
+        // Text that fits on one line holds no word wider than the line, and needs no pieces made to say so.
+        if (maxWidth <= 0f || width(text) <= maxWidth)
         {
             return false;
         }
