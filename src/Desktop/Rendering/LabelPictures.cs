@@ -108,11 +108,11 @@ internal sealed class LabelPictures : IDisposable
     {
         if (_target.Id == 0)
         {
-            _target = Raylib.LoadRenderTexture(AtlasWidth, AtlasHeight);
+            _target = ColourOnlyTarget();
         }
 
         // Without a texture to draw into, every label keeps being drawn glyph by glyph.
-        if (!Raylib.IsRenderTextureValid(_target))
+        if (!Rlgl.FramebufferComplete(_target.Id))
         {
             _unavailable = true;
             Forget();
@@ -143,6 +143,20 @@ internal sealed class LabelPictures : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         _pending.Clear();
+    }
+
+    // Pictures are flat, so the texture needs no depth buffer beside it (the window library's own render
+    // texture makes one as large again).
+    private static unsafe RenderTexture2D ColourOnlyTarget()
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var texture = Rlgl.LoadTexture(null, AtlasWidth, AtlasHeight, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = texture, Width = AtlasWidth, Height = AtlasHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     private static void Render(in Pending pending)
