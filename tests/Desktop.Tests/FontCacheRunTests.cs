@@ -1,4 +1,5 @@
 using EmojiEras.Desktop.Rendering;
+using EmojiEras.Game.Tests;
 
 namespace EmojiEras.Desktop.Tests;
 
@@ -6,6 +7,7 @@ namespace EmojiEras.Desktop.Tests;
 /// The baked typeface kept beside the progress: made on the first start, drawn from on the next, baked again when
 /// damaged; and the bake a release carries, read in place of baking on the first start.
 /// </summary>
+[TakesSeconds]
 public sealed class FontCacheRunTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-font-cache-").FullName;

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Text.Json;
+using EmojiEras.Game.Tests;
 
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The first level played with real mouse events through the backend's pointer seam.</summary>
+[TakesSeconds]
 public sealed class GameMergeTests : IDisposable
 {
     // The first level's buttons in the 540 × 960 window: Water, Sky, Fire in the panel's top row.

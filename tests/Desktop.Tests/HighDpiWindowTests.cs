@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using EmojiEras.Game.Tests;
 
 namespace EmojiEras.Desktop.Tests;
 
@@ -7,6 +8,7 @@ namespace EmojiEras.Desktop.Tests;
 /// resource database's <c>Xft.dpi</c>, from which the window library reads its content scale. Each test
 /// starts a display server of its own, so no other test's window sees the scale.
 /// </summary>
+[TakesSeconds]
 public sealed class HighDpiWindowTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-hidpi-").FullName;

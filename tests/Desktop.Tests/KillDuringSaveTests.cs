@@ -1,8 +1,10 @@
+using EmojiEras.Game.Tests;
 using EmojiEras.Platform.Storage;
 
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The game killed outright while it saves: the next start finds a store that reads.</summary>
+[TakesSeconds]
 public sealed class KillDuringSaveTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-kill-").FullName;

@@ -1,8 +1,10 @@
 using Content;
+using EmojiEras.Game.Tests;
 
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The game in Japanese and in Chinese in the real window: every character it draws has a glyph.</summary>
+[TakesSeconds]
 public sealed class LanguageWindowTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-lang-").FullName;

@@ -1,6 +1,9 @@
+using EmojiEras.Game.Tests;
+
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>Every screen beside the campaign, opened from the command line in the real window.</summary>
+[TakesSeconds]
 public sealed class ModeScreensWindowTests : IDisposable
 {
     private const uint Paper = 0xfffaf2ff;

@@ -1,6 +1,9 @@
+using EmojiEras.Game.Tests;
+
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The first level played by the pointer, which rests where each merge lands while tiles grow and shrink under it.</summary>
+[TakesSeconds]
 public sealed class PassingLabelTipWindowTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-passing-tip-").FullName;

@@ -1,6 +1,9 @@
+using EmojiEras.Game.Tests;
+
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>Every screen in the make-believe language in the real window: no text runs out of its box.</summary>
+[TakesSeconds]
 public sealed class PseudoLanguageWindowTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-pseudo-").FullName;

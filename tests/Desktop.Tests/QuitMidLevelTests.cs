@@ -1,8 +1,10 @@
 using System.Text.Json;
+using EmojiEras.Game.Tests;
 
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>A player who quits in the middle of a level finds it as they left it.</summary>
+[TakesSeconds]
 public sealed class QuitMidLevelTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-quit-").FullName;

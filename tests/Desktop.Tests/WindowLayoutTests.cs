@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using EmojiEras.Game.Tests;
 
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The real window at a laptop's and a phone's shape, and real key presses and a resize while playing.</summary>
+[TakesSeconds]
 public sealed partial class WindowLayoutTests : IDisposable
 {
     private const uint Tray = 0xebe5f6ff;

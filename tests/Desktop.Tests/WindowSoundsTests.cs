@@ -1,8 +1,10 @@
 using System.Text.RegularExpressions;
+using EmojiEras.Game.Tests;
 
 namespace EmojiEras.Desktop.Tests;
 
 /// <summary>The real window playing into ALSA's null device: what the audio backend was asked to play, and when.</summary>
+[TakesSeconds]
 public sealed partial class WindowSoundsTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-sounds-").FullName;

@@ -1,13 +1,12 @@
 using System.Reflection;
 using Xunit.Abstractions;
 
-[assembly: TestCollectionOrderer("EmojiEras.Game.Tests.SlowestFirst", "EmojiEras.Game.Tests")]
-
 namespace EmojiEras.Game.Tests;
 
 /// <summary>
 /// Starts the classes marked <see cref="TakesSecondsAttribute"/> before the rest, which keep xUnit's own
-/// order: the run ends when its longest class does, so that class had better not start last.
+/// order: the run ends when its longest class does, so that class had better not start last. A test project
+/// names it as its orderer in its project file; the window tests link it in too.
 /// </summary>
 public sealed class SlowestFirst : ITestCollectionOrderer
 {
