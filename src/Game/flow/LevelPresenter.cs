@@ -123,27 +123,23 @@ public sealed class LevelPresenter : Component, ILevelOnField
 
     /// <summary>
     /// Plays a level beside the campaign, such as the day's puzzle, under <paramref name="key"/>, which
-    /// <see cref="ReplayCompleted"/> hands back; like a replay, it pays nothing and saves nothing. Opened
-    /// <paramref name="clean"/>, the campaign's items leave the field at once and the panel stays empty for
-    /// the caller to fill.
+    /// <see cref="ReplayCompleted"/> hands back; like a replay, it pays nothing and saves nothing. The
+    /// campaign's items leave the field at once, as one field takes the other's place; with
+    /// <paramref name="ownPanel"/> the panel stays empty for the caller to fill.
     /// </summary>
-    internal void PlayAside(Template<LevelPoints> template, int key, bool clean = false)
+    internal void PlayAside(Template<LevelPoints> template, int key, bool ownPanel = false)
     {
         _progress?.SaveNow();
         _replaying = key;
         _replayDone = false;
         _view.RemoveImage();
         Build(template, key);
-        if (clean)
-        {
-            _spawner.RemoveItemsOnGameZoneAtOnce();
-            _spawner.ClearItemOnButtonZone();
-            return;
-        }
-
-        _spawner.ClearItemOnGameZone();
+        _spawner.RemoveItemsOnGameZoneAtOnce();
         _spawner.ClearItemOnButtonZone();
-        _spawner.SpawnButtons(_currentLevelPoints!.Emojis);
+        if (!ownPanel)
+        {
+            _spawner.SpawnButtons(_currentLevelPoints!.Emojis);
+        }
     }
 
     /// <summary>Puts the campaign's level back as it was saved when the replay began.</summary>
@@ -157,7 +153,7 @@ public sealed class LevelPresenter : Component, ILevelOnField
         _replaying = null;
         _view.RemoveImage();
         LoadLevel();
-        _spawner.ClearItemOnGameZone();
+        _spawner.RemoveItemsOnGameZoneAtOnce();
         _spawner.ClearItemOnButtonZone();
         var saved = _progress?.Load(_currentLevel);
         _spawner.SpawnButtons(LevelProgress.PanelButtons(_currentLevelPoints!.Emojis, saved));

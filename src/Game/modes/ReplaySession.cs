@@ -72,13 +72,13 @@ public sealed class ReplaySession : Component
         ShowEraOf(puzzle.Level);
     }
 
-    /// <summary>Opens the sandbox's field, which has no goals to finish, clean: the workshop fills its own panel.</summary>
+    /// <summary>Opens the sandbox's field, which has no goals to finish; the workshop fills its own panel.</summary>
     public void BeginWorkshop(Template<LevelComponents.LevelPoints> template)
     {
         _tries = 0;
         _daily = null;
         _recorder.AwayFromCampaign = true;
-        _presenter.PlayAside(template, Workshop.Key, clean: true);
+        _presenter.PlayAside(template, Workshop.Key, ownPanel: true);
         _recorder.InWorkshop = true;
         _levelLabel.Value = Words.Of(Engine).Get(TextKeys.WorkshopPill);
     }

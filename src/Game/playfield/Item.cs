@@ -149,7 +149,7 @@ public sealed class Item : Component
         _animation.Hide(OnHidden);
     }
 
-    /// <summary>Takes the item off the field this frame, without its shrink, as when another field opens over it.</summary>
+    /// <summary>Takes the item off the field this frame, without its shrink, as when another field takes its place.</summary>
     internal void RemoveAtOnce()
     {
         IsLeaving = true;

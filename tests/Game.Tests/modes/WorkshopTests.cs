@@ -76,6 +76,26 @@ public sealed class WorkshopTests : StaticsReset
         Assert.Equal(workshop.Buttons().Select(emoji => emoji.ToString()).Order(), drawn);
     }
 
+    // The workshop's Steam shrank away over the campaign's field for a second after Back.
+    [Fact]
+    public void LeavingTheWorkshopTakesItsItemsOffTheFieldAtOnce()
+    {
+        var game = new MainSceneDriver(StoreWith(Emoji.Fire, Emoji.Water, Emoji.Sky));
+        game.Run(1.5f);
+        var workshop = game.Single<Workshop>();
+        workshop.Open();
+        game.Run(0.5f);
+        game.Merge(Emoji.Fire, Emoji.Water);
+        var steam = game.Spawner.GameZoneItems.Single(item => item.Emoji == Emoji.Steam && !item.IsDestroyed);
+        var at = game.ScreenPointOf(steam);
+
+        game.Single<ReplaySession>().Leave();
+        game.Engine.Step(MainSceneDriver.Frame);
+
+        Assert.DoesNotContain(game.Engine.DrawList.Commands, command =>
+            command.Sprite?.Name == nameof(Emoji.Steam) && System.Numerics.Vector2.Distance(command.Center, at) < 60f);
+    }
+
     [Fact]
     public void EveryOpenedEmojiHasItsButtonWithinAFewFramesInEraOrderAndThePanelStandsOnItsFirstPage()
     {
