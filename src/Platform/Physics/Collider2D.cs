@@ -32,7 +32,15 @@ public abstract class Collider2D : Component
     public int Layer
     {
         get => _layer;
-        set => SetShape(ref _layer, value is >= 0 and < CollisionLayers.Count ? value : throw new ArgumentOutOfRangeException(nameof(value)));
+        set
+        {
+            var was = _layer;
+            SetShape(ref _layer, value is >= 0 and < CollisionLayers.Count ? value : throw new ArgumentOutOfRangeException(nameof(value)));
+            if (InWorld && was != _layer)
+            {
+                Engine.Physics.LayerChanged();
+            }
+        }
     }
 
     /// <summary>

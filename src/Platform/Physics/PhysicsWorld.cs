@@ -70,6 +70,9 @@ public sealed class PhysicsWorld
         RoamingChanged(collider);
     }
 
+    /// <summary>A collider in the world moved to another layer: what the roamers may meet is counted again.</summary>
+    internal void LayerChanged() => _roamers.MembersChanged();
+
     /// <summary>Takes the collider's roaming as it is now: a roamer joins the roamers, any other gets room for them.</summary>
     internal void RoamingChanged(Collider2D collider)
     {

@@ -28,12 +28,12 @@ internal sealed class RoamerRoom(CollisionLayers layers)
 
     public void Leave(Collider2D roamer) => _roamers.Remove(roamer);
 
-    /// <summary>A collider came or went: what the roamers may meet is counted again before the next step.</summary>
+    /// <summary>A collider came, went or changed its layer: what the roamers may meet is counted again before the next step.</summary>
     public void MembersChanged() => _membersChanged = true;
 
     /// <summary>
     /// Counts what each roamer may meet again, and gives its contact list room for all of it, when a collider
-    /// came or went or the layers changed since the last count; true when it counted.
+    /// came, went or changed its layer, or which layers meet changed, since the last count; true when it counted.
     /// </summary>
     public bool Recount(List<Collider2D> colliders)
     {
