@@ -4,29 +4,14 @@ namespace EmojiEras.Desktop.Tests;
 internal static class TestWindow
 {
     // An ALSA output that swallows the sound, so the audio path really runs on machines without a card.
-    // Games started side by side from one test share the file: it is written under a name of its own and
-    // moved into place, so none of them meets it half written or held open.
-    public static Dictionary<string, string?> NullAudio(string folder)
-    {
-        var config = Path.Combine(folder, "alsa.conf");
-        var part = config + "." + Guid.NewGuid().ToString("N");
-        File.WriteAllText(part, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
-        File.Move(part, config, overwrite: true);
-        return new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = config };
-    }
+    public static Dictionary<string, string?> NullAudio(string folder) =>
+        AlsaSetup(folder, "alsa.conf", "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
 
     // ALSA's null output takes samples as fast as they come, so a game playing into it keeps most of a
     // core mixing sound for as long as it runs. A test judged only by what the game draws and writes runs
     // it with an ALSA setup that names no output at all: the game opens no device and plays silent.
-    public static Dictionary<string, string?> NoAudio(string folder)
-    {
-        var config = Path.Combine(folder, "no-alsa.conf");
-        var part = config + "." + Guid.NewGuid().ToString("N");
-        File.WriteAllText(part, "# no output: the game runs silent\n");
-        File.Move(part, config, overwrite: true);
-
-        return new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = config };
-    }
+    public static Dictionary<string, string?> NoAudio(string folder) =>
+        AlsaSetup(folder, "no-alsa.conf", "# no output: the game runs silent\n");
 
     /// <summary>
     /// What a game started by a test needs beside its display: the null sound output when the test listens,
@@ -66,5 +51,16 @@ internal static class TestWindow
 
         SharedFontBakes.Keep(args);
         return result;
+    }
+
+    // Games started side by side from one test share the file: it is written under a name of its own and
+    // moved into place, so none of them meets it half written or held open.
+    private static Dictionary<string, string?> AlsaSetup(string folder, string name, string text)
+    {
+        var config = Path.Combine(folder, name);
+        var part = config + "." + Guid.NewGuid().ToString("N");
+        File.WriteAllText(part, text);
+        File.Move(part, config, overwrite: true);
+        return new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = config };
     }
 }
