@@ -14,6 +14,10 @@ internal static class ShapeRenderer
     // How far past the offset the core's band reaches in, so that the ring it ends at clears the body's edge.
     private const float BandReach = 1f;
 
+    // A soft shadow's corners are cut in half as many segments as a body's: its edge fades over the blur, so
+    // the coarser corner does not show, and it halves what the corners hand to the window library.
+    private const int ShadowPoints = 4 * ((RoundedOutline.SegmentsPerCorner * 3 / 4) + 1);
+
     public static void DrawRect(in DrawCommand command)
     {
         var half = command.Size / 2f;
@@ -65,12 +69,12 @@ internal static class ShapeRenderer
         var place = Placement(command.Center + command.ShadowOffset, command.Rotation);
         var cover = BodyCover.Of(command);
         var solid = RaylibColor.From(command.ShadowColor);
-        Span<Vector2> core = stackalloc Vector2[RoundedOutline.PointCount];
+        Span<Vector2> core = stackalloc Vector2[ShadowPoints];
         RoundedOutline.Fill(core, half, radius, -blur / 2f);
-        Span<bool> coreHidden = stackalloc bool[RoundedOutline.PointCount];
+        Span<bool> coreHidden = stackalloc bool[ShadowPoints];
         cover.Mark(core, coreHidden);
-        Span<Vector2> band = stackalloc Vector2[RoundedOutline.PointCount];
-        Span<bool> bandHidden = stackalloc bool[RoundedOutline.PointCount];
+        Span<Vector2> band = stackalloc Vector2[ShadowPoints];
+        Span<bool> bandHidden = stackalloc bool[ShadowPoints];
         if (cover.IsOpaque && InnerBand(cover, half, radius, MathF.Max(blur / 2f, command.ShadowOffset.Length() + BandReach), band, bandHidden))
         {
             Strip(core, band, coreHidden, bandHidden, place, solid, solid);
@@ -82,9 +86,9 @@ internal static class ShapeRenderer
 
         if (blur > 0f)
         {
-            Span<Vector2> rim = stackalloc Vector2[RoundedOutline.PointCount];
+            Span<Vector2> rim = stackalloc Vector2[ShadowPoints];
             RoundedOutline.Fill(rim, half, radius, blur / 2f);
-            Span<bool> rimHidden = stackalloc bool[RoundedOutline.PointCount];
+            Span<bool> rimHidden = stackalloc bool[ShadowPoints];
             cover.Mark(rim, rimHidden);
             Strip(rim, core, rimHidden, coreHidden, place, solid with { A = 0 }, solid);
         }
@@ -121,7 +125,7 @@ internal static class ShapeRenderer
 
     private static void FillRing(ReadOnlySpan<Vector2> ring, Matrix3x2 place, PlatformColor top, PlatformColor bottom, float halfHeight)
     {
-        Span<Vector2> quads = stackalloc Vector2[RoundedOutline.FillVertexCount];
+        Span<Vector2> quads = stackalloc Vector2[RoundedOutline.FillVertexCountFor(ring.Length)];
         RoundedOutline.Quads(ring, quads);
         BeginQuads(quads.Length);
         var gradient = top != bottom;
