@@ -51,6 +51,13 @@ internal static class CommandLine
     {
         var lonely = given.FirstOrDefault(option => option.Requires is { } needed && !given.Exists(other => other.Names.Contains(needed)));
         error = lonely is null ? null : $"{lonely.Name} needs {lonely.Requires}";
+
+        // A screen given only a frame or two would open before the play screen stands, or not at all.
+        if (error is null && options.OpenEach is { } each && options.Frames < each.Count * DesktopOptions.FramesEachScreen)
+        {
+            error = $"--open-each needs at least {DesktopOptions.FramesEachScreen} frames of --frames for each screen";
+        }
+
         return options;
     }
 }

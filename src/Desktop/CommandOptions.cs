@@ -46,7 +46,7 @@ internal static class CommandOptions
     private static string OpenHint => $"give one of {string.Join(", ", StartScreens.Names)}";
 
     private static string OpenEachText =>
-        "in place of `--open`, open each of the comma-separated `SCREENS` in turn, the frames of `--frames` shared out evenly, "
+        $"in place of `--open`, open each of the comma-separated `SCREENS` in turn, the frames of `--frames` shared out evenly (at least {DesktopOptions.FramesEachScreen} each), "
         + "each over a play screen built anew as at a start, so one run shows a layout check many screens";
 
     private static string OpenEachHint => $"give names from {string.Join(", ", StartScreens.Names)}, separated by commas";

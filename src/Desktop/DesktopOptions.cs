@@ -14,6 +14,9 @@ internal sealed record DesktopOptions
     // Past any monitor made today; a larger window is a typing slip.
     public const int MaxSide = 16384;
 
+    /// <summary>The fewest frames each screen of <see cref="OpenEach"/> may have: the play screen stands by then.</summary>
+    public const int FramesEachScreen = 10;
+
     public string? DataDir { get; init; }
 
     public int? Seed { get; init; }

@@ -65,6 +65,7 @@ public class CommandLineTests
     [InlineData("bad value 'map,shop' for --open-each: give names from map, workshop, daily, book, recipes, achievements, stats, separated by commas", "--frames", "90", "--open-each", "map,shop")]
     [InlineData("bad value 'map,,book' for --open-each: give names from map, workshop, daily, book, recipes, achievements, stats, separated by commas", "--frames", "90", "--open-each", "map,,book")]
     [InlineData("--open-each needs --frames", "--open-each", "map,book")]
+    [InlineData("--open-each needs at least 10 frames of --frames for each screen", "--frames", "19", "--open-each", "map,book")]
     [InlineData("bad value 'nl' for --lang: give one of en, ru, de, fr, es, pt-BR, ja, zh-Hans", "--lang", "nl")]
     [InlineData("bad value '0' for --frames", "--frames", "0")]
     [InlineData("bad value 'ten' for --frames", "--frames", "ten")]
