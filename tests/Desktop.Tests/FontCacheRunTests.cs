@@ -8,7 +8,7 @@ namespace EmojiEras.Desktop.Tests;
 /// damaged; and the bake a release carries, read in place of baking on the first start.
 /// </summary>
 [TakesSeconds]
-public sealed class FontCacheRunTests : IDisposable
+public sealed class FontCacheRunTests(FirstFontBake first) : IDisposable, IClassFixture<FirstFontBake>
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("emoji-eras-font-cache-").FullName;
 
@@ -20,9 +20,11 @@ public sealed class FontCacheRunTests : IDisposable
         var data = Path.Combine(_folder, "data");
         var cache = Path.Combine(data, "cache");
 
-        var baked = Start(data, "baked.png");
+        var baked = FirstStart();
+        Assert.Single(Directory.GetFiles(first.Cache, "font-*.glyphs"));
+        Assert.Single(Directory.GetFiles(first.Cache, "font-*.atlas"));
+        first.CopyTo(data);
         var glyphs = Assert.Single(Directory.GetFiles(cache, "font-*.glyphs"));
-        Assert.Single(Directory.GetFiles(cache, "font-*.atlas"));
         var written = File.GetLastWriteTimeUtc(glyphs);
         var cached = Start(data, "cached.png");
 
@@ -39,8 +41,8 @@ public sealed class FontCacheRunTests : IDisposable
     [SkippableFact]
     public void AGameThatCarriesItsBakeReadsItOnTheFirstStartAndBakesOnlyWhenTheCarriedOneIsDamaged()
     {
-        var baked = Start(Path.Combine(_folder, "baking"), "baked.png");
-        var game = CopyOfTheGameWithItsBake(Path.Combine(_folder, "baking", "cache"));
+        var baked = FirstStart();
+        var game = CopyOfTheGameWithItsBake(first.Cache);
         var program = Path.Combine(game, "EmojiEras.Desktop.dll");
 
         var seeded = Start(Path.Combine(_folder, "seeded"), "seeded.png", program);
@@ -79,6 +81,8 @@ public sealed class FontCacheRunTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
         return PngPicture.Read(File.ReadAllBytes(path));
     }
+
+    private PngPicture FirstStart() => PngPicture.Read(File.ReadAllBytes(first.Shot((data, shot) => Start(data, shot))));
 
     private string[] CachedFonts(string data)
     {
