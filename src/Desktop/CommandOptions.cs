@@ -47,7 +47,8 @@ internal static class CommandOptions
 
     private static string OpenEachText =>
         $"in place of `--open`, open each of the comma-separated `SCREENS` in turn, the frames of `--frames` shared out evenly (at least {DesktopOptions.FramesEachScreen} each), "
-        + "each over a play screen built anew as at a start, so one run shows a layout check many screens";
+        + "each over a play screen built anew as at a start, so one run shows a layout check many screens; "
+        + "with `--screenshot`, each screen's last frame is also written beside it, the screen's name before `.png`";
 
     private static string OpenEachHint => $"give names from {string.Join(", ", StartScreens.Names)}, separated by commas";
 

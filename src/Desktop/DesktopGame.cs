@@ -44,9 +44,14 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         {
             OpenNext(frame);
             var last = options.Frames is { } frames && frame + 1 >= frames;
-            if (!Frame(frame, renderer, last ? options.ScreenshotPath : null))
+            if (!Frame(frame, renderer, last ? options.ScreenshotPath : ScreenLeft(frame)))
             {
                 return 1;
+            }
+
+            if (last && options.OpenEach is { } each && options.ScreenshotPath is { } shot)
+            {
+                File.Copy(shot, options.ScreenshotOf(each[^1])!, overwrite: true);
             }
 
             frame++;
@@ -143,6 +148,20 @@ internal sealed class DesktopGame(DesktopOptions options, Engine engine, IPointe
         }
 
         engine.LogDebug($"open: {screen} at frame {frame}");
+    }
+
+    // Where the screen whose share of the frames ends with this frame leaves its picture; null on every other
+    // frame, and on the last, whose picture the run's own screenshot is.
+    private string? ScreenLeft(int frame)
+    {
+        if (options.OpenEach is not { } screens || options.Frames is not { } frames)
+        {
+            return null;
+        }
+
+        var share = Math.Max(1, frames / screens.Count);
+        var next = frame + 1;
+        return next % share == 0 && next / share < screens.Count ? options.ScreenshotOf(screens[(next / share) - 1]) : null;
     }
 
     // A developer line each time the tip of a label cut short comes up, so a check can see what it showed.

@@ -59,6 +59,9 @@ internal sealed record DesktopOptions
     /// <summary>The screen the run starts on: the first of <see cref="OpenEach"/>, else <see cref="Open"/>.</summary>
     public string? FirstScreen => OpenEach is { } each ? each[0] : Open;
 
+    /// <summary>Where a screen of <see cref="OpenEach"/> leaves its last frame: the screenshot's path with the screen's name before the extension.</summary>
+    public string? ScreenshotOf(string screen) => ScreenshotPath is { } path ? Path.ChangeExtension(path, screen + ".png") : null;
+
     /// <summary>Puts the game into the desktop's menu or takes it out, instead of playing.</summary>
     public DesktopEntryAction DesktopEntry { get; init; }
 
