@@ -36,6 +36,7 @@ public sealed class FocusTipWindowTests : IDisposable
         var result = new GameProcess.Result(code, "", error);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
+        Assert.Equal(24, result.ErrorLines.Count(line => line == "input: key Tab"));
         var tips = result.ErrorLines.Where(line => line.Contains("tip shows", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(tips);
         Assert.All(tips, tip => Assert.DoesNotContain("…", tip, StringComparison.Ordinal));

@@ -69,6 +69,11 @@ public sealed class HighDpiWindowTests : IDisposable
         var (code, error) = game.Finish();
 
         Assert.True(code == 0, $"exit {code}: {error}");
+
+        // Each press and release was told once, where a frame took it.
+        var lines = new GameProcess.Result(code, "", error).ErrorLines;
+        string[] clicks = ["input: pointer down at 165 625", "input: pointer up at 165 625", "input: pointer down at 168 455", "input: pointer up at 168 455"];
+        Assert.Equal(clicks, lines.Where(line => line.StartsWith("input: pointer ", StringComparison.Ordinal)));
     }
 
     private static VirtualDisplay ScaledDisplay(int width, int height)

@@ -60,8 +60,9 @@ public sealed class ModeScreensWindowTests(ScreenTours tours) : IDisposable, ICl
         return (TestWindow.Run(args, tours.Folder, silent: true), shot);
     });
 
-    // The second screen is opened over a play screen built anew: the button panel fills once for each, and the
-    // last picture is the one a run started on the map draws after as many frames, give or take the drifting motes.
+    // The second screen is opened over a play screen built anew: the button panel fills once for each, with the
+    // same buttons, and the last picture is the one a run started on the map draws after as many frames, give or
+    // take the drifting motes.
     [SkippableFact]
     public void OneRunOpensEachScreenInTurnWhenItsShareOfTheFramesIsSpent()
     {
@@ -74,7 +75,10 @@ public sealed class ModeScreensWindowTests(ScreenTours tours) : IDisposable, ICl
 
         Assert.True(result.ExitCode == 0 && map.ExitCode == 0, $"exit {result.ExitCode}, {map.ExitCode}: {result.StandardError}");
         Assert.Equal(["open: recipes at frame 0", "open: map at frame 50"], result.ErrorLines.Where(line => line.StartsWith("open: ", StringComparison.Ordinal)));
-        Assert.Equal(2, result.ErrorLines.Count(line => line.StartsWith("panel: ", StringComparison.Ordinal)));
+        var panels = result.ErrorLines.Where(line => line.StartsWith("panel: ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, panels.Length);
+        Assert.Matches("^panel: [1-9][0-9]* buttons in place$", panels[0]);
+        Assert.Equal(panels[0], panels[1]);
         var (last, expected) = (PngPicture.Read(File.ReadAllBytes(each)), PngPicture.Read(File.ReadAllBytes(alone)));
         var differ = last.Pixels.Zip(expected.Pixels).Count(pair => !PngPicture.Near(pair.First, pair.Second));
         Assert.True(differ < last.Pixels.Length / 50, $"{differ} of {last.Pixels.Length} pixels differ from the map opened at start");
